@@ -1,0 +1,10 @@
+namespace Lunaquill.Bench;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|store|art|gallery>");
+        return 0;
+    }
+}

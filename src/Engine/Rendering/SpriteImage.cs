@@ -1,0 +1,52 @@
+namespace Engine;
+
+/// <summary>
+/// The pixels of a sprite: only the box that holds visible pixels, placed at (OffsetX, OffsetY) inside the
+/// sprite's full size. RGBA, straight alpha, rows from the top.
+/// </summary>
+public sealed class SpriteImage
+{
+    public SpriteImage(int offsetX, int offsetY, int width, int height, byte[] rgba)
+    {
+        if (width < 0 || height < 0 || rgba.Length != width * height * 4)
+            throw new ArgumentException($"Pixel buffer of {rgba.Length} bytes does not fit {width} x {height}.");
+        OffsetX = offsetX;
+        OffsetY = offsetY;
+        Width = width;
+        Height = height;
+        Rgba = rgba;
+    }
+
+    public int OffsetX { get; }
+    public int OffsetY { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Rgba { get; }
+
+    public long ByteSize => Rgba.LongLength;
+
+    /// <summary>Cuts away the fully transparent border of a full-size picture.</summary>
+    public static SpriteImage Trim(int fullWidth, int fullHeight, byte[] rgba)
+    {
+        int minX = fullWidth, minY = fullHeight, maxX = -1, maxY = -1;
+        for (int y = 0; y < fullHeight; y++)
+        {
+            int row = y * fullWidth * 4;
+            for (int x = 0; x < fullWidth; x++)
+            {
+                if (rgba[row + x * 4 + 3] == 0) continue;
+                if (x < minX) minX = x;
+                if (x > maxX) maxX = x;
+                if (y < minY) minY = y;
+                if (y > maxY) maxY = y;
+            }
+        }
+        if (maxX < 0) return new SpriteImage(0, 0, 0, 0, []);
+        int w = maxX - minX + 1, h = maxY - minY + 1;
+        if (w == fullWidth && h == fullHeight) return new SpriteImage(0, 0, w, h, rgba);
+        var cut = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            Buffer.BlockCopy(rgba, ((minY + y) * fullWidth + minX) * 4, cut, y * w * 4, w * 4);
+        return new SpriteImage(minX, minY, w, h, cut);
+    }
+}
