@@ -1,0 +1,133 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A host without a window: a stepped clock, input that tests script, an in-memory screen and an audio device
+/// that only records what played. Tests build a world on it and step frames by hand.
+/// </summary>
+public sealed class HeadlessHost : IHost
+{
+    private readonly SteppedClock clock = new();
+    private readonly ScriptedInput input = new();
+    private readonly HeadlessRenderer renderer = new();
+    private readonly HeadlessAudio audio;
+    private readonly HeadlessWindow window = new();
+
+    public HeadlessHost() => audio = new HeadlessAudio(clock);
+
+    public IClock Clock => clock;
+
+    public IInput Input => input;
+
+    public IRenderer Renderer => renderer;
+
+    public IAudioDevice Audio => audio;
+
+    public IWindow Window => window;
+
+    public SteppedClock SteppedClock => clock;
+
+    public HeadlessAudio Sounds => audio;
+
+    public HeadlessRenderer Screen => renderer;
+
+    /// <summary>Moves the clock by <paramref name="dt"/> and runs one frame.</summary>
+    public void Step(World world, double dt = 1.0 / 60)
+    {
+        clock.Advance(dt);
+        world.Step();
+    }
+
+    /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed.</summary>
+    public void Run(World world, double seconds, double dt = 1.0 / 60)
+    {
+        int frames = Math.Max(1, (int)Math.Ceiling(seconds / dt - 1e-9));
+        for (int i = 0; i < frames && !world.QuitRequested; i++) Step(world, dt);
+    }
+
+    public void PointerDown(Vector2 at) => input.Stage(f => f with { Pointer = at, PointerPressed = true, PointerHeld = true });
+
+    public void PointerMove(Vector2 to) => input.Stage(f => f with { Pointer = to });
+
+    public void PointerUp(Vector2 at) => input.Stage(f => f with { Pointer = at, PointerReleased = true, PointerHeld = false });
+
+    public void Wheel(Vector2 notches) => input.Stage(f => f with { Wheel = f.Wheel + notches });
+
+    public void Type(string text) => input.Stage(f => f with { Typed = f.Typed + text });
+
+    /// <summary>A key pressed and released within the next frame.</summary>
+    public void Tap(Key key) => input.Stage(f => f with
+    {
+        KeysPressed = new HashSet<Key>(f.KeysPressed) { key },
+        KeysReleased = new HashSet<Key>(f.KeysReleased) { key },
+    });
+
+    public void Focus(bool gained) => input.Stage(f => f with { FocusChanged = gained });
+
+    public void Close() => input.Stage(f => f with { CloseRequested = true });
+}
+
+/// <summary>Input staged by a test for the next frame; the pointer stays where it was left.</summary>
+internal sealed class ScriptedInput : IInput
+{
+    private InputFrame staged = InputFrame.None;
+    private Vector2 pointer;
+    private bool held;
+
+    public void Stage(Func<InputFrame, InputFrame> change) => staged = change(staged with { Pointer = pointer, PointerHeld = held });
+
+    public InputFrame Poll()
+    {
+        var frame = staged == InputFrame.None ? InputFrame.None with { Pointer = pointer, PointerHeld = held } : staged;
+        pointer = frame.Pointer;
+        held = frame.PointerHeld;
+        staged = InputFrame.None;
+        return frame;
+    }
+}
+
+/// <summary>What one played clip was, when it started and how loud.</summary>
+public sealed record PlayedSound(AudioClip Clip, double Time, float Volume, bool Loop);
+
+/// <summary>Plays nothing; records every start and tells "playing" from the clip's length and the clock.</summary>
+public sealed class HeadlessAudio : IAudioDevice
+{
+    private readonly IClock clock;
+    private readonly List<PlayedSound> played = [];
+
+    public HeadlessAudio(IClock clock) => this.clock = clock;
+
+    public IReadOnlyList<PlayedSound> Played => played;
+
+    public IVoice Play(AudioClip clip, float volume, bool loop)
+    {
+        played.Add(new PlayedSound(clip, clock.Now, volume, loop));
+        return new Voice(clock, clip, loop) { Volume = volume };
+    }
+
+    public void Update()
+    {
+    }
+
+    private sealed class Voice(IClock clock, AudioClip clip, bool loop) : IVoice
+    {
+        private readonly double start = clock.Now;
+        private bool stopped;
+
+        public float Volume { get; set; }
+
+        public bool IsPlaying => !stopped && (loop || clock.Now < start + clip.Length);
+
+        public void Stop() => stopped = true;
+    }
+}
+
+internal sealed class HeadlessWindow : IWindow
+{
+    public void Present()
+    {
+    }
+
+    public RectF VirtualToWindow(RectF r) => new(r.X, VirtualScreen.Height - r.Top, r.Width, r.Height);
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>What a world needs from the machine it runs on. The real window and the headless host provide it.</summary>
+public interface IHost
+{
+    IClock Clock { get; }
+
+    IInput Input { get; }
+
+    IRenderer Renderer { get; }
+
+    IAudioDevice Audio { get; }
+
+    IWindow Window { get; }
+}
+
+/// <summary>Reads what the player did since the last frame.</summary>
+public interface IInput
+{
+    InputFrame Poll();
+}
+
+/// <summary>Keys the game reacts to. Escape is the back key.</summary>
+public enum Key
+{
+    Escape,
+    Backspace,
+    Delete,
+    Enter,
+    Left,
+    Right,
+    Home,
+    End,
+}
+
+/// <summary>
+/// One frame of input. Pointer positions are in pixels of the virtual screen with the origin at the lower left.
+/// </summary>
+public sealed record InputFrame
+{
+    public static readonly InputFrame None = new();
+
+    public Vector2 Pointer { get; init; }
+
+    public bool PointerHeld { get; init; }
+
+    public bool PointerPressed { get; init; }
+
+    public bool PointerReleased { get; init; }
+
+    /// <summary>Wheel turn this frame: positive scrolls towards the start (up or left), in notches.</summary>
+    public Vector2 Wheel { get; init; }
+
+    /// <summary>Characters typed this frame, any Unicode text.</summary>
+    public string Typed { get; init; } = "";
+
+    public IReadOnlySet<Key> KeysPressed { get; init; } = new HashSet<Key>();
+
+    public IReadOnlySet<Key> KeysReleased { get; init; } = new HashSet<Key>();
+
+    /// <summary>True when the window gained the focus this frame, false when it lost it, null when neither.</summary>
+    public bool? FocusChanged { get; init; }
+
+    /// <summary>The window's close button was pressed.</summary>
+    public bool CloseRequested { get; init; }
+}
+
+/// <summary>The game's window, or none. Sizes are in window pixels.</summary>
+public interface IWindow
+{
+    /// <summary>Shows the finished frame and waits for the next one.</summary>
+    void Present();
+
+    /// <summary>Where a rectangle of the virtual screen (origin lower left) appears in the window (origin top left).</summary>
+    RectF VirtualToWindow(RectF screenRect);
+}
+
+/// <summary>Plays sound. A voice is one clip playing.</summary>
+public interface IAudioDevice
+{
+    IVoice Play(AudioClip clip, float volume, bool loop);
+
+    /// <summary>Called once per frame so streams can be fed.</summary>
+    void Update();
+}
+
+public interface IVoice
+{
+    float Volume { get; set; }
+
+    bool IsPlaying { get; }
+
+    void Stop();
+}
+
+/// <summary>
+/// Draws into the virtual screen (720 x 1280). Positions here are renderer pixels: origin top left, y down.
+/// </summary>
+public interface IRenderer
+{
+    void BeginFrame(Color clear);
+
+    /// <summary>
+    /// Draws a sprite whose full canvas covers <paramref name="dest"/>, tinted; rotated by
+    /// <paramref name="rotation"/> degrees clockwise about <paramref name="pivot"/> when not 0.
+    /// </summary>
+    void DrawSprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot);
+
+    void FillRect(RectF rect, Color color);
+
+    void DrawText(string text, Vector2 topLeft, float size, Color color);
+
+    Vector2 MeasureText(string text, float size);
+
+    /// <summary>Draws only inside <paramref name="rect"/> until the matching pop; clips nest.</summary>
+    void PushClip(RectF rect);
+
+    void PopClip();
+
+    void EndFrame();
+
+    /// <summary>Draw calls issued in the last finished frame.</summary>
+    int DrawCalls { get; }
+
+    /// <summary>The drawn virtual screen as RGBA rows from the top.</summary>
+    byte[] ReadScreen();
+}

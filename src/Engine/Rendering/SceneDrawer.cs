@@ -1,0 +1,170 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Something a script draws for its object.</summary>
+public interface IDrawable
+{
+    void Draw(DrawContext ctx);
+}
+
+/// <summary>A script whose object clips everything under it to its own rectangle (a scroll viewport).</summary>
+public interface IClipChildren
+{
+    bool Clips { get; }
+}
+
+/// <summary>A script that gives its object a shape the pointer can hit, in the object's own units.</summary>
+public interface IHitArea
+{
+    RectF? HitRect { get; }
+}
+
+/// <summary>What a drawable needs: the renderer, its object's transform and the current clip.</summary>
+public sealed class DrawContext
+{
+    internal DrawContext(IRenderer renderer, Camera camera)
+    {
+        Renderer = renderer;
+        Camera = camera;
+    }
+
+    public IRenderer Renderer { get; }
+
+    public Camera Camera { get; }
+
+    /// <summary>Local-to-world transform of the object being drawn.</summary>
+    public Matrix3x2 Matrix { get; internal set; }
+
+    /// <summary>The visible area in renderer pixels; drawing outside it is skipped.</summary>
+    public RectF Clip { get; internal set; }
+
+    /// <summary>Where a rectangle of the object's own units lands on the screen, before rotation.</summary>
+    public ScreenQuad Place(RectF local)
+    {
+        var m = Matrix;
+        var origin = Camera.WorldToRenderer(new Vector2(m.M31, m.M32));
+        float sx = new Vector2(m.M11, m.M12).Length() * Camera.PixelsPerUnit;
+        float sy = new Vector2(m.M21, m.M22).Length() * Camera.PixelsPerUnit;
+        float angle = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        var dest = new RectF(origin.X + local.X * sx, origin.Y - (local.Y + local.Height) * sy, local.Width * sx, local.Height * sy);
+        return new ScreenQuad(dest, -angle, origin);
+    }
+
+    /// <summary>Draws a sprite over a local rectangle unless it lies outside the clip.</summary>
+    public void DrawSprite(Sprite sprite, RectF local, Color tint)
+    {
+        var q = Place(local);
+        if (!q.Bounds.Intersects(Clip)) return;
+        Renderer.DrawSprite(sprite, q.Dest, tint, q.Rotation, q.Pivot);
+    }
+
+    public void FillRect(RectF local, Color color)
+    {
+        var q = Place(local);
+        if (!q.Bounds.Intersects(Clip)) return;
+        Renderer.FillRect(q.Bounds, color);
+    }
+}
+
+/// <summary>A screen rectangle (renderer pixels) with the rotation it is drawn at about a pivot.</summary>
+public readonly record struct ScreenQuad(RectF Dest, float Rotation, Vector2 Pivot)
+{
+    public RectF Bounds
+    {
+        get
+        {
+            if (Rotation == 0f) return Dest;
+            float r = Rotation * MathF.PI / 180f, c = MathF.Cos(r), s = MathF.Sin(r);
+            Span<Vector2> corners =
+            [
+                new(Dest.X, Dest.Y), new(Dest.Right, Dest.Y), new(Dest.X, Dest.Top), new(Dest.Right, Dest.Top),
+            ];
+            for (int i = 0; i < 4; i++)
+            {
+                var d = corners[i] - Pivot;
+                corners[i] = Pivot + new Vector2(d.X * c - d.Y * s, d.X * s + d.Y * c);
+            }
+            return RectF.Bounds(corners);
+        }
+    }
+}
+
+/// <summary>
+/// Draws the shown hierarchy in order (later is in front) and remembers, for pointer hits, where each hittable
+/// object was drawn. Whatever lies outside the screen or its scroll viewport costs no draw call.
+/// </summary>
+internal sealed class SceneDrawer
+{
+    private static readonly RectF Screen = new(0, 0, VirtualScreen.Width, VirtualScreen.Height);
+
+    private readonly World world;
+    private readonly List<Hit> hits = [];
+    private DrawContext? ctx;
+
+    public SceneDrawer(World world) => this.world = world;
+
+    public Color Background { get; set; } = Color.Black;
+
+    /// <summary>Hittable objects of the last drawn frame, back to front, in renderer pixels.</summary>
+    internal IReadOnlyList<Hit> Hits => hits;
+
+    public void Draw()
+    {
+        var renderer = world.Host.Renderer;
+        ctx ??= new DrawContext(renderer, world.MainCamera);
+        hits.Clear();
+        renderer.BeginFrame(Background);
+        ctx.Clip = Screen;
+        foreach (var root in world.Roots.ToArray())
+            DrawFrom(root, Matrix3x2.Identity);
+        renderer.EndFrame();
+    }
+
+    private void DrawFrom(SceneObject o, Matrix3x2 parent)
+    {
+        if (!o.IsShown || o.IsGone) return;
+        var m = o.LocalMatrix * parent;
+        var c = ctx!;
+        c.Matrix = m;
+        var scripts = o.Scripts;
+        bool clips = false;
+        for (int i = 0; i < scripts.Count; i++)
+        {
+            var s = scripts[i];
+            if (s is IDrawable d) d.Draw(c);
+            if (s is IHitArea area && area.HitRect is RectF local)
+            {
+                var bounds = c.Place(local).Bounds.Intersect(c.Clip);
+                if (bounds.Width > 0 && bounds.Height > 0) hits.Add(new Hit(o, bounds));
+            }
+            if (s is IClipChildren { Clips: true }) clips = true;
+        }
+        var children = o.Children;
+        if (children.Count == 0) return;
+        var savedClip = c.Clip;
+        if (clips && o.Rect is not null)
+        {
+            var area = c.Place(o.Rect.LocalBounds).Bounds.Intersect(savedClip);
+            c.Clip = area;
+            c.Renderer.PushClip(area);
+        }
+        if (c.Clip.Width > 0 && c.Clip.Height > 0)
+            for (int i = 0; i < children.Count; i++) DrawFrom(children[i], m);
+        if (clips && o.Rect is not null) c.Renderer.PopClip();
+        c.Clip = savedClip;
+    }
+
+    /// <summary>The frontmost hittable object under a renderer-space point.</summary>
+    internal SceneObject? HitAt(Vector2 rendererPoint)
+    {
+        for (int i = hits.Count - 1; i >= 0; i--)
+        {
+            var h = hits[i];
+            if (h.Bounds.Contains(rendererPoint) && h.Target.IsShown && !h.Target.IsGone) return h.Target;
+        }
+        return null;
+    }
+
+    internal readonly record struct Hit(SceneObject Target, RectF Bounds);
+}

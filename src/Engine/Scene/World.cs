@@ -1,0 +1,307 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// The running game: the scene's objects, the frame loop and the services scripts use. Frame order:
+/// input → press/drag/release → first-frame and each-frame hooks → sequences → trigger reports → draw →
+/// end-of-frame sequences and captures → removals → store commit → scene load.
+/// </summary>
+public sealed class World
+{
+    private static readonly Dictionary<Type, (bool firstFrame, bool frame)> HookCache = [];
+
+    private readonly List<SceneObject> roots = [];
+    private readonly List<Script> scripts = [];
+    private readonly List<SceneObject> removals = [];
+    private readonly List<Action> endOfFrameActions = [];
+    private readonly Dictionary<int, Action<World>> scenes = [];
+    private readonly Scheduler scheduler = new();
+    private readonly List<Script> frameSnapshot = [];
+    private int? pendingScene;
+    private bool scriptsRemoved;
+    private double lastNow;
+
+    public World(IHost host, PrefStore store)
+    {
+        Host = host;
+        Store = store;
+        Resources = new Resources(this);
+        UI = new UiState(this);
+        Triggers = new TriggerSystem(this);
+        Drawer = new SceneDrawer(this);
+        lastNow = host.Clock.Now;
+        Now = lastNow;
+    }
+
+    public IHost Host { get; }
+
+    public PrefStore Store { get; }
+
+    public Resources Resources { get; }
+
+    public UiState UI { get; }
+
+    public Camera MainCamera { get; } = new();
+
+    public IClock Clock => Host.Clock;
+
+    /// <summary>Time at the start of this frame.</summary>
+    public double Now { get; private set; }
+
+    public double DeltaTime { get; private set; }
+
+    public long Frame { get; private set; }
+
+    public InputFrame Input { get; private set; } = InputFrame.None;
+
+    public int SceneIndex { get; private set; } = -1;
+
+    public bool QuitRequested { get; private set; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    internal TriggerSystem Triggers { get; }
+
+    internal SceneDrawer Drawer { get; }
+
+    /// <summary>Sequences waiting to resume (diagnostics and tests).</summary>
+    public int RunningSequences => scheduler.Count;
+
+    /// <summary>Raised when a notice should be shown to the player (the store moved aside a broken file, ...).</summary>
+    public event Action<string>? Notice;
+
+    public void RegisterScene(int index, Action<World> build) => scenes[index] = build;
+
+    /// <summary>Loads a scene at the end of this frame: every object not kept ends, then the scene is built.</summary>
+    public void LoadScene(int index)
+    {
+        if (!scenes.ContainsKey(index)) throw new ArgumentOutOfRangeException(nameof(index), $"No scene {index}.");
+        pendingScene = index;
+    }
+
+    /// <summary>Builds a scene now; for the first scene of a run and for tests.</summary>
+    public void LoadSceneNow(int index)
+    {
+        pendingScene = index;
+        LoadPendingScene();
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public void Tell(string notice) => Notice?.Invoke(notice);
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name);
+        roots.Add(o);
+        if (parent is not null) o.SetParent(parent);
+        return o;
+    }
+
+    /// <summary>Keeps a root object alive across scene loads.</summary>
+    public void Keep(SceneObject o)
+    {
+        if (o.Parent is not null) o.SetParent(null);
+        o.IsKept = true;
+    }
+
+    /// <summary>The first shown object with this name, in hierarchy order.</summary>
+    public SceneObject? Find(string name) => FindFirst(o => o.Name == name);
+
+    public SceneObject? FindWithTag(string tag) => FindFirst(o => o.Tag == tag);
+
+    /// <summary>The first script of type T on a shown object.</summary>
+    public T? FindScript<T>() where T : class
+    {
+        T? found = null;
+        Walk(o =>
+        {
+            found = o.GetScript<T>();
+            return found is not null;
+        });
+        return found;
+    }
+
+    public List<T> FindScripts<T>() where T : class
+    {
+        var all = new List<T>();
+        Walk(o =>
+        {
+            foreach (var s in o.Scripts)
+                if (s is T t) all.Add(t);
+            return false;
+        });
+        return all;
+    }
+
+    /// <summary>Runs <paramref name="action"/> after this frame has been drawn (screen captures).</summary>
+    public void AtEndOfFrame(Action action) => endOfFrameActions.Add(action);
+
+    /// <summary>One frame. The host has moved the clock and gathered input before.</summary>
+    public void Step()
+    {
+        Frame++;
+        Now = Host.Clock.Now;
+        DeltaTime = Math.Max(0, Now - lastNow);
+        lastNow = Now;
+        Input = Host.Input.Poll();
+        if (Input.CloseRequested) Quit();
+        if (Input.FocusChanged is bool gained) ForEachShownScript(s => s.OnFocus(gained));
+
+        UI.Route(Input);
+        RunFrameHooks();
+        scheduler.ResumeDue(Frame, Now);
+        Triggers.Update();
+        Drawer.Draw();
+        Host.Audio.Update();
+        scheduler.ResumeEndOfFrame(Frame, Now);
+        RunEndOfFrameActions();
+        ProcessRemovals();
+        Store.Commit();
+        LoadPendingScene();
+    }
+
+    internal Sequence StartSequence(Script owner, IEnumerator<Wait> steps)
+    {
+        if (owner.Owner.IsGone) return scheduler.Start(owner, Enumerable.Empty<Wait>().GetEnumerator(), Frame, Now);
+        return scheduler.Start(owner, steps, Frame, Now);
+    }
+
+    internal void ScriptAdded(Script s)
+    {
+        scripts.Add(s);
+        s.OnCreated();
+        if (s.Owner.IsShown && !s.Owner.IsGone) s.OnShown();
+    }
+
+    internal void ScriptShown(Script s) => s.OnShown();
+
+    internal void MarkRemoved(SceneObject o)
+    {
+        if (o.IsRemoving || o.IsGone) return;
+        o.IsRemoving = true;
+        removals.Add(o);
+    }
+
+    internal void AttachRoot(SceneObject o, int index)
+    {
+        if (index < 0 || index > roots.Count) roots.Add(o);
+        else roots.Insert(index, o);
+    }
+
+    internal void DetachRoot(SceneObject o) => roots.Remove(o);
+
+    internal int RootIndex(SceneObject o) => roots.IndexOf(o);
+
+    /// <summary>Visits shown objects depth first in hierarchy order until <paramref name="stop"/> says so.</summary>
+    internal void Walk(Func<SceneObject, bool> stop)
+    {
+        for (int i = 0; i < roots.Count; i++)
+            if (WalkFrom(roots[i], stop)) return;
+    }
+
+    private static bool WalkFrom(SceneObject o, Func<SceneObject, bool> stop)
+    {
+        if (!o.IsShown || o.IsGone) return false;
+        if (stop(o)) return true;
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (WalkFrom(children[i], stop)) return true;
+        return false;
+    }
+
+    private SceneObject? FindFirst(Func<SceneObject, bool> match)
+    {
+        SceneObject? found = null;
+        Walk(o =>
+        {
+            if (!match(o)) return false;
+            found = o;
+            return true;
+        });
+        return found;
+    }
+
+    private void ForEachShownScript(Action<Script> action)
+    {
+        frameSnapshot.Clear();
+        frameSnapshot.AddRange(scripts);
+        foreach (var s in frameSnapshot)
+            if (!s.Owner.IsGone && s.Owner.IsShown) action(s);
+    }
+
+    private void RunFrameHooks()
+    {
+        frameSnapshot.Clear();
+        frameSnapshot.AddRange(scripts);
+        foreach (var s in frameSnapshot)
+        {
+            if (s.Started || s.Owner.IsGone || !s.Owner.IsShown) continue;
+            s.Started = true;
+            if (Hooks(s).firstFrame) s.OnFirstFrame();
+        }
+        foreach (var s in frameSnapshot)
+            if (s.Started && !s.Owner.IsGone && s.Owner.IsShown && Hooks(s).frame) s.OnFrame();
+    }
+
+    private static (bool firstFrame, bool frame) Hooks(Script s)
+    {
+        var type = s.GetType();
+        lock (HookCache)
+        {
+            if (HookCache.TryGetValue(type, out var hooks)) return hooks;
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+            bool Overrides(string name) => type.GetMethod(name, flags)!.DeclaringType != typeof(Script);
+            hooks = (Overrides(nameof(Script.OnFirstFrame)), Overrides(nameof(Script.OnFrame)));
+            HookCache[type] = hooks;
+            return hooks;
+        }
+    }
+
+    private void RunEndOfFrameActions()
+    {
+        if (endOfFrameActions.Count == 0) return;
+        var due = endOfFrameActions.ToArray();
+        endOfFrameActions.Clear();
+        foreach (var a in due) a();
+    }
+
+    private void ProcessRemovals()
+    {
+        if (removals.Count > 0)
+        {
+            var due = removals.ToArray();
+            removals.Clear();
+            foreach (var o in due)
+            {
+                if (o.IsGone) continue;
+                o.DetachFromParent();
+                o.MarkGone();
+                scriptsRemoved = true;
+            }
+        }
+        if (scriptsRemoved)
+        {
+            scripts.RemoveAll(s => s.Owner.IsGone);
+            scriptsRemoved = false;
+        }
+    }
+
+    private void LoadPendingScene()
+    {
+        if (pendingScene is not int index) return;
+        pendingScene = null;
+        foreach (var root in roots.ToArray())
+        {
+            if (root.IsKept) continue;
+            root.DetachFromParent();
+            root.MarkGone();
+        }
+        removals.Clear();
+        scripts.RemoveAll(s => s.Owner.IsGone);
+        UI.SceneLeft();
+        SceneIndex = index;
+        scenes[index](this);
+    }
+}
