@@ -100,6 +100,7 @@ internal sealed class SceneDrawer
 
     private readonly World world;
     private readonly List<Hit> hits = [];
+    private List<SceneObject> roots = [];
     private DrawContext? ctx;
 
     public SceneDrawer(World world) => this.world = world;
@@ -116,7 +117,10 @@ internal sealed class SceneDrawer
         hits.Clear();
         renderer.BeginFrame(Background);
         ctx.Clip = Screen;
-        foreach (var root in world.Roots.ToArray())
+        roots.Clear();
+        roots.AddRange(world.Roots);
+        if (roots.Exists(r => r.Layer != 0)) roots = [.. roots.OrderBy(r => r.Layer)];
+        foreach (var root in roots)
             DrawFrom(root, Matrix3x2.Identity);
         renderer.EndFrame();
     }

@@ -57,6 +57,9 @@ public sealed class SceneObject
 
     public bool IsKept { get; internal set; }
 
+    /// <summary>Draw layer of a root object: higher layers are drawn over lower ones (adverts, notices).</summary>
+    public int Layer { get; set; }
+
     /// <summary>True when a reference still designates a live object of the running scene.</summary>
     public static bool IsAlive(SceneObject? o) => o is { IsGone: false };
 
