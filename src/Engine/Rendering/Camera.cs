@@ -27,3 +27,37 @@ public sealed class Camera
         (world.X - Position.X) * PixelsPerUnit + VirtualScreen.Width / 2f,
         VirtualScreen.Height / 2f - (world.Y - Position.Y) * PixelsPerUnit);
 }
+
+/// <summary>Where objects appear on the virtual screen.</summary>
+public static class ScreenBounds
+{
+    /// <summary>
+    /// The screen rectangle (pixels, origin lower left) an object covers: its layout rectangle, else its box area,
+    /// else an empty rectangle at its position.
+    /// </summary>
+    public static RectF Of(SceneObject o)
+    {
+        var m = o.WorldMatrix;
+        RectF? local = o.Rect?.LocalBounds ?? o.GetScript<BoxArea>()?.LocalBox;
+        var camera = o.World.MainCamera;
+        if (local is not RectF r)
+        {
+            var p = camera.WorldToScreen(new Vector3(m.M31, m.M32, 0));
+            return new RectF(p.X, p.Y, 0, 0);
+        }
+        Span<Vector2> corners =
+        [
+            Screen(camera, Vector2.Transform(new Vector2(r.X, r.Y), m)),
+            Screen(camera, Vector2.Transform(new Vector2(r.Right, r.Y), m)),
+            Screen(camera, Vector2.Transform(new Vector2(r.X, r.Top), m)),
+            Screen(camera, Vector2.Transform(new Vector2(r.Right, r.Top), m)),
+        ];
+        return RectF.Bounds(corners);
+    }
+
+    private static Vector2 Screen(Camera camera, Vector2 world)
+    {
+        var s = camera.WorldToScreen(new Vector3(world, 0));
+        return new Vector2(s.X, s.Y);
+    }
+}
