@@ -36,5 +36,5 @@ public sealed class AudioPlayer : Script
         voice = null;
     }
 
-    protected internal override void OnRemoved() => Stop();
+    protected override void OnRemoved() => Stop();
 }

@@ -50,8 +50,8 @@ internal sealed class TriggerSystem
         if (self.Owner.IsGone) return;
         foreach (var s in self.Owner.Scripts.ToArray())
         {
-            if (entry) s.OnTriggerEntry(other);
-            else s.OnTriggerExit(other);
+            if (entry) s.RunTriggerEntry(other);
+            else s.RunTriggerExit(other);
         }
     }
 }

@@ -214,7 +214,7 @@ public sealed class SceneObject
         foreach (var s in scripts.ToArray())
         {
             if (now) World.ScriptShown(s);
-            else s.OnHidden();
+            else s.RunHidden();
         }
         foreach (var c in children.ToArray()) c.RefreshShown();
     }
@@ -223,7 +223,7 @@ public sealed class SceneObject
     {
         if (IsGone) return;
         foreach (var c in children) c.MarkGone();
-        foreach (var s in scripts) s.OnRemoved();
+        foreach (var s in scripts) s.RunRemoved();
         IsGone = true;
     }
 

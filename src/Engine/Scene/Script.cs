@@ -24,41 +24,59 @@ public abstract class Script
 
     public T? GetScript<T>() where T : class => Owner.GetScript<T>();
 
-    protected internal virtual void OnCreated()
+    internal void RunCreated() => OnCreated();
+
+    internal void RunShown() => OnShown();
+
+    internal void RunFirstFrame() => OnFirstFrame();
+
+    internal void RunFrame() => OnFrame();
+
+    internal void RunHidden() => OnHidden();
+
+    internal void RunRemoved() => OnRemoved();
+
+    internal void RunTriggerEntry(BoxArea other) => OnTriggerEntry(other);
+
+    internal void RunTriggerExit(BoxArea other) => OnTriggerExit(other);
+
+    internal void RunFocus(bool gained) => OnFocus(gained);
+
+    protected virtual void OnCreated()
     {
     }
 
-    protected internal virtual void OnShown()
+    protected virtual void OnShown()
     {
     }
 
-    protected internal virtual void OnFirstFrame()
+    protected virtual void OnFirstFrame()
     {
     }
 
-    protected internal virtual void OnFrame()
+    protected virtual void OnFrame()
     {
     }
 
-    protected internal virtual void OnHidden()
+    protected virtual void OnHidden()
     {
     }
 
-    protected internal virtual void OnRemoved()
+    protected virtual void OnRemoved()
     {
     }
 
     /// <summary>Another trigger area began to overlap one of this object's areas.</summary>
-    protected internal virtual void OnTriggerEntry(BoxArea other)
+    protected virtual void OnTriggerEntry(BoxArea other)
     {
     }
 
-    protected internal virtual void OnTriggerExit(BoxArea other)
+    protected virtual void OnTriggerExit(BoxArea other)
     {
     }
 
     /// <summary>The window gained (true) or lost (false) the input focus.</summary>
-    protected internal virtual void OnFocus(bool gained)
+    protected virtual void OnFocus(bool gained)
     {
     }
 }

@@ -147,7 +147,7 @@ public sealed class World
         lastNow = Now;
         Input = Host.Input.Poll();
         if (Input.CloseRequested) Quit();
-        if (Input.FocusChanged is bool gained) ForEachShownScript(s => s.OnFocus(gained));
+        if (Input.FocusChanged is bool gained) ForEachShownScript(s => s.RunFocus(gained));
 
         UI.Route(Input);
         RunFrameHooks();
@@ -171,11 +171,11 @@ public sealed class World
     internal void ScriptAdded(Script s)
     {
         scripts.Add(s);
-        s.OnCreated();
-        if (s.Owner.IsShown && !s.Owner.IsGone) s.OnShown();
+        s.RunCreated();
+        if (s.Owner.IsShown && !s.Owner.IsGone) s.RunShown();
     }
 
-    internal void ScriptShown(Script s) => s.OnShown();
+    internal void ScriptShown(Script s) => s.RunShown();
 
     internal void MarkRemoved(SceneObject o)
     {
@@ -239,10 +239,10 @@ public sealed class World
         {
             if (s.Started || s.Owner.IsGone || !s.Owner.IsShown) continue;
             s.Started = true;
-            if (Hooks(s).firstFrame) s.OnFirstFrame();
+            if (Hooks(s).firstFrame) s.RunFirstFrame();
         }
         foreach (var s in frameSnapshot)
-            if (s.Started && !s.Owner.IsGone && s.Owner.IsShown && Hooks(s).frame) s.OnFrame();
+            if (s.Started && !s.Owner.IsGone && s.Owner.IsShown && Hooks(s).frame) s.RunFrame();
     }
 
     private static (bool firstFrame, bool frame) Hooks(Script s)
@@ -253,7 +253,7 @@ public sealed class World
             if (HookCache.TryGetValue(type, out var hooks)) return hooks;
             const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
             bool Overrides(string name) => type.GetMethod(name, flags)!.DeclaringType != typeof(Script);
-            hooks = (Overrides(nameof(Script.OnFirstFrame)), Overrides(nameof(Script.OnFrame)));
+            hooks = (Overrides("OnFirstFrame"), Overrides("OnFrame"));
             HookCache[type] = hooks;
             return hooks;
         }
