@@ -91,18 +91,18 @@ internal sealed class AdvertLook
     {
         var view = Blocker(root, "AdInterstitial", Night.WithAlpha(0.82f));
         var card = Shape(view, "AdInterstitialCard", Vector2.Zero, new Vector2(600f, 880f), 44, Violet);
-        var sky = Shape(card, "AdInterstitialSky", new Vector2(0f, 200f), new Vector2(560f, 420f), 34, Night);
+        var sky = Shape(card, "AdInterstitialSky", new Vector2(0f, 170f), new Vector2(560f, 380f), 34, Night);
         Moon(sky, new Vector2(-40f, 20f), 210f, Night);
         Vector2[] sparkles = [new(170f, 130f), new(-200f, 140f), new(200f, -90f), new(-170f, -120f), new(90f, 160f)];
         for (int i = 0; i < sparkles.Length; i++) Star(sky, sparkles[i], 20f + i % 3 * 8f, StarColours[i % StarColours.Length]);
-        var panel = Shape(card, "AdInterstitialPanel", new Vector2(0f, -220f), new Vector2(560f, 380f), 34, Cream);
+        var panel = Shape(card, "AdInterstitialPanel", new Vector2(0f, -230f), new Vector2(560f, 380f), 34, Cream);
         Label(panel, "AdInterstitialTitle", new Vector2(0f, 120f), new Vector2(500f, 60f), "Meet the Moon Fairies", 42f, Violet, TextAlign.Center);
         Label(panel, "AdInterstitialLine", new Vector2(0f, 20f), new Vector2(480f, 120f),
             "Glowing wings, starry goggles and a sparkle make-up set for your dolls.", 27f, Night, TextAlign.Center);
         var cta = Shape(panel, "AdInterstitialCta", new Vector2(0f, -110f), new Vector2(360f, 84f), 42, Pink);
         Label(cta, "AdInterstitialCtaText", Vector2.Zero, new Vector2(360f, 84f), "Try it now", 34f, Cream, TextAlign.Center);
-        Label(card, "AdInterstitialTag", new Vector2(-250f, 410f), new Vector2(60f, 30f), "AD", 20f, Lilac, TextAlign.Center);
-        var close = CloseButton(card, "AdInterstitialClose", new Vector2(262f, 402f));
+        Label(card, "AdInterstitialTag", new Vector2(-250f, 400f), new Vector2(60f, 30f), "AD", 20f, Lilac, TextAlign.Center);
+        var close = CloseButton(card, "AdInterstitialClose", new Vector2(258f, 400f));
         view.SetShown(false);
         return (view, close);
     }
