@@ -25,8 +25,12 @@ public sealed class SelectFromHere : Script
     public List<Sprite?> shoeSprite = [];
 
     /// <summary>Item <paramref name="index"/> of a category's sprite list (see <see cref="CatalogueRead"/>).</summary>
-    public Sprite? SpriteOf(WardrobeCategory category, int index) =>
-        CatalogueRead.Entry(category.Sprites!(this), category.ListName, index, null);
+    public Sprite? SpriteOf(WardrobeCategory category, int index)
+    {
+        var list = category.Sprites?.Invoke(this)
+            ?? throw new ArgumentException("The skin tone is a list of colours; read it with SkinToneOf.", nameof(category));
+        return CatalogueRead.Entry(list, category.ListName, index, null);
+    }
 
     /// <summary>Skin tone <paramref name="index"/> of <see cref="bodyColor"/>.</summary>
     public Color SkinToneOf(int index) => CatalogueRead.Entry(bodyColor, WardrobeCatalogue.SkinTone.ListName, index, Color.White);
