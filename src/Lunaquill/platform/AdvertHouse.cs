@@ -1,0 +1,184 @@
+using Engine;
+
+namespace Lunaquill;
+
+/// <summary>
+/// The game's own advertising service: promotions drawn over the game on a root object of its own, kept across
+/// scenes and drawn above everything else. Adverts arrive after the load latency of the settings; a full-screen
+/// advert takes all input while it shows and has a close button; only one full-screen advert shows at a time.
+/// </summary>
+public sealed class HouseAdverts : Script, IAdvertService
+{
+    /// <summary>Draw layer of the adverts: over the game and its popups.</summary>
+    public const int Layer = 1000;
+
+    private HouseFullScreen? showing;
+
+    public AdvertSettings Settings { get; set; } = AdvertSettings.Default;
+
+    internal AdvertLook Look { get; private set; } = null!;
+
+    /// <summary>The one service of a run, on a kept root object.</summary>
+    public static HouseAdverts Create(World world, AdvertSettings settings)
+    {
+        var root = world.CreateObject("HouseAdverts");
+        root.Layer = Layer;
+        root.AddRect(VirtualScreen.Width, VirtualScreen.Height);
+        root.LocalScale = new System.Numerics.Vector3(1f / Camera.PixelsPerUnit, 1f / Camera.PixelsPerUnit, 1f);
+        world.Keep(root);
+        return root.AddScript<HouseAdverts>(h => h.Settings = settings);
+    }
+
+    protected override void OnCreated()
+    {
+        Look = new AdvertLook(Owner);
+        Look.InterstitialClose.AddHandler(CloseShowing);
+        Look.RewardedClose.AddHandler(CloseShowing);
+    }
+
+    public IBannerAdvert CreateBanner(string unitId) => new HouseBanner(this);
+
+    public IInterstitialAdvert CreateInterstitial(string unitId) => new HouseInterstitial(this);
+
+    public IRewardedAdvert CreateRewarded(string unitId) => new HouseRewarded(this);
+
+    internal bool TryShow(HouseFullScreen advert)
+    {
+        if (showing is not null) return false;
+        showing = advert;
+        return true;
+    }
+
+    /// <summary>Ends the showing of <paramref name="advert"/>; false when it was not the one showing.</summary>
+    internal bool Release(HouseFullScreen advert)
+    {
+        if (showing != advert) return false;
+        showing = null;
+        return true;
+    }
+
+    private void CloseShowing() => showing?.Close();
+}
+
+/// <summary>An advert that arrives one load latency after it was asked for.</summary>
+internal abstract class HouseAdvert(HouseAdverts house) : IAdvert
+{
+    private bool loading;
+
+    protected HouseAdverts House { get; } = house;
+
+    public bool IsLoaded { get; protected set; }
+
+    public event Action? Loaded;
+
+    public void Load()
+    {
+        if (IsLoaded || loading) return;
+        loading = true;
+        House.StartSequence(Arrive());
+    }
+
+    protected virtual void Arrived()
+    {
+    }
+
+    private IEnumerator<Wait> Arrive()
+    {
+        yield return Wait.Seconds(House.Settings.LoadLatency);
+        loading = false;
+        IsLoaded = true;
+        Arrived();
+        Loaded?.Invoke();
+    }
+}
+
+/// <summary>The strip at the top of the screen; it shows itself when it arrives unless it was hidden.</summary>
+internal sealed class HouseBanner(HouseAdverts house) : HouseAdvert(house), IBannerAdvert
+{
+    private bool wanted = true;
+
+    public void Show()
+    {
+        wanted = true;
+        Refresh();
+    }
+
+    public void Hide()
+    {
+        wanted = false;
+        Refresh();
+    }
+
+    protected override void Arrived() => Refresh();
+
+    private void Refresh() => House.Look.Banner.SetShown(IsLoaded && wanted);
+}
+
+internal abstract class HouseFullScreen(HouseAdverts house) : HouseAdvert(house), IFullScreenAdvert
+{
+    public event Action? Closed;
+
+    protected abstract SceneObject View { get; }
+
+    public void Show()
+    {
+        if (!IsLoaded || !House.TryShow(this)) return;
+        IsLoaded = false;
+        View.SetShown(true);
+        Started();
+    }
+
+    public void Close()
+    {
+        if (!House.Release(this)) return;
+        Stopping();
+        View.SetShown(false);
+        Closed?.Invoke();
+    }
+
+    protected virtual void Started()
+    {
+    }
+
+    protected virtual void Stopping()
+    {
+    }
+}
+
+internal sealed class HouseInterstitial(HouseAdverts house) : HouseFullScreen(house), IInterstitialAdvert
+{
+    protected override SceneObject View => House.Look.Interstitial;
+}
+
+/// <summary>A promotion that plays for the settings' length; only a run to the end earns the reward.</summary>
+internal sealed class HouseRewarded(HouseAdverts house) : HouseFullScreen(house), IRewardedAdvert
+{
+    private Sequence? playing;
+
+    public event Action? RewardEarned;
+
+    protected override SceneObject View => House.Look.Rewarded;
+
+    protected override void Started() => playing = House.StartSequence(Play());
+
+    protected override void Stopping()
+    {
+        playing?.Stop();
+        playing = null;
+    }
+
+    private IEnumerator<Wait> Play()
+    {
+        double start = House.World.Now, length = House.Settings.RewardedLength;
+        while (true)
+        {
+            double elapsed = House.World.Now - start;
+            House.Look.ShowRewardedProgress(elapsed, length);
+            if (elapsed >= length) break;
+            yield return Wait.NextFrame();
+        }
+        playing = null;
+        RewardEarned?.Invoke();
+        Close();
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine;
+
+namespace Lunaquill.Tests;
+
+/// <summary>
+/// A fresh run of the game without a window: a world on a headless host with its own store, the game's
+/// class-wide state reset, frames of 0.02 s. Tests register the scenes and resources they need and drive them by
+/// object name, as a player would.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public const double FrameTime = 0.02;
+
+    private const int DragMoves = 6;
+
+    public GameHarness(PrefStore? store = null)
+    {
+        ClassWideState.Reset();
+        Host = new HeadlessHost();
+        Store = store ?? PrefStore.InMemory();
+        World = new World(Host, Store);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World { get; }
+
+    public PrefStore Store { get; }
+
+    /// <summary>Names of the clips played so far, in order.</summary>
+    public IReadOnlyList<string> Sounds => [.. Host.Sounds.Played.Select(p => p.Clip.Name)];
+
+    public IReadOnlyList<string> Log => GameLog.Lines;
+
+    public void RegisterScene(int index, Action<World> build) => World.RegisterScene(index, build);
+
+    public void RegisterResource(string name, Func<World, SceneObject?, SceneObject> build) => World.Resources.Register(name, build);
+
+    /// <summary>Builds a scene now, as the game's first scene is built.</summary>
+    public void LoadScene(int index) => World.LoadSceneNow(index);
+
+    /// <summary>Runs frames of 0.02 s until <paramref name="seconds"/> have passed (at least one frame).</summary>
+    public void Step(double seconds = FrameTime) => Host.Run(World, seconds, FrameTime);
+
+    /// <summary>The first shown object with this name, or null.</summary>
+    public SceneObject? Find(string name) => World.Find(name);
+
+    public SceneObject Get(string name) =>
+        Find(name) ?? throw new InvalidOperationException($"No shown object is named \"{name}\".");
+
+    /// <summary>Centre of a shown object on the screen (pixels, origin lower left).</summary>
+    public Vector2 CentreOf(string name) => ScreenBounds.Of(Get(name)).Center;
+
+    /// <summary>A tap on the centre of the named object: press and release in one frame.</summary>
+    public void Press(string name)
+    {
+        DrawNow();
+        var at = CentreOf(name);
+        Host.PointerDown(at);
+        Host.PointerUp(at);
+        Step();
+    }
+
+    /// <summary>Presses the named object, moves the pointer to <paramref name="to"/> over several frames, releases.</summary>
+    public void Drag(string from, Vector2 to)
+    {
+        DrawNow();
+        var start = CentreOf(from);
+        Host.PointerDown(start);
+        Step();
+        for (int i = 1; i <= DragMoves; i++)
+        {
+            Host.PointerMove(Vector2.Lerp(start, to, (float)i / DragMoves));
+            Step();
+        }
+        Host.PointerUp(to);
+        Step();
+    }
+
+    public void Drag(string from, string to) => Drag(from, CentreOf(to));
+
+    public void Dispose() => Store.Dispose();
+
+    /// <summary>
+    /// Presses hit what the last frame drew; a frame that takes no time draws what the test has just set up
+    /// without moving any timed sequence on.
+    /// </summary>
+    private void DrawNow() => Host.Step(World, 0);
+}
