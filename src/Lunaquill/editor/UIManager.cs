@@ -49,4 +49,8 @@ internal sealed partial class UIManager : Script
     public SceneObject? bodyToEdit;
     public List<SceneObject> allsticker = [];
     public List<SceneObject> btnList = [];
+
+    // The entry chosen for deletion and its character number, kept until the next press of a delete button.
+    public static SceneObject? selectForDlt;
+    public static int dltInt;
 }

@@ -1,0 +1,212 @@
+using System.Numerics;
+using Engine;
+
+namespace Lunaquill;
+
+/// <summary>
+/// Starting the editor, making a new character, asking to save, saving or discarding it, and going back to the
+/// title. The gallery shows the list and the placed decorations; editing shows one doll and hides them.
+/// </summary>
+internal sealed partial class UIManager
+{
+    private const string CategoryBarName = "HorContent";
+    private const double BannerDelay = 0.5;
+    private const int SavesPerInterstitial = 3;
+    private const int BacksPerInterstitial = 2;
+    private const int TitleScene = 0;
+    private const int FirstDressedPart = 3;
+
+    // Where the body tab puts its list when it is selected.
+    private static readonly Vector2 BodyTabListStart = new(0f, -2.860327e-5f);
+
+    protected override void OnFirstFrame()
+    {
+        StartSequence(isshowads());
+        CharacterNumbers.StartNumbering(World.Store);
+        startBtnManager();
+
+        setting_pop?.SetShown(false);
+        reset_pop?.SetShown(false);
+        btn_up?.SetShown(false);
+        Main_Panle?.SetShown(true);
+        Main_Body_Panle_face?.SetShown(false);
+        Color_wing_panle?.SetShown(false);
+        ColorEdito_panel?.SetShown(false);
+        bg1?.SetShown(true);
+        bg2?.SetShown(false);
+        SelectBodyTabQuietly();
+    }
+
+    /// <summary>The banner comes half a second after the editor (or the capture mode) has gone.</summary>
+    public IEnumerator<Wait> isshowads()
+    {
+        yield return Wait.Seconds(BannerDelay);
+        AdsCotroller.ShowAdsbanner();
+    }
+
+    /// <summary>The new-character button: a doll for the next free number, every item category emptied.</summary>
+    public void body_pluse()
+    {
+        int n = World.Store.GetInt(PrefKeys.CharNo);
+        SoundManager.instance?.OnButtonTap();
+        ShowDecorations(false);
+        ShowEditingMode();
+        bodyToEdit = MakeDoll(n, editAndReplace: false);
+        foreach (var panel in listToEnable) panel.SetShown(true);
+        ResetCategoryBar();
+        foreach (var panel in listToEnable) ScrollToStart(panel);
+        // TODO reset the fourteen categories through their selection scripts
+        for (int i = 1; i < listToEnable.Count; i++) listToEnable[i].SetShown(false);
+        ForgetRememberedItems();
+    }
+
+    public void wokSaveAsk()
+    {
+        dwnldPop?.SetShown(true);
+        SoundManager.instance?.OnButtonTap();
+    }
+
+    /// <summary>Confirm of the save question: writes the doll's record and goes back to the gallery.</summary>
+    public void save_data()
+    {
+        SoundManager.instance?.OnButtonTap();
+        if (CountTowardsInterstitial(PrefKeys.SaveAds, SavesPerInterstitial)) AdsCotroller.ShowAds();
+        if (Main_Body_Panle_face is { IsShown: true })
+        {
+            ShowOnlyFirstPanel();
+            var doll = World.FindScript<selfManager>()
+                ?? throw new InvalidOperationException("The save question was confirmed in the editing mode without a doll.");
+            if (!doll.editAndReplace) World.Store.SetInt(PrefKeys.CharNo, World.Store.GetInt(PrefKeys.CharNo) + 1);
+            Main_Body_Panle_face.SetShown(false);
+            Main_Panle?.SetShown(true);
+            prefSetter();
+            startBtnManager();
+            bg2?.SetShown(false);
+            bg1?.SetShown(true);
+        }
+        dwnldPop?.SetShown(false);
+        ShowDecorations(true);
+    }
+
+    /// <summary>Copies the doll's working keys into its record, with the hair and wing tints it shows now.</summary>
+    public void prefSetter()
+    {
+        var doll = World.FindWithTag(BodyResource.Tag)
+            ?? throw new InvalidOperationException("A record is written from the doll, and there is none.");
+        int n = CharacterNumbers.OfDoll(doll.Name);
+        var store = World.Store;
+        foreach (var category in WardrobeCatalogue.All)
+            store.SetInt(PrefKeys.Record(n, category.Suffix), store.GetInt(PrefKeys.Working(n, category.Suffix)));
+        foreach (var category in WardrobeCatalogue.All)
+        {
+            if (category.Tint is not StoredTint tint) continue;
+            var part = doll.GetChild(category.PartPositions[0]).GetScript<SpriteRenderer>()
+                ?? throw new InvalidOperationException($"Part {category.PartPositions[0]} of {doll.Name} has no SpriteRenderer.");
+            tint.Write(store, n, part.Color);
+        }
+    }
+
+    /// <summary>Cancel of the save question: the doll goes and nothing is written, so its number is taken again.</summary>
+    public void doNotSave()
+    {
+        SoundManager.instance?.OnButtonTap();
+        World.FindWithTag(BodyResource.Tag)?.Remove();
+        dwnldPop?.SetShown(false);
+        Main_Body_Panle_face?.SetShown(false);
+        Main_Panle?.SetShown(true);
+        ShowDecorations(true);
+        bg2?.SetShown(false);
+        bg1?.SetShown(true);
+    }
+
+    /// <summary>Back to the title; a doll being edited is left unsaved.</summary>
+    public void backBtn()
+    {
+        if (CountTowardsInterstitial(PrefKeys.BackAds, BacksPerInterstitial)) AdsCotroller.ShowAds();
+        SoundManager.instance?.OnButtonTap();
+        World.LoadScene(TitleScene);
+    }
+
+    /// <summary>The editing mode: its backdrop and panel instead of the gallery's.</summary>
+    internal void ShowEditingMode()
+    {
+        bg2?.SetShown(true);
+        bg1?.SetShown(false);
+        Main_Panle?.SetShown(false);
+        Main_Body_Panle_face?.SetShown(true);
+    }
+
+    /// <summary>
+    /// The doll of character <paramref name="n"/>, named for it and carrying its <see cref="selfManager"/>, which
+    /// dresses it from the record shortly after; until then every dressed part (position 3 on) is empty.
+    /// </summary>
+    internal SceneObject MakeDoll(int n, bool editAndReplace)
+    {
+        var doll = World.Resources.Instantiate(BodyResource.Name);
+        doll.Name = BodyResource.Name + PrefKeys.Number(n);
+        doll.AddScript<selfManager>().editAndReplace = editAndReplace;
+        for (int i = FirstDressedPart; i < doll.ChildCount; i++)
+            if (doll.GetChild(i).GetScript<SpriteRenderer>() is { } part) part.Sprite = null;
+        return doll;
+    }
+
+    /// <summary>The category bar back at its start, its first category (the skin tone) showing as chosen.</summary>
+    internal void ResetCategoryBar()
+    {
+        var bar = World.Find(CategoryBarName)
+            ?? throw new InvalidOperationException($"The category bar \"{CategoryBarName}\" is not shown.");
+        bar.Rect!.AnchoredPosition = Vector2.Zero;
+        // TODO each category button's unselected look, the first one's selected look
+    }
+
+    /// <summary>An item panel's scrolled content back at its start.</summary>
+    internal static void ScrollToStart(SceneObject panel) => panel.GetChild(0).GetChild(0).Rect!.AnchoredPosition = Vector2.Zero;
+
+    /// <summary>
+    /// A fresh editing starts with no remembered item in any panel, so the first press in a panel selects
+    /// whatever an earlier editing left behind.
+    /// </summary>
+    internal static void ForgetRememberedItems()
+    {
+        WardrobeCatalogue.ForgetRemembered();
+        // TODO the skin tone's remembered button
+    }
+
+    internal void ShowDecorations(bool shown)
+    {
+        foreach (var decoration in allsticker)
+            if (SceneObject.IsAlive(decoration)) decoration.SetShown(shown);
+    }
+
+    private void ShowOnlyFirstPanel()
+    {
+        for (int i = 0; i < listToEnable.Count; i++) listToEnable[i].SetShown(i == 0);
+    }
+
+    /// <summary>Counts one more press under <paramref name="key"/>; true when it is a multiple of <paramref name="every"/>.</summary>
+    private bool CountTowardsInterstitial(string key, int every)
+    {
+        int count = World.Store.GetInt(key) + 1;
+        World.Store.SetInt(key, count);
+        return count % every == 0;
+    }
+
+    /// <summary>The body tab as its own button selects it, without the tap sound.</summary>
+    private void SelectBodyTabQuietly()
+    {
+        Main_body_panle?.SetShown(true);
+        if (Main_body_panle is { } bodyTab) bodyTab.GetChild(0).GetChild(0).Rect!.AnchoredPosition = BodyTabListStart;
+        SetPicture(btn_body, Select_main_body);
+        SetPicture(btn_bg, non_bg);
+        SetPicture(btn_decore, non_decore);
+        SetPicture(btn_text, non_text);
+        Main_bg_panle?.SetShown(false);
+        Main_decore_panle?.SetShown(false);
+        Main_text_panle?.SetShown(false);
+    }
+
+    private static void SetPicture(SceneObject? target, Sprite? sprite)
+    {
+        if (target?.GetScript<Image>() is { } image) image.Sprite = sprite;
+    }
+}

@@ -1,0 +1,41 @@
+using Engine;
+
+namespace Lunaquill;
+
+/// <summary>
+/// Dresses a picture of a saved character: sixteen UI images in the doll's part order, from the same record and
+/// by the same rules as the doll itself. Gallery thumbnails and placed characters both come through here. Each
+/// part is sized to its sprite, and parts left without a sprite are switched off so nothing is drawn for them
+/// (the body, position 1, always stays).
+/// </summary>
+internal static class SavedPicture
+{
+    private const int AlwaysShown = 1;
+
+    public static void Dress(World world, int n, SceneObject picture)
+    {
+        var catalogue = world.FindScript<SelectFromHere>()
+            ?? throw new InvalidOperationException($"A picture of character {n} is dressed from the scene's SelectFromHere, and there is none.");
+        foreach (var look in SavedLook.Of(world.Store, n, catalogue))
+        {
+            var image = ImageAt(picture, look.Part.Position);
+            if (look.SetsSprite)
+            {
+                image.Sprite = look.Sprite;
+                image.SetNativeSize();
+            }
+            if (look.Tint is Color tint) image.Color = tint;
+        }
+        for (int i = 0; i < picture.ChildCount; i++)
+        {
+            if (i == AlwaysShown) continue;
+            var child = picture.GetChild(i);
+            if (child.GetScript<Image>() is { Sprite: null }) child.SetShown(false);
+        }
+    }
+
+    private static Image ImageAt(SceneObject picture, int position) =>
+        position < picture.ChildCount && picture.GetChild(position).GetScript<Image>() is { } image
+            ? image
+            : throw new InvalidOperationException($"{picture.Path} needs a UI image at child {position} for the doll part there.");
+}
