@@ -1,0 +1,74 @@
+using Engine;
+
+namespace Lunaquill;
+
+// Placed decorations: the stickers' spawn step, placing a sticker, and clearing the whole scene.
+internal sealed partial class UIManager
+{
+    private const string StickerPrefix = "sticker";
+    private const int StickerFreeCount = 167;
+    private const float SpawnStep = 0.1f;
+    private const float SpawnSpacing = 70f;
+
+    /// <summary>The spawn step of stickers and placed characters; any press on a decoration brings it back to 0.</summary>
+    public static float cl;
+
+    /// <summary>The spawn step of text items.</summary>
+    public static float c2;
+
+    /// <summary>A sticker button: a free or won sticker lands on the platform, each one a step further out.</summary>
+    public void on_decore_sticker()
+    {
+        SoundManager.instance?.OnButtonTap();
+        if (!PressedIsAvailable(StickerPrefix, StickerFreeCount, out var pressed)) return;
+        var platform = World.Find("ShowCasePlatForm")
+            ?? throw new InvalidOperationException("A sticker is placed, and no \"ShowCasePlatForm\" is shown.");
+        var sticker = World.Resources.Instantiate("DecoreObj", platform);
+        sticker.LocalScale = System.Numerics.Vector3.One;
+        var image = sticker.GetScript<Image>()
+            ?? throw new InvalidOperationException("The \"DecoreObj\" resource shows its sticker on an Image, and has none.");
+        image.Sprite = World.Resources.Sprite("decore/" + pressed.Name)
+            ?? throw new InvalidOperationException($"No sprite \"decore/{pressed.Name}\" for the sticker button {pressed.Path}.");
+        image.SetNativeSize();
+        var size = sticker.Rect!.Size;
+        sticker.AddScript<BoxArea>(b => b.Size = size);
+        sticker.Name = pressed.Name;
+        sticker.AddScript<Decore_obj_move>();
+        cl += SpawnStep;
+        sticker.LocalPosition = new System.Numerics.Vector3(cl * SpawnSpacing, cl * SpawnSpacing, 0f);
+        allsticker.Add(sticker);
+    }
+
+    /// <summary>Confirm of the reset question: every placed decoration goes.</summary>
+    public void on_all_delete()
+    {
+        SoundManager.instance?.OnDelelte();
+        var resetPopup = reset_pop ?? throw FieldNotSet(nameof(reset_pop));
+        foreach (var decoration in allsticker)
+        {
+            decoration.Remove();
+            resetPopup.SetShown(false);
+        }
+        resetPopup.SetShown(false);
+        allsticker.Clear();
+        cl = 0f;
+    }
+
+    public void on_reset()
+    {
+        SoundManager.instance?.OnButtonTap();
+        (reset_pop ?? throw FieldNotSet(nameof(reset_pop))).SetShown(true);
+        setting_pop?.SetShown(false);
+    }
+
+    public void on_cancel_reset()
+    {
+        SoundManager.instance?.OnButtonTap();
+        (reset_pop ?? throw FieldNotSet(nameof(reset_pop))).SetShown(false);
+    }
+
+    /// <summary>The chat-box button does nothing yet.</summary>
+    public void on_decor_chatBox()
+    {
+    }
+}
