@@ -54,8 +54,11 @@ internal sealed partial class UIManager
         bodyToEdit = MakeDoll(n, editAndReplace: false);
         foreach (var panel in listToEnable) panel.SetShown(true);
         ResetCategoryBar();
-        foreach (var panel in listToEnable) ScrollToStart(panel);
-        // TODO reset the fourteen categories through their selection scripts
+        ScrollPanelsToStart();
+        // Each category is reset through an item button of its panel, which is why every panel is shown above.
+        foreach (var category in WardrobeCatalogue.Items)
+            (ItemSelection.FindFor(World, category)
+             ?? throw new InvalidOperationException($"The {category} panel has no shown item button to reset it with.")).DisSelectAll();
         for (int i = 1; i < listToEnable.Count; i++) listToEnable[i].SetShown(false);
         ForgetRememberedItems();
     }
@@ -153,24 +156,31 @@ internal sealed partial class UIManager
     /// <summary>The category bar back at its start, its first category (the skin tone) showing as chosen.</summary>
     internal void ResetCategoryBar()
     {
-        var bar = World.Find(CategoryBarName)
-            ?? throw new InvalidOperationException($"The category bar \"{CategoryBarName}\" is not shown.");
+        var bar = CategoryBar;
         bar.Rect!.AnchoredPosition = Vector2.Zero;
-        // TODO each category button's unselected look, the first one's selected look
+        foreach (var button in bar.Children) SetPicture(button, CategoryOf(button).un_select);
+        SetPicture(bar.GetChild(0), CategoryOf(bar.GetChild(0)).select_bg);
     }
 
-    /// <summary>An item panel's scrolled content back at its start.</summary>
-    internal static void ScrollToStart(SceneObject panel) => panel.GetChild(0).GetChild(0).Rect!.AnchoredPosition = Vector2.Zero;
+    /// <summary>The skin tone buttons: the item container of the bar's first category's panel.</summary>
+    internal SceneObject SkinToneButtons()
+    {
+        var first = CategoryOf(CategoryBar.GetChild(0));
+        return ItemPanel.ContainerOf(first.panle_select
+            ?? throw new InvalidOperationException($"{first.Owner.Path}: panle_select is not set."));
+    }
+
+    private SceneObject CategoryBar => World.Find(CategoryBarName)
+        ?? throw new InvalidOperationException($"The category bar \"{CategoryBarName}\" is not shown.");
+
+    private static BodyManager CategoryOf(SceneObject button) => button.GetScript<BodyManager>()
+        ?? throw new InvalidOperationException($"{button.Path} sits in the category bar without a BodyManager.");
 
     /// <summary>
-    /// A fresh editing starts with no remembered item in any panel, so the first press in a panel selects
-    /// whatever an earlier editing left behind.
+    /// A fresh editing starts with no remembered item in any panel (the skin tone's included), so the first press
+    /// in a panel selects, whatever an earlier editing left behind.
     /// </summary>
-    internal static void ForgetRememberedItems()
-    {
-        WardrobeCatalogue.ForgetRemembered();
-        // TODO the skin tone's remembered button
-    }
+    internal static void ForgetRememberedItems() => WardrobeCatalogue.ForgetRemembered();
 
     internal void ShowDecorations(bool shown)
     {

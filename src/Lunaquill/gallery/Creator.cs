@@ -13,6 +13,7 @@ internal sealed class Creator : Script
     private const string PlacedResource = "ShowCase";
     private const string PlatformName = "ShowCasePlatForm";
     private const float PlacedScale = 0.7f;
+    private const float SpawnStep = 0.1f;
     private const float PlacedHeightOverStep = 1.5f;
     private static readonly Vector2 PlacedGrip = new(155f, 480f);
     private static readonly Vector2 PlacedGripOffset = new(0f, 110f);
@@ -46,7 +47,9 @@ internal sealed class Creator : Script
             b.Size = PlacedGrip;
             b.Offset = PlacedGripOffset;
         });
-        // TODO draggable and deletable like a sticker, at the shared spawn step
+        placed.AddScript<Decore_obj_move>();
+        UIManager.cl += SpawnStep;
+        placed.WorldPosition = new Vector3(UIManager.cl, UIManager.cl + PlacedHeightOverStep, 0f);
         PropertyDefiner(ObjInt, placed);
         Ui.allsticker.Add(placed);
     }
@@ -62,11 +65,11 @@ internal sealed class Creator : Script
         ui.ResetCategoryBar();
         foreach (var panel in ui.listToEnable)
         {
-            UIManager.ScrollToStart(panel);
+            ItemPanel.ScrollToStart(panel);
             panel.SetShown(false);
         }
         if (ui.listToEnable.Count > 0) ui.listToEnable[0].SetShown(true);
-        // TODO skin tone markers
+        MarkSavedSkinTone(ui.SkinToneButtons());
         ui.ShowDecorations(false);
         UIManager.ForgetRememberedItems();
     }
@@ -92,6 +95,15 @@ internal sealed class Creator : Script
         var store = World.Store;
         foreach (var category in WardrobeCatalogue.All)
             store.SetInt(PrefKeys.Working(n, category.Suffix), store.GetInt(PrefKeys.Record(n, category.Suffix)));
+    }
+
+    /// <summary>Only the saved tone's marker shows; a saved tone beyond the buttons marks the first one.</summary>
+    private void MarkSavedSkinTone(SceneObject tones)
+    {
+        var skinTone = WardrobeCatalogue.SkinTone;
+        int saved = World.Store.GetInt(PrefKeys.Record(ObjInt, skinTone.Suffix));
+        int shown = CatalogueRead.Entry([.. Enumerable.Range(0, tones.ChildCount)], skinTone.ItemPanel, saved, 0);
+        ItemPanel.MarkOnly(tones, shown, skinTone.MarkerChild);
     }
 
     private SceneObject ChildOf(int index) => index < Owner.ChildCount
