@@ -32,7 +32,6 @@ public sealed class InputField : Script, IDrawable, IHitArea
         get => value;
         set
         {
-            value ??= "";
             if (value == this.value) return;
             this.value = value;
             caret = SnapToElement(Math.Min(caret, value.Length));
@@ -119,6 +118,9 @@ public sealed class InputField : Script, IDrawable, IHitArea
     {
         if (IsFocused) World.UI.Focus(null);
     }
+
+    /// <summary>A field that is hidden while being edited stops editing.</summary>
+    protected override void OnHidden() => TakeFocus();
 
     internal void FocusChanged(bool focused)
     {

@@ -7,7 +7,10 @@ public static class Popup
 {
     public static readonly Color DefaultDim = new(0f, 0f, 0f, 0.55f);
 
-    /// <summary>Gives <paramref name="popupRoot"/> a blocker as its first child, so the popup's card is drawn over it.</summary>
+    /// <summary>
+    /// Gives <paramref name="popupRoot"/> a blocker as its first child, so the popup's card, a later child, is drawn
+    /// over it. The root itself should draw nothing, or the blocker would dim it too.
+    /// </summary>
     public static SceneObject AddBlocker(SceneObject popupRoot, Color? dim = null)
     {
         var blocker = popupRoot.World.CreateObject("Blocker");
