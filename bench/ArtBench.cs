@@ -1,0 +1,6 @@
+namespace Lunaquill.Bench;
+
+internal static class ArtBench
+{
+    public static void Run() { }
+}
