@@ -70,7 +70,7 @@ internal sealed class WardrobeSet
         [WardrobeList.FullOutfit] = new(41, 6, WardrobeOutfits.Designs, Whole),
         [WardrobeList.MakeUp] = new(19, 6, WardrobeFace.MakeUp, Head, IconOnFace: true),
         [WardrobeList.Necklace] = new(21, 6, WardrobeAccessories.Necklaces, Neck),
-        [WardrobeList.Earrings] = new(20, 6, WardrobeAccessories.Earrings, Head, IconLeftHalf: true),
+        [WardrobeList.Earrings] = new(20, 6, WardrobeAccessories.Earrings, new SKRect(10, 60, 350, 320), IconLeftHalf: true),
         [WardrobeList.Goggles] = new(21, 6, WardrobeAccessories.Goggles, Head),
         [WardrobeList.Wings] = new(16, 6, WardrobeAccessories.Wings, Back, Color.FromBytes(196, 170, 240)),
         [WardrobeList.Socks] = new(16, 6, WardrobeBottoms.Socks, Feet),
