@@ -32,7 +32,14 @@ internal static class WardrobeAccessories
     {
         var metal = v == 1 ? Silver : Gold;
         var gem = Gems[(f + v * 2) % Gems.Length];
-        return c => NecklaceFamilies[f](c, metal, gem);
+        return c =>
+        {
+            // variants hang shorter or longer
+            c.Save();
+            c.Scale(1f, 1f + 0.16f * (v - 1), CentreX, 300f);
+            NecklaceFamilies[f](c, metal, gem);
+            c.Restore();
+        };
     });
 
     private static SKPoint Chain(float t, float drop = 40f)
@@ -139,8 +146,8 @@ internal static class WardrobeAccessories
             {
                 c.Save();
                 if (right) c.Scale(-1f, 1f, CentreX, 0f);
-                // earrings are tiny on the doll: drawn a size up around the lobe
-                c.Scale(1.4f, 1.4f, Lobe.X, Lobe.Y);
+                // earrings are tiny on the doll: drawn a size or two up around the lobe
+                c.Scale(1.25f + 0.15f * v, 1.25f + 0.15f * v, Lobe.X, Lobe.Y);
                 EarringFamilies[f](c, metal, gem);
                 c.Restore();
             }

@@ -68,7 +68,7 @@ internal sealed class WardrobeSet
         [WardrobeList.TShirt] = new(41, 6, WardrobeTops.Designs, Upper),
         [WardrobeList.Trousers] = new(31, 6, WardrobeBottoms.Trousers, Lower),
         [WardrobeList.FullOutfit] = new(41, 6, WardrobeOutfits.Designs, Whole),
-        [WardrobeList.MakeUp] = new(19, 6, WardrobeFace.MakeUp, Head, IconOnFace: true),
+        [WardrobeList.MakeUp] = new(19, 6, WardrobeFace.MakeUp, Head, IconLeftHalf: true, IconOnFace: true),
         [WardrobeList.Necklace] = new(21, 6, WardrobeAccessories.Necklaces, Neck),
         [WardrobeList.Earrings] = new(20, 6, WardrobeAccessories.Earrings, new SKRect(10, 60, 350, 320), IconLeftHalf: true),
         [WardrobeList.Goggles] = new(21, 6, WardrobeAccessories.Goggles, Head),
@@ -107,13 +107,29 @@ internal sealed class WardrobeSet
 
     public IEnumerable<Sprite> All() => sprites.Values.SelectMany(s => s.Parts.Concat(s.Icons)).OfType<Sprite>();
 
+    /// <summary>The box of the visible pixels left of <paramref name="right"/>, in canvas coordinates.</summary>
+    private static SKRect DrawnBox(SpriteImage img, int right)
+    {
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
+        int width = Math.Min(img.Width, right - img.OffsetX);
+        for (int y = 0; y < img.Height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                if (img.Rgba[(y * img.Width + x) * 4 + 3] < 16) continue;
+                minX = Math.Min(minX, x);
+                maxX = Math.Max(maxX, x);
+                minY = Math.Min(minY, y);
+                maxY = Math.Max(maxY, y);
+            }
+        return maxX < 0
+            ? new SKRect(0, 0, DollArt.CanvasWidth, DollArt.CanvasHeight)
+            : new SKRect(img.OffsetX + minX, img.OffsetY + minY, img.OffsetX + maxX + 1, img.OffsetY + maxY + 1);
+    }
+
     /// <summary>Draws the item again, zoomed so its drawn box (from the rendered part) fills the icon.</summary>
     private static void DrawIcon(SKCanvas c, Sprite part, Action<SKCanvas> draw, ListInfo info)
     {
-        var img = part.Image;
-        var box = new SKRect(img.OffsetX, img.OffsetY, img.OffsetX + img.Width, img.OffsetY + img.Height);
-        if (info.IconLeftHalf) box.Right = Math.Min(box.Right, DollShape.CentreX);
-        if (info.IconOnFace) box = SKRect.Union(box, new SKRect(DollShape.HeadLeft + 20f, 120f, DollShape.HeadRight - 20f, 290f));
+        var box = DrawnBox(part.Image, info.IconLeftHalf ? (int)DollShape.CentreX : DollArt.CanvasWidth);
         float side = Math.Max(box.Width, box.Height) * 1.08f + 4f;
         const float margin = 4f;
         float scale = (WardrobeArt.IconSize - 2 * margin) / side;

@@ -21,26 +21,26 @@ internal static class WardrobeFace
     // ---- eyes ----
 
     /// <summary>How one eye is drawn, at (x, y), for the eye on the left of the screen or its mirror.</summary>
-    private delegate void Eye(SKCanvas c, float x, float y, SKColor iris, float size, bool right);
+    private delegate void Eye(SKCanvas c, float x, float y, SKColor iris, float size, bool right, int v);
 
     private static readonly Eye[] EyeFamilies =
     [
-        (c, x, y, iris, s, r) => OpenEye(c, x, y, iris, s, 22f, 27f, lashes: 0),                   // round
-        (c, x, y, iris, s, r) => OpenEye(c, x, y, iris, s, 26f, 18f, lashes: 0, almond: true),      // almond
-        (c, x, y, iris, s, r) => OpenEye(c, x, y, iris, s, 24f, 24f, lashes: 0, lid: 0.45f),        // sleepy
-        (c, x, y, iris, s, r) => OpenEye(c, x, y, iris, s, 24f, 29f, lashes: 0, sparkle: true),     // sparkly
-        (c, x, y, iris, s, r) => OpenEye(c, x, y, iris, s, 22f, 26f, lashes: 3),                   // lashes
-        (c, x, y, iris, s, r) => ClosedEye(c, x, y, s, happy: true, lashes: false),                // happy ^ ^
-        (c, x, y, iris, s, r) => { if (r) ClosedEye(c, x, y, s, happy: true, lashes: true); else OpenEye(c, x, y, iris, s, 22f, 27f, lashes: 2); }, // wink
-        (c, x, y, iris, s, r) => OpenEye(c, x, y, iris, s, 24f, 27f, lashes: 0, pupil: Pupil.Star),  // star pupils
-        (c, x, y, iris, s, r) => OpenEye(c, x, y, iris, s, 24f, 27f, lashes: 1, pupil: Pupil.Heart), // heart pupils
-        (c, x, y, iris, s, r) => OpenEye(c, x, y, iris, s, 27f, 19f, lashes: 1, almond: true, pupil: Pupil.Slit), // cat
-        (c, x, y, iris, s, r) => OpenEye(c, x, y, iris, s, 24f, 24f, lashes: 0, droop: true),       // puppy
-        (c, x, y, iris, s, r) => DotEye(c, x, y, s),                                                // dots
-        (c, x, y, iris, s, r) => OpenEye(c, x, y, iris, s, 23f, 27f, lashes: 0, irisScale: 0.5f),   // surprised
-        (c, x, y, iris, s, r) => OpenEye(c, x, y, iris, s, 21f, 33f, lashes: 2, sparkle: true),     // tall and shiny
-        (c, x, y, iris, s, r) => ClosedEye(c, x, y, s, happy: false, lashes: true),                // calm, closed
-        (c, x, y, iris, s, r) => { OpenEye(c, x, y, iris, s, 24f, 28f, lashes: 1, sparkle: true); if (!r) Tear(c, x, y, s); }, // teary
+        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 22f, 27f, lashes: 0),                   // round
+        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 26f, 18f, lashes: 0, almond: true),      // almond
+        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 24f, lashes: 0, lid: 0.45f),        // sleepy
+        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 29f, lashes: 0, sparkle: true),     // sparkly
+        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 22f, 26f, lashes: 3),                   // lashes
+        (c, x, y, iris, s, r, v) => ClosedEye(c, x, y, s, happy: true, lashes: v == 1),                // happy ^ ^
+        (c, x, y, iris, s, r, v) => { if (r) ClosedEye(c, x, y, s, happy: true, lashes: true); else OpenEye(c, x, y, iris, s, 22f, 27f, lashes: 2); }, // wink
+        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 27f, lashes: 0, pupil: Pupil.Star),  // star pupils
+        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 27f, lashes: 1, pupil: Pupil.Heart), // heart pupils
+        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 27f, 19f, lashes: 1, almond: true, pupil: Pupil.Slit), // cat
+        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 24f, lashes: 0, droop: true),       // puppy
+        (c, x, y, iris, s, r, v) => DotEye(c, x, y, s, v),                                             // dots
+        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 23f, 27f, lashes: 0, irisScale: 0.5f),   // surprised
+        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 21f, 33f, lashes: 2, sparkle: true),     // tall and shiny
+        (c, x, y, iris, s, r, v) => ClosedEye(c, x, y, s, happy: false, lashes: v != 1),                // calm, closed
+        (c, x, y, iris, s, r, v) => { OpenEye(c, x, y, iris, s, 24f, 28f, lashes: 1, sparkle: true); if (!r) Tear(c, x, y, s); }, // teary
     ];
 
     private enum Pupil { Round, Star, Heart, Slit }
@@ -51,10 +51,10 @@ internal static class WardrobeFace
         float size = 1f + (v - 1) * 0.07f;
         return c =>
         {
-            EyeFamilies[f](c, EyeX, EyeY, iris, size, false);
+            EyeFamilies[f](c, EyeX, EyeY, iris, size, false, v);
             c.Save();
             c.Scale(-1f, 1f, CentreX, 0f);
-            EyeFamilies[f](c, EyeX, EyeY, iris, size, true);
+            EyeFamilies[f](c, EyeX, EyeY, iris, size, true, v);
             c.Restore();
         };
     });
@@ -200,11 +200,16 @@ internal static class WardrobeFace
         }
     }
 
-    private static void DotEye(SKCanvas c, float x, float y, float s)
+    /// <summary>Simple button eyes: round, tall, or tall with a twinkle.</summary>
+    private static void DotEye(SKCanvas c, float x, float y, float s, int v)
     {
-        using var dot = ArtStyle.Oval(x, y + 4f, 11f * s, 14f * s);
+        using var dot = ArtStyle.Oval(x, y + 4f, (v == 0 ? 12f : 10f) * s, (v == 0 ? 12f : 17f) * s);
         ArtStyle.Shape(c, dot, Ink, 0f);
         ArtStyle.Gloss(c, x - 3f * s, y - 2f * s, 4f * s, 4f * s, 250);
+        if (v != 2) return;
+        using var tw = ArtStyle.Twinkle(x + 4f * s, y + 10f * s, 4f * s);
+        using var p = ArtStyle.Fill(SKColors.White);
+        c.DrawPath(tw, p);
     }
 
     private static void Tear(SKCanvas c, float x, float y, float s)
@@ -494,7 +499,14 @@ internal static class WardrobeFace
     public static IReadOnlyList<Action<SKCanvas>> MakeUp() => Interleave(MakeUpFamilies.Length, 2, (f, v) =>
     {
         var tone = Blushes[(f + v) % Blushes.Length];
-        return c => MakeUpFamilies[f](c, tone, new ArtStyle.Dice((uint)(f * 31 + v * 7 + 1)));
+        return c =>
+        {
+            // the second variant is a bolder, larger version
+            c.Save();
+            c.Scale(1f + 0.14f * v, 1f + 0.14f * v, CentreX, CheekY - 20f);
+            MakeUpFamilies[f](c, tone, new ArtStyle.Dice((uint)(f * 31 + v * 7 + 1)));
+            c.Restore();
+        };
     });
 
     private static void Cheeks(SKCanvas c, Action<SKCanvas, float, float> one)
