@@ -27,9 +27,6 @@ internal sealed class ArtCache
         this.writable = writable;
     }
 
-    /// <summary>The folder of this generator's version under <paramref name="root"/>.</summary>
-    public string Folder => folder;
-
     public bool Writable => writable;
 
     public static ArtCache Open(string root)

@@ -39,6 +39,7 @@ internal static class ContactSheet
             yield return ($"wardrobe-{key}-worn", WardrobeArt.Worn(list), free);
             yield return ($"wardrobe-{key}-icons", WardrobeArt.Icons(list), free);
         }
+        yield return ("wardrobe-dressed", WardrobeArt.Dressed(16), 16);
         yield return ("palette-skin", Palettes.SkinSamples(), Palettes.SkinTones.Count);
         yield return ("palette-hair", Palettes.HairSamples(), Palettes.HairSwatchFree);
         yield return ("palette-wings", Palettes.WingSamples(), Palettes.WingSwatches.Count);

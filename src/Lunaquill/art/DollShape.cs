@@ -12,21 +12,19 @@ internal static class DollShape
     public const float CentreX = 180f;
 
     // Head: a wide, round chibi head with full cheeks.
-    public const float HeadTop = 62f, HeadLeft = 64f, HeadRight = 296f, ChinY = 292f, HeadMidY = 178f;
+    public const float HeadTop = 62f, HeadLeft = 64f, HeadRight = 296f, ChinY = 292f;
     public const float EarY = 192f, EarX = 66f;
     public const float EarLobeY = 214f, EarLobeX = 58f;
 
     // Face marks (left eye; the right one mirrors it).
     public const float EyeX = 128f, EyeY = 206f;
-    public const float BrowY = 162f;
     public const float NoseY = 236f;
     public const float MouthY = 254f;
     public const float CheekX = 106f, CheekY = 244f;
-    public const float HairlineY = 142f;
 
     // Neck and torso.
     public const float NeckLeft = 162f, NeckTop = 272f, NeckBottom = 322f;
-    public const float ShoulderY = 326f, ShoulderX = 118f;
+    public const float ShoulderX = 118f;
     public const float ChestY = 380f, WaistY = 440f, WaistX = 130f, HipY = 500f, HipX = 123f, CrotchY = 548f;
 
     // Arms (left): from the shoulder joint down to the wrist, hand below.

@@ -42,6 +42,49 @@ internal static class WardrobeArt
                 if (part is not null && list != WardrobeList.Wings) ArtKit.Draw(c, part, info.IconTint ?? Color.White);
             }))).ToList();
     }
+
+    /// <summary>The doll's sixteen parts in drawing order, as the game stacks them.</summary>
+    private static readonly WardrobeList?[] Stack =
+    [
+        WardrobeList.Wings, null, null, WardrobeList.Earrings, WardrobeList.Eyebrows, WardrobeList.Eyes, WardrobeList.MakeUp,
+        WardrobeList.Goggles, WardrobeList.Mouth, WardrobeList.Socks, WardrobeList.Trousers, WardrobeList.TShirt,
+        WardrobeList.Shoes, WardrobeList.FullOutfit, WardrobeList.Necklace, WardrobeList.Hair,
+    ];
+
+    /// <summary>A few whole dolls dressed from every list, stacked in the game's order (for the review sheets).</summary>
+    public static IReadOnlyList<Sprite?> Dressed(int count) => Enumerable.Range(0, count).Select(n => (Sprite?)new Sprite(
+        $"dressed/{n}", DollArt.CanvasWidth, DollArt.CanvasHeight, () => ArtKit.Render(DollArt.CanvasWidth, DollArt.CanvasHeight, c =>
+        {
+            var skin = Palettes.SkinTones[n * 5 % Palettes.SkinTones.Count];
+            var skinParts = new Queue<Sprite>([DollArt.Body, DollArt.Face]);
+            foreach (var layer in Stack)
+            {
+                if (layer is not { } list)
+                {
+                    ArtKit.Draw(c, skinParts.Dequeue(), skin);
+                    continue;
+                }
+                var parts = Parts(list);
+                // dresses and separates take turns; glasses and wings now and then
+                bool skip = list switch
+                {
+                    WardrobeList.FullOutfit => n % 2 == 0,
+                    WardrobeList.TShirt or WardrobeList.Trousers => n % 2 == 1,
+                    WardrobeList.Goggles => n % 3 != 1,
+                    WardrobeList.Wings => n % 3 != 2,
+                    _ => false,
+                };
+                if (skip) continue;
+                var part = parts[1 + (n * 7 + (int)list * 3) % (parts.Count - 1)]!;
+                var tint = list switch
+                {
+                    WardrobeList.Hair => Palettes.HairSwatches[n * 11 % Palettes.HairSwatches.Count],
+                    WardrobeList.Wings => Palettes.WingSwatches[n * 3 % Palettes.WingSwatches.Count],
+                    _ => Color.White,
+                };
+                ArtKit.Draw(c, part, tint);
+            }
+        }))).ToList();
 }
 
 /// <summary>One complete set of wardrobe sprites, built at once but drawn only on first use.</summary>
@@ -132,7 +175,8 @@ internal sealed class WardrobeSet
         var box = DrawnBox(part.Image, info.IconLeftHalf ? (int)DollShape.CentreX : DollArt.CanvasWidth);
         float side = Math.Max(box.Width, box.Height) * 1.08f + 4f;
         const float margin = 4f;
-        float scale = (WardrobeArt.IconSize - 2 * margin) / side;
+        // small items (a mouth, a stud) are zoomed, but not so far that their lines turn heavy
+        float scale = Math.Min(2.4f, (WardrobeArt.IconSize - 2 * margin) / side);
         c.Translate(WardrobeArt.IconSize / 2f, WardrobeArt.IconSize / 2f);
         c.Scale(scale);
         c.Translate(-box.MidX, -box.MidY);
