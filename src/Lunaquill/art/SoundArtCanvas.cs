@@ -47,21 +47,18 @@ internal sealed class SoundCanvas
     private readonly double[][] channels;
     private readonly bool loop;
     private readonly Dictionary<ToneKey, double[]> tones = [];
-    private SoundDice noise;
+    private SoundDice noise = new(0x5EED_1234);
 
-    public SoundCanvas(double seconds, int channelCount = 1, bool loop = false, uint seed = 0x5EED_1234)
+    public SoundCanvas(double seconds, int channelCount = 1, bool loop = false)
     {
         Frames = (int)Math.Round(seconds * Rate);
         channels = new double[channelCount][];
         for (int c = 0; c < channelCount; c++)
             channels[c] = new double[Frames];
         this.loop = loop;
-        noise = new SoundDice(seed);
     }
 
-    public int Frames { get; }
-
-    public IReadOnlyList<double[]> Channels => channels;
+    private int Frames { get; }
 
     /// <summary>
     /// Mixes a note that glides from <paramref name="from"/> to <paramref name="to"/> Hz over its length, with a soft
