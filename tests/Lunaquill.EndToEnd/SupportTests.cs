@@ -25,6 +25,7 @@ public class SupportTests(DesktopSession session)
         {
             using var recorder = SinkRecorder.Start(session);
             session.Run("paplay", "--latency-msec=30", wav);
+            Assert.True(recorder.WaitForSound(Timeout), "nothing reached the sink");
             var heard = recorder.Stop();
 
             Assert.False(heard.IsSilent(), $"heard only silence: {heard}");

@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Lunaquill.EndToEnd;
@@ -115,8 +115,8 @@ public sealed class ChildProcess : IDisposable
     {
         if (process.HasExited)
             return;
-        using (var term = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
-            term.WaitForExit();
+        const int sigterm = 15;
+        _ = SendSignal(process.Id, sigterm);
         if (!process.WaitForExit(DrainTimeout))
             Kill();
         reading.Wait(DrainTimeout);
@@ -150,6 +150,9 @@ public sealed class ChildProcess : IDisposable
             Kill();
         process.Dispose();
     }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int pid, int signal);
 
     private async Task ReadOutput()
     {

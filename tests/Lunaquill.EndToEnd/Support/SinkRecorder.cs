@@ -73,6 +73,21 @@ public sealed class SinkRecorder : IDisposable
         return recorder.Stop();
     }
 
+    /// <summary>Waits until something louder than <paramref name="threshold"/> has been recorded.</summary>
+    public bool WaitForSound(TimeSpan timeout, int threshold = 64)
+    {
+        long scanned = 0;
+        return parec.WaitUntil(p =>
+        {
+            byte[] bytes = p.OutputBytes;
+            for (long i = scanned; i + 1 < bytes.Length; i += 2)
+                if (Math.Abs((int)BitConverter.ToInt16(bytes, (int)i)) > threshold)
+                    return true;
+            scanned = bytes.Length & ~1;
+            return false;
+        }, timeout);
+    }
+
     /// <summary>Ends the recording and returns everything recorded since the start.</summary>
     public Recording Stop()
     {
