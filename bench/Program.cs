@@ -4,12 +4,19 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        if (args is ["store", .. var options])
+        switch (args.FirstOrDefault())
         {
-            BenchmarkDotNet.Running.BenchmarkRunner.Run<StoreBenchmarks>(args: options);
-            return 0;
+            case "store":
+                BenchmarkDotNet.Running.BenchmarkRunner.Run<StoreBenchmarks>(args: args[1..]);
+                return 0;
+            case "art":
+                ArtBench.Run();
+                return 0;
+            case "sheets" when args.Length >= 2:
+                ContactSheet.Write(args[1], ContactSheet.WardrobeSheets().Where(s => args.Length < 3 || s.name.Contains(args[2])));
+                return 0;
         }
-        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|store|art|gallery>");
-        return 0;
+        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|store|art|gallery|sheets DIR>");
+        return 1;
     }
 }

@@ -71,18 +71,20 @@ public sealed class HeadlessHost : IHost
 /// <summary>Input staged by a test for the next frame; the pointer stays where it was left.</summary>
 internal sealed class ScriptedInput : IInput
 {
-    private InputFrame staged = InputFrame.None;
+    private InputFrame? staged;
     private Vector2 pointer;
     private bool held;
 
-    public void Stage(Func<InputFrame, InputFrame> change) => staged = change(staged with { Pointer = pointer, PointerHeld = held });
+    /// <summary>Changes the next frame's input; several changes before one frame add up.</summary>
+    public void Stage(Func<InputFrame, InputFrame> change) =>
+        staged = change(staged ?? InputFrame.None with { Pointer = pointer, PointerHeld = held });
 
     public InputFrame Poll()
     {
-        var frame = staged == InputFrame.None ? InputFrame.None with { Pointer = pointer, PointerHeld = held } : staged;
+        var frame = staged ?? InputFrame.None with { Pointer = pointer, PointerHeld = held };
         pointer = frame.Pointer;
         held = frame.PointerHeld;
-        staged = InputFrame.None;
+        staged = null;
         return frame;
     }
 }

@@ -62,7 +62,9 @@ public sealed class UiState
             Scroll = Nearest(hit, o => o.GetScript<IScrollable>() is not null)?.GetScript<IScrollable>(),
             Last = at,
         };
-        if (Focused is not null && (hit is null || (hit != Focused.Owner && !hit.IsDescendantOf(Focused.Owner))) && Focused.FocusOnPress)
+        var field = Nearest(hit, o => o.GetScript<InputField>() is { FocusOnPress: true })?.GetScript<InputField>();
+        if (field is not null) Focus(field);
+        else if (Focused is not null && (hit is null || (hit != Focused.Owner && !hit.IsDescendantOf(Focused.Owner))) && Focused.FocusOnPress)
             Focus(null);
         if (press.Button is not null) press.Button.Held = true;
         var e = new PointerEvent(at, at);

@@ -5,12 +5,23 @@ namespace Lunaquill;
 
 /// <summary>
 /// Makes the game's sprites: each is drawn by code with SkiaSharp the first time it is needed, then trimmed.
+/// Once the game has named a cache folder, a sprite is read from there when an earlier run already drew it.
 /// </summary>
 internal static class ArtKit
 {
+    private static volatile ArtCache? cache;
+
+    /// <summary>Keeps drawn sprites under <paramref name="folder"/> for the next launch. Called once at start,
+    /// before anything is drawn; without it nothing is cached.</summary>
+    public static void UseCache(string folder) => cache = ArtCache.Open(folder);
+
     /// <summary>A sprite of native size w x h whose pixels come from <paramref name="draw"/> on first use.</summary>
     public static Sprite Sprite(string name, int width, int height, Action<SKCanvas> draw) =>
-        new(name, width, height, () => Render(width, height, draw));
+        new(name, width, height, () =>
+        {
+            var c = cache;
+            return c is null ? Render(width, height, draw) : c.GetOrRender(name, width, height, () => Render(width, height, draw));
+        });
 
     /// <summary>Draws onto a transparent w x h canvas and returns the trimmed straight-alpha pixels.</summary>
     public static SpriteImage Render(int width, int height, Action<SKCanvas> draw)
@@ -31,4 +42,21 @@ internal static class ArtKit
         }
         return SpriteImage.Trim(width, height, rgba);
     }
+
+    /// <summary>Draws a rendered sprite at its place on the canvas, multiplied by <paramref name="tint"/> the way
+    /// the game tints it.</summary>
+    public static void Draw(SKCanvas canvas, Sprite sprite, Color tint)
+    {
+        var img = sprite.Image;
+        if (img.Width == 0) return;
+        using var pixels = SKImage.FromPixelCopy(
+            new SKImageInfo(img.Width, img.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), img.Rgba);
+        using var paint = new SKPaint { IsAntialias = true };
+        if (tint != Color.White)
+            paint.ColorFilter = SKColorFilter.CreateBlendMode(ToSk(tint), SKBlendMode.Modulate);
+        canvas.DrawImage(pixels, new SKRect(img.OffsetX, img.OffsetY, img.OffsetX + img.Width, img.OffsetY + img.Height),
+            new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
+    }
+
+    public static SKColor ToSk(Color c) => new(c.R8, c.G8, c.B8, c.A8);
 }

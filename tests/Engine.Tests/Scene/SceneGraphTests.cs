@@ -151,3 +151,26 @@ internal sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vecto
 
     public int GetHashCode(Vector2 v) => 0;
 }
+
+public class ScriptedInputTests
+{
+    [Fact]
+    public void Several_inputs_staged_for_one_frame_add_up()
+    {
+        var t = new TestWorld();
+        t.Host.PointerDown(new Vector2(10, 10));
+        t.Host.PointerMove(new Vector2(40, 50));
+        t.Host.Wheel(new Vector2(0, 1));
+        t.Step();
+        var input = t.World.Input;
+        Assert.True(input.PointerPressed);
+        Assert.True(input.PointerHeld);
+        Assert.Equal(new Vector2(40, 50), input.Pointer);
+        Assert.Equal(new Vector2(0, 1), input.Wheel);
+
+        t.Step();
+        Assert.True(t.World.Input.PointerHeld);
+        Assert.False(t.World.Input.PointerPressed);
+        Assert.Equal(new Vector2(40, 50), t.World.Input.Pointer);
+    }
+}

@@ -1,0 +1,112 @@
+namespace Lunaquill.EndToEnd;
+
+/// <summary>
+/// The folders one game run (or several runs in a row, for restarts) writes to: its data, its pictures and its
+/// layout dump, all under a fresh temporary folder that is deleted on dispose.
+/// </summary>
+public sealed class GameFolders : IDisposable
+{
+    public GameFolders()
+    {
+        Root = Directory.CreateTempSubdirectory("lunaquill-e2e-").FullName;
+        Directory.CreateDirectory(Data);
+        Directory.CreateDirectory(Pictures);
+    }
+
+    public string Root { get; }
+
+    public string Data => Path.Combine(Root, "data");
+
+    public string Pictures => Path.Combine(Root, "pictures");
+
+    public string LayoutPath => Path.Combine(Root, "layout.json");
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A game still closing may hold a file; the system's temporary folder is cleaned in time anyway.
+        }
+    }
+}
+
+/// <summary>
+/// The real game, built next to these tests, running in a window on the test desktop:
+/// <c>dotnet Lunaquill.dll --data-dir … --pictures-dir … --window 540x960 --dump-layout …</c> plus any arguments
+/// given. Disposing kills it if it still runs.
+/// </summary>
+public sealed class GameProcess : IDisposable
+{
+    public const string WindowSize = "540x960";
+
+    /// <summary>The game's assembly, copied beside the test assembly by the project reference.</summary>
+    public static readonly string Assembly = Path.Combine(AppContext.BaseDirectory, "Lunaquill.dll");
+
+    private readonly ChildProcess process;
+    private readonly bool ownsFolders;
+
+    private GameProcess(ChildProcess process, GameFolders folders, bool ownsFolders)
+    {
+        this.process = process;
+        Folders = folders;
+        this.ownsFolders = ownsFolders;
+    }
+
+    public GameFolders Folders { get; }
+
+    public bool HasExited => process.HasExited;
+
+    public string Output => process.Output;
+
+    public string Errors => process.Errors;
+
+    /// <summary>
+    /// Starts the game on <paramref name="session"/>'s desktop. Without <paramref name="folders"/> the run gets
+    /// fresh folders of its own; pass the same folders again to restart on the same data.
+    /// </summary>
+    public static GameProcess Start(DesktopSession session, GameFolders? folders = null, params string[] arguments)
+    {
+        if (!File.Exists(Assembly))
+            throw new FileNotFoundException($"The game is not built beside the tests: {Assembly} is missing.");
+        var used = folders ?? new GameFolders();
+        var process = session.Start(DotnetHost(),
+        [
+            Assembly, "--data-dir", used.Data, "--pictures-dir", used.Pictures, "--window", WindowSize,
+            "--dump-layout", used.LayoutPath, .. arguments,
+        ]);
+        return new GameProcess(process, used, ownsFolders: folders is null);
+    }
+
+    /// <summary>The dotnet host running these tests, so the game runs on the same runtime.</summary>
+    private static string DotnetHost() =>
+        Path.GetFileNameWithoutExtension(System.Environment.ProcessPath) == "dotnet"
+            ? System.Environment.ProcessPath!
+            : "dotnet";
+
+    /// <summary>Waits for the game to quit by itself (after --quit-after, say) and returns its exit code.</summary>
+    public int WaitForExit(TimeSpan timeout) => process.WaitForExit(timeout);
+
+    /// <summary>
+    /// The game's layout as soon as it has written one that satisfies <paramref name="until"/> (any layout when
+    /// null). Fails with the game's output if it ends or the time runs out first.
+    /// </summary>
+    public LayoutDump WaitForLayout(TimeSpan timeout, Func<LayoutDump, bool>? until = null) =>
+        LayoutDump.WaitFor(Folders.LayoutPath, timeout, until, stopped: () => process.HasExited ? process.Describe() : null);
+
+    /// <summary>Kills the game at once (SIGKILL), as a crash or a power cut would.</summary>
+    public void Kill() => process.Kill();
+
+    /// <summary>The command line and everything the game wrote, for failure messages.</summary>
+    public string Describe() => process.Describe();
+
+    public void Dispose()
+    {
+        process.Dispose();
+        if (ownsFolders)
+            Folders.Dispose();
+    }
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Lunaquill.EndToEnd;
+
+/// <summary>
+/// Real X input to one window through xdotool (the XTEST extension, as a user's mouse and keyboard would):
+/// coordinates are window pixels from the window's top left, like the layout dump's.
+/// </summary>
+public sealed class XInput
+{
+    private readonly DesktopSession session;
+
+    private XInput(DesktopSession session, string window)
+    {
+        this.session = session;
+        Window = window;
+    }
+
+    /// <summary>The X window id.</summary>
+    public string Window { get; }
+
+    /// <summary>Waits for a shown window whose title matches <paramref name="title"/> (a regular expression).</summary>
+    public static XInput ForWindow(DesktopSession session, string title = "Lunaquill", TimeSpan? timeout = null)
+    {
+        string found = "";
+        if (!Poll.Until(() => (found = Search(session, title)) != "", timeout ?? TimeSpan.FromSeconds(20)))
+            throw new TimeoutException($"No window titled '{title}' on {session.Display}.");
+        return new XInput(session, found);
+    }
+
+    /// <summary>Where the window is on the screen and how big it is.</summary>
+    public (int X, int Y, int Width, int Height) Geometry()
+    {
+        // X=50 / Y=60 / WIDTH=300 / HEIGHT=200 / SCREEN=0, one a line.
+        var values = session.Run("xdotool", "getwindowgeometry", "--shell", Window)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    public void MoveTo(int x, int y) => Xdotool(Move(x, y));
+
+    public void Click(int x, int y) => Xdotool([.. Move(x, y), "click", "1"]);
+
+    public void Click((int X, int Y) point) => Click(point.X, point.Y);
+
+    /// <summary>
+    /// Presses at <paramref name="from"/>, moves to <paramref name="to"/> in <paramref name="steps"/> even steps
+    /// about a frame apart, and releases there.
+    /// </summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to, int steps = 12)
+    {
+        var chain = new List<string>(Move(from.X, from.Y)) { "mousedown", "1", "sleep", "0.05" };
+        for (int i = 1; i <= steps; i++)
+        {
+            int x = from.X + (to.X - from.X) * i / steps, y = from.Y + (to.Y - from.Y) * i / steps;
+            chain.AddRange([.. Move(x, y), "sleep", "0.016"]);
+        }
+        chain.AddRange(["sleep", "0.05", "mouseup", "1"]);
+        Xdotool(chain);
+    }
+
+    /// <summary>Types text into the window, key by key (any characters the keyboard map can be given).</summary>
+    public void Type(string text) => Xdotool(["windowfocus", Window, "type", "--delay", "30", "--", text]);
+
+    /// <summary>Presses and releases keys by their X names ("Escape", "BackSpace", "Return").</summary>
+    public void Key(params string[] keys) => Xdotool(["windowfocus", Window, "key", "--delay", "30", .. keys]);
+
+    private static string Search(DesktopSession session, string title)
+    {
+        // xdotool answers 1 while no window matches.
+        using var search = session.Start("xdotool", "search", "--onlyvisible", "--name", title);
+        search.WaitForExit(TimeSpan.FromSeconds(10));
+        return search.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
+    }
+
+    private string[] Move(int x, int y) =>
+        ["mousemove", "--window", Window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture)];
+
+    private void Xdotool(IEnumerable<string> chain) => session.Run("xdotool", chain);
+}
