@@ -16,6 +16,10 @@ internal sealed partial class UIManager
     private const int TitleScene = 0;
     private const int FirstDressedPart = 3;
 
+    // The doll stands above the editing panel, a little smaller than its canvas.
+    private static readonly Vector3 DollPosition = new(0f, 2.6f, 0f);
+    private const float DollScale = 0.8f;
+
     // Where the body tab puts its list when it is selected.
     private static readonly Vector2 BodyTabListStart = new(0f, -2.860327e-5f);
 
@@ -147,6 +151,8 @@ internal sealed partial class UIManager
     {
         var doll = World.Resources.Instantiate(BodyResource.Name);
         doll.Name = BodyResource.Name + PrefKeys.Number(n);
+        doll.WorldPosition = DollPosition;
+        doll.LocalScale = new Vector3(DollScale);
         doll.AddScript<selfManager>().editAndReplace = editAndReplace;
         for (int i = FirstDressedPart; i < doll.ChildCount; i++)
             if (doll.GetChild(i).GetScript<SpriteRenderer>() is { } part) part.Sprite = null;
