@@ -14,6 +14,11 @@ internal sealed partial class UIManager
     private const string EntryResource = "Body_Btn";
     private const int FixedListChildren = 2;
 
+    // Found when the gallery is shown and kept, so a layout that comes due while the editing mode has just hidden
+    // the gallery still lays out the list it was meant for.
+    private SceneObject? galleryList;
+    private SceneObject? galleryScroll;
+
     /// <summary>Rebuilds the gallery list from the store and shows the gallery.</summary>
     public void startBtnManager()
     {
@@ -54,9 +59,7 @@ internal sealed partial class UIManager
     public void scrollingManager()
     {
         if (GalleryLayout.For(GalleryList().ChildCount) is not (float height, float y)) return;
-        var scroll = World.Find(ListScrollName)
-            ?? throw new InvalidOperationException($"The gallery is laid out in \"{ListScrollName}\", and no shown object has that name.");
-        var content = scroll.GetChild(0).GetChild(0);
+        var content = Found(ref galleryScroll, ListScrollName).GetChild(0).GetChild(0);
         content.Rect!.SizeDelta = new Vector2(0f, height);
         content.GetChild(0).Rect!.AnchoredPosition = new Vector2(0f, y);
     }
@@ -81,8 +84,14 @@ internal sealed partial class UIManager
         dltCharPop?.SetShown(false);
     }
 
-    private SceneObject GalleryList() => World.Find(ListName)
-        ?? throw new InvalidOperationException($"The gallery lists its entries in \"{ListName}\", and no shown object has that name.");
+    private SceneObject GalleryList() => Found(ref galleryList, ListName);
+
+    private SceneObject Found(ref SceneObject? kept, string name)
+    {
+        if (!SceneObject.IsAlive(kept))
+            kept = World.Find(name) ?? throw new InvalidOperationException($"The gallery needs \"{name}\", and no shown object has that name.");
+        return kept!;
+    }
 }
 
 /// <summary>The gallery list's content height and list position for a child count of the list.</summary>
