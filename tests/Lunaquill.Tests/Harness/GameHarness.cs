@@ -14,6 +14,9 @@ public sealed class GameHarness : IDisposable
 
     private const int DragMoves = 6;
 
+    /// <summary>Long enough for a scene's start-up and its short timed steps, well before any advert arrives.</summary>
+    private const double SettleTime = 0.1;
+
     public GameHarness(PrefStore? store = null)
     {
         ClassWideState.Reset();
@@ -32,6 +35,21 @@ public sealed class GameHarness : IDisposable
     public IReadOnlyList<string> Sounds => [.. Host.Sounds.Played.Select(p => p.Clip.Name)];
 
     public IReadOnlyList<string> Log => GameLog.Lines;
+
+    /// <summary>
+    /// Installs the real game on this world (its resources, both scenes, the sound manager and the adverts) and
+    /// builds <paramref name="scene"/>, the title by default, running its first frames (its start-up and the
+    /// gallery's layout a moment later).
+    /// </summary>
+    public void StartGame(int scene = TitleScene.Index, AdvertSettings? adverts = null)
+    {
+        GameSetup.Install(World, SceneArt.FromArtwork(), adverts ?? AdvertSettings.Default);
+        LoadScene(scene);
+        Step(SettleTime);
+    }
+
+    /// <summary>The real game straight into the editor scene, as after the title's start button.</summary>
+    public void StartEditor(AdvertSettings? adverts = null) => StartGame(EditorScene.Index, adverts);
 
     public void RegisterScene(int index, Action<World> build) => World.RegisterScene(index, build);
 

@@ -1,0 +1,46 @@
+using Engine;
+
+namespace Lunaquill;
+
+/// <summary>
+/// Turns a fresh world into the game: the named resources, the title and editor scenes, and the two objects that
+/// live for the whole run across both scenes, the sound manager and the advert controller with its service. The
+/// window's program and the tests both start the game through here, then load the title.
+/// </summary>
+internal static class GameSetup
+{
+    public static void Install(World world, SceneArt art, AdvertSettings adverts, IScreenAwake? screenAwake = null)
+    {
+        BodyResource.Register(world, art.Body, art.Face);
+        GalleryEntryResource.Register(world);
+        ShowCaseResource.Register(world);
+        DecoreObjResource.Register(world);
+        world.RegisterScene(TitleScene.Index, w => TitleScene.Build(w, art));
+        world.RegisterScene(EditorScene.Index, w => EditorScene.Build(w, art));
+        CreateSoundManager(world, screenAwake);
+        CreateAdverts(world, adverts);
+    }
+
+    private static void CreateSoundManager(World world, IScreenAwake? screenAwake)
+    {
+        var sound = world.CreateObject("SoundManager");
+        sound.AddScript<AudioPlayer>();
+        sound.AddScript<SoundManager>(s =>
+        {
+            s.buttonClip = SoundArt.Tap;
+            s.LockClip = SoundArt.Locked;
+            s.DltClip = SoundArt.Delete;
+            s.CaptureClip = SoundArt.Capture;
+            s.UnlockClip = SoundArt.Unlock;
+            s.ErrClip = SoundArt.Error;
+            s.LoopClip = SoundArt.Music;
+            s.ScreenAwake = screenAwake;
+        });
+    }
+
+    private static void CreateAdverts(World world, AdvertSettings settings)
+    {
+        var service = HouseAdverts.Create(world, settings);
+        world.CreateObject("AdsCotroller").AddScript<AdsCotroller>(a => a.Service = service);
+    }
+}

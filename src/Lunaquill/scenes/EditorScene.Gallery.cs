@@ -1,0 +1,168 @@
+using System.Numerics;
+using Engine;
+
+namespace Lunaquill;
+
+// The gallery mode: the main panel with its tab row, the saved characters' list and the three other tab lists,
+// the delete zone that replaces them while a decoration is held, the top bar, and the button that unfolds it all.
+internal sealed partial class EditorScene
+{
+    private const float MainPanelHeight = 470f;
+    private const float TabRowHeight = 90f;
+    private const float TabPanelHeight = 380f;
+    private const float TopBarHeight = 100f;
+    private const float BannerHeight = 100f;
+    private static readonly Vector2 TabSize = new(146f, 68f);
+    private const float TabPitch = 154f;
+    private const float EdgeMargin = 16f;
+
+    private static readonly Vector2 DollListSize = new(690f, 265f);
+    private const float DollListTop = 8f;
+    private const float FirstLayoutHeight = 295f;
+    private const float FirstLayoutY = 15f;
+
+    private enum Tab
+    {
+        Dolls,
+        Backgrounds,
+        Stickers,
+        Texts,
+    }
+
+    // The four tabs in their row; only the dolls' list is filled for now, and the tab row's own handlers come with
+    // the other lists.
+    private static readonly (Tab Tab, string Button, string Panel, string Caption)[] Tabs =
+    [
+        (Tab.Dolls, "btn_body", "Body_ScrollView", "Dolls"),
+        (Tab.Backgrounds, "btn_bg", "Bg_ScrollView", "Scenes"),
+        (Tab.Stickers, "btn_decore", "Decore_ScrollView", "Stickers"),
+        (Tab.Texts, "btn_text", "Text_ScrollView", "Words"),
+    ];
+
+    private readonly Dictionary<Tab, SceneObject> tabPanels = [];
+    private readonly Dictionary<Tab, SceneObject> tabButtons = [];
+    private SceneObject? mainPanel;
+    private SceneObject? unfoldButton;
+
+    private void BuildGalleryPanel(SceneObject canvas)
+    {
+        mainPanel = UiParts.Strip(canvas, "Main_Panle", MainPanelHeight, top: false);
+        // The panel takes presses, so a decoration behind it is never grabbed through it.
+        UiParts.Picture(mainPanel, SceneLook.Panel, takesPresses: true);
+        UiParts.Picture(UiParts.Strip(mainPanel, "Edge", 6f, top: true), SceneLook.PanelEdge);
+
+        var tools = UiParts.Stretched(mainPanel, "Sub_catagory");
+        tools.Tag = Decore_obj_move.DownPanelTag;
+        tools.AddScript<BoxArea>(b => b.Size = new Vector2(VirtualScreen.Width, MainPanelHeight));
+        var contents = UiParts.Stretched(tools, "PanelContents");
+        BuildTabRow(contents);
+        foreach (var tab in Tabs)
+        {
+            var scroll = ScrollView.Create(contents, tab.Panel, VirtualScreen.Width, TabPanelHeight);
+            PlaceAtBottom(scroll.Owner, TabPanelHeight);
+            tabPanels[tab.Tab] = scroll.Owner;
+            if (tab.Tab == Tab.Dolls) BuildDollList(scroll);
+            else BuildEmptyList(scroll);
+        }
+        BuildDeleteZone(tools);
+        BuildTopBar(mainPanel);
+    }
+
+    private void BuildTabRow(SceneObject contents)
+    {
+        var row = UiParts.Strip(contents, "Tabs", TabRowHeight, top: true);
+        for (int i = 0; i < Tabs.Length; i++)
+        {
+            var tab = Tabs[i];
+            var o = UiParts.Box(row, tab.Button, TabSize.X, TabSize.Y, UiParts.Left, offset: new Vector2(EdgeMargin + i * TabPitch, -4f));
+            UiParts.Pressable(o, i == 0 ? SceneLook.Rose : SceneLook.Lilac);
+            UiParts.Caption(o, "Label", tab.Caption, SceneLook.SmallSize + 4f);
+            tabButtons[tab.Tab] = o;
+        }
+        // The collapse button ends the tab row: it folds the panel away to show the whole scene.
+        CaptionedButton(row, "DownBtn", new Vector2(64f, 64f), UiParts.Right, new Vector2(-EdgeMargin, -4f), "v",
+            SceneLook.Butter, ui => ui.down_btn);
+    }
+
+    /// <summary>
+    /// The saved characters: a grid of three columns with rows 280 high, its new-character card first and its hint
+    /// second (the hint takes no cell and sits where the first entry goes, so it goes when a doll is saved).
+    /// </summary>
+    private void BuildDollList(ScrollView scroll)
+    {
+        var content = scroll.Content;
+        content.Rect!.SizeDelta = new Vector2(0f, FirstLayoutHeight);
+        var list = UiParts.Box(content, "Body_Panle", DollListSize.X, DollListSize.Y, UiParts.Centre, offset: new Vector2(0f, FirstLayoutY));
+        var cell = GalleryEntryResource.CardSize;
+        list.AddScript<GridLayout>(g =>
+        {
+            g.Columns = 3;
+            g.CellSize = cell;
+            g.Spacing = new Vector2((DollListSize.X - 3 * cell.X) / 2, 280f - cell.Y);
+            g.Padding = new Insets(0f, DollListTop, 0f, 0f);
+        });
+
+        var plus = UiParts.Box(list, "NewDollBtn", cell.X, cell.Y, UiParts.Centre);
+        Bind(UiParts.Pressable(plus, SceneLook.Butter), ui => ui.body_pluse);
+        UiParts.Caption(plus, "Plus", "+", 120f, inset: 30f);
+        UiParts.Label(UiParts.Strip(plus, "Label", 60f, top: false, fromEdge: 12f), "New doll", SceneLook.BodySize);
+
+        float firstRowMiddle = DollListSize.Y / 2 - DollListTop - cell.Y / 2;
+        var hint = UiParts.Box(list, "Hint", cell.X, cell.Y, UiParts.Centre, offset: new Vector2(0f, firstRowMiddle));
+        hint.AddScript<LayoutIgnore>();
+        UiParts.Label(hint, "Tap + to make your first doll", SceneLook.BodySize, SceneLook.SoftWords);
+
+        scroll.Owner.AddScript<SpriteWarmup>();
+    }
+
+    private static void BuildEmptyList(ScrollView scroll)
+    {
+        UiParts.Strip(scroll.Content, "Items", TabPanelHeight, top: true);
+        UiParts.Caption(scroll.Content, "Soon", "Coming soon", SceneLook.BodySize, SceneLook.SoftWords);
+    }
+
+    /// <summary>Shown instead of the panel's contents while a decoration is held: drop it here and it goes.</summary>
+    private static void BuildDeleteZone(SceneObject tools)
+    {
+        var zone = UiParts.Stretched(tools, "DeleteZone");
+        zone.Tag = Decore_obj_move.DeleteZoneTag;
+        zone.AddScript<BoxArea>(b => b.Size = new Vector2(VirtualScreen.Width, MainPanelHeight));
+        UiParts.Picture(zone, SceneLook.Danger);
+        UiParts.Caption(zone, "Bin", "X", 140f, Color.White, inset: 120f);
+        UiParts.Label(UiParts.Strip(zone, "Label", 80f, top: false, fromEdge: 40f), "Drop here to delete", SceneLook.TitleSize, Color.White);
+        zone.SetShown(false);
+    }
+
+    /// <summary>
+    /// The gallery's top bar, under the banner's strip: back to the title on the left, room on the right. It is part
+    /// of the main panel so it goes with it when the panel is folded away or the editing mode begins.
+    /// </summary>
+    private void BuildTopBar(SceneObject panel)
+    {
+        float fromPanelTop = VirtualScreen.Height - BannerHeight - MainPanelHeight;
+        var bar = UiParts.Strip(panel, "TopBar", TopBarHeight, top: true, fromEdge: -fromPanelTop);
+        CaptionedButton(bar, "BackBtn", new Vector2(84f, 84f), UiParts.Left, new Vector2(EdgeMargin, 0f), "<",
+            SceneLook.Lilac, ui => ui.backBtn, SceneLook.TitleSize);
+        var title = UiParts.Caption(bar, "Title", "My dolls", SceneLook.TitleSize, inset: 0f);
+        title.Outline = Color.White;
+        title.OutlineWidth = 3f;
+    }
+
+    private void BuildUnfoldButton(SceneObject canvas)
+    {
+        unfoldButton = UiParts.Box(canvas, "BtnUp", 220f, 64f, UiParts.Bottom, offset: new Vector2(0f, 8f));
+        Bind(UiParts.Pressable(unfoldButton, SceneLook.Butter), ui => ui.up_bnt);
+        UiParts.Caption(unfoldButton, "Label", "^  Panel", SceneLook.BodySize);
+    }
+
+    /// <summary>Fits a scroll view to the full width along its parent's bottom edge.</summary>
+    private static void PlaceAtBottom(SceneObject scroll, float height)
+    {
+        var rect = scroll.Rect!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = UiParts.Bottom;
+        rect.SizeDelta = new Vector2(0f, height);
+        rect.AnchoredPosition = Vector2.Zero;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Engine;
+
+namespace Lunaquill;
+
+// The editing mode: the category bar, the fifteen item panels stacked under it (skin tones first) and the save
+// button at the top right of the screen.
+internal sealed partial class EditorScene
+{
+    private const float EditingPanelHeight = 520f;
+    private const float BarHeight = 120f;
+    private const float ItemPanelHeight = EditingPanelHeight - BarHeight;
+    private static readonly Vector2 CategoryCell = new(100f, 100f);
+    private const int ItemColumns = 5;
+    private static readonly Vector2 ItemCell = new(124f, 124f);
+    private const float ItemSpacing = 14f;
+    private static readonly Insets ItemPadding = new(22f, 16f, 22f, 16f);
+    private static readonly Vector2 SaveButtonSize = new(120f, 120f);
+
+    // Each category's bar caption, its item panel's tap handler and the selection script its item buttons carry.
+    // The skin tone's buttons carry their own script instead.
+    private static readonly (WardrobeCategory Category, string Caption, Func<UIManager, Action>? Tap, Func<SceneObject, Sprite?, ItemSelection>? Select)[] Categories =
+    [
+        (WardrobeCatalogue.SkinTone, "Skin", null, null),
+        (WardrobeCatalogue.Hair, "Hair", ui => ui.on_decore_Hair, Selection<Hair_selecttion>),
+        (WardrobeCatalogue.Eyes, "Eyes", ui => ui.on_decore_eys, Selection<Eys_selection>),
+        (WardrobeCatalogue.Eyebrows, "Brows", ui => ui.on_decore_eyebro, Selection<Eyebro_selection>),
+        (WardrobeCatalogue.Mouth, "Mouth", ui => ui.on_decore_mouth, Selection<Mouth_Selection>),
+        (WardrobeCatalogue.TShirt, "Tops", ui => ui.on_decore_t_shirt, Selection<T_Shirt_selection>),
+        (WardrobeCatalogue.Trousers, "Pants", ui => ui.on_decore_pent, Selection<Pent_selection>),
+        (WardrobeCatalogue.FullOutfit, "Dress", ui => ui.on_decore_full, Selection<Full_selection>),
+        (WardrobeCatalogue.MakeUp, "Makeup", ui => ui.on_decore_mackup, Selection<Mackup_selection>),
+        (WardrobeCatalogue.Necklace, "Neck", ui => ui.on_decore_Jewelary, Selection<Jewelary_selection>),
+        (WardrobeCatalogue.Earrings, "Ears", ui => ui.on_decore_ear, Selection<Ear_selection>),
+        (WardrobeCatalogue.Goggles, "Specs", ui => ui.on_decore_googles, Selection<googles_selection>),
+        (WardrobeCatalogue.Wings, "Wings", ui => ui.on_decore_wing, Selection<Wing_selection>),
+        (WardrobeCatalogue.Socks, "Socks", ui => ui.on_decore_sox, Selection<Sox_selection>),
+        (WardrobeCatalogue.Shoes, "Shoes", ui => ui.on_decore_boot, Selection<Boot_selection>),
+    ];
+
+    private readonly List<SceneObject> itemPanels = [];
+    private SceneObject? editingPanel;
+
+    private static ItemSelection Selection<T>(SceneObject button, Sprite? sprite) where T : ItemSelection, new() =>
+        button.AddScript<T>(s => s.selectedSprite = sprite);
+
+    private void BuildEditingPanel(SceneObject canvas)
+    {
+        editingPanel = UiParts.Strip(canvas, "Main_Body_Panle_face", EditingPanelHeight, top: false);
+        UiParts.Picture(editingPanel, SceneLook.Panel, takesPresses: true);
+        UiParts.Picture(UiParts.Strip(editingPanel, "Edge", 6f, top: true), SceneLook.PanelEdge);
+
+        var bar = ScrollView.Create(editingPanel, "CategoryBar", VirtualScreen.Width, BarHeight, vertical: false, horizontal: true);
+        var barRect = bar.Owner.Rect!;
+        barRect.AnchorMin = UiParts.TopLeft;
+        barRect.AnchorMax = UiParts.TopRight;
+        barRect.Pivot = UiParts.Top;
+        barRect.SizeDelta = new Vector2(0f, BarHeight);
+        var categories = bar.Content;
+        categories.Name = "HorContent";
+        var cellGap = (BarHeight - CategoryCell.Y) / 2;
+        categories.AddScript<GridLayout>(g =>
+        {
+            g.Columns = 0;
+            g.CellSize = CategoryCell;
+            g.Spacing = new Vector2(12f, 0f);
+            g.Padding = new Insets(EdgeMargin, cellGap, EdgeMargin, cellGap);
+            g.FitContent = true;
+        }).Arrange();
+
+        foreach (var row in Categories)
+        {
+            var panel = BuildItemPanel(row.Category, row.Tap, row.Select);
+            var button = UiCanvas.Add(categories, row.Category.CategoryButton, CategoryCell.X, CategoryCell.Y);
+            UiParts.Pressable(button, SceneLook.Lilac);
+            UiParts.Caption(button, "Label", row.Caption, SceneLook.SmallSize);
+            button.AddScript<BodyManager>(m => m.panle_select = panel);
+        }
+        categories.GetScript<GridLayout>()!.Arrange();
+
+        var fromPanelTop = VirtualScreen.Height - BannerHeight - EdgeMargin - EditingPanelHeight;
+        CaptionedButton(editingPanel, "SaveBtn", SaveButtonSize, UiParts.TopRight, new Vector2(-EdgeMargin, fromPanelTop),
+            "Save", SceneLook.Mint, ui => ui.wokSaveAsk, SceneLook.TitleSize);
+    }
+
+    /// <summary>A category's scroll panel: its item buttons in a grid of five columns, the content as tall as the rows.</summary>
+    private SceneObject BuildItemPanel(WardrobeCategory category, Func<UIManager, Action>? tap, Func<SceneObject, Sprite?, ItemSelection>? select)
+    {
+        var scroll = ScrollView.Create(editingPanel!, category.ItemPanel, VirtualScreen.Width, ItemPanelHeight);
+        PlaceAtBottom(scroll.Owner, ItemPanelHeight);
+        int count = category.IsSkinTone ? catalogue.bodyColor.Count : category.Sprites!(catalogue).Count;
+        int rows = (count + ItemColumns - 1) / ItemColumns;
+        float height = ItemPadding.Top + ItemPadding.Bottom + rows * ItemCell.Y + Math.Max(0, rows - 1) * ItemSpacing;
+        var content = scroll.Content;
+        content.Rect!.SizeDelta = new Vector2(0f, height);
+        var items = UiParts.Strip(content, "Items", height, top: true);
+        var grid = items.AddScript<GridLayout>(g =>
+        {
+            g.Columns = ItemColumns;
+            g.CellSize = ItemCell;
+            g.Spacing = new Vector2(ItemSpacing, ItemSpacing);
+            g.Padding = ItemPadding;
+        });
+
+        if (category.IsSkinTone)
+            for (int k = 0; k < count; k++) AddSkinTone(items, k);
+        else
+        {
+            var icons = art.Icons(category);
+            var sprites = category.Sprites!(catalogue);
+            for (int k = 0; k < count; k++)
+                AddItem(items, category, k, k < icons.Count ? icons[k] : null, sprites[k], tap!, select!);
+        }
+        grid.Arrange();
+        scroll.Owner.AddScript<SpriteWarmup>();
+        itemPanels.Add(scroll.Owner);
+        return scroll.Owner;
+    }
+
+    /// <summary>Skin tone button "k + 1": child 0 its marker (a ring around the swatch), child 1 its swatch.</summary>
+    private void AddSkinTone(SceneObject items, int k)
+    {
+        var tone = catalogue.bodyColor[k];
+        var button = UiCanvas.Add(items, PrefKeys.Number(k + 1), ItemCell.X, ItemCell.Y);
+        UiParts.Pressable(button, SceneLook.Card);
+        var marker = UiParts.Stretched(button, "Marker", 4f);
+        UiParts.Picture(marker, SceneLook.Marker);
+        marker.SetShown(false);
+        UiParts.Picture(UiParts.Stretched(button, "Swatch", 16f), tone);
+        button.AddScript<Body_sticker_Manager>(m => m.clr = tone);
+    }
+
+    /// <summary>
+    /// Item button "k": child 0 the lock shade, child 1 the marker, child 2 the item's icon, child 3 the lock badge.
+    /// Free items are open from the start (their first tap writes their flags); the others look locked until won.
+    /// </summary>
+    private void AddItem(SceneObject items, WardrobeCategory category, int k, Sprite? icon, Sprite? part,
+        Func<UIManager, Action> tap, Func<SceneObject, Sprite?, ItemSelection> select)
+    {
+        var button = UiCanvas.Add(items, PrefKeys.Number(k), ItemCell.X, ItemCell.Y);
+        Bind(UiParts.Pressable(button, SceneLook.Card), tap);
+        bool free = k < category.FreeCount;
+
+        var shade = UiParts.Stretched(button, "Shade");
+        UiParts.Picture(shade, SceneLook.Shade);
+        shade.SetShown(!free);
+        var marker = UiParts.Stretched(button, "Marker", 3f);
+        UiParts.Picture(marker, SceneLook.Marker);
+        marker.SetShown(false);
+        var picture = UiParts.Stretched(button, "Picture", 6f);
+        UiParts.Picture(picture, Color.White, icon).HideWithoutSprite = true;
+        if (icon is null) UiParts.Caption(picture, "Empty", "none", SceneLook.SmallSize, SceneLook.SoftWords);
+        var badge = UiParts.Stretched(button, "Badge");
+        UiParts.Picture(badge, SceneLook.Veil);
+        var padlock = UiParts.Box(badge, "Lock", 52f, 34f, UiParts.TopRight, offset: new Vector2(-4f, -4f));
+        UiParts.Picture(padlock, SceneLook.Words);
+        UiParts.Caption(padlock, "Label", "lock", 18f, Color.White);
+        badge.SetShown(!free);
+
+        select(button, part);
+        button.AddScript<otherUnlock>(u => u.prefString = category.UnlockPrefix!);
+    }
+}

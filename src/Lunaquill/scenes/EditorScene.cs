@@ -1,0 +1,102 @@
+using System.Numerics;
+using Engine;
+
+namespace Lunaquill;
+
+/// <summary>
+/// Builds scene 1, the editor: the backgrounds, the showcase platform, the gallery panel, the editing panel and
+/// the popups on their own canvas above the doll. Buttons are bound to the editor controller once it exists,
+/// and the controller gets its scene objects before it is created, so it starts with everything in place.
+/// </summary>
+internal sealed partial class EditorScene
+{
+    public const int Index = 1;
+    public const int PopupLayer = 10;
+
+    private readonly World world;
+    private readonly SceneArt art;
+    private readonly List<(Button Button, Func<UIManager, Action> Handler)> bindings = [];
+    private readonly SelectFromHere catalogue;
+    private readonly SceneObject controller;
+    private SceneObject? bg1, bg2;
+
+    private EditorScene(World world, SceneArt art)
+    {
+        this.world = world;
+        this.art = art;
+        controller = world.CreateObject("Editor");
+        catalogue = controller.AddScript<SelectFromHere>();
+        WardrobeCatalogue.Fill(catalogue, c => art.Parts(c), art.SkinTones);
+    }
+
+    public static void Build(World world, SceneArt art) => new EditorScene(world, art).Build();
+
+    private void Build()
+    {
+        var canvas = UiCanvas.Create(world);
+        BuildBackgrounds(canvas);
+        BuildPlatform(canvas);
+        BuildGalleryPanel(canvas);
+        BuildUnfoldButton(canvas);
+        BuildEditingPanel(canvas);
+
+        var popups = UiCanvas.Create(world, "PopupCanvas");
+        popups.Layer = PopupLayer;
+        BuildPopups(popups);
+
+        var ui = controller.AddScript<UIManager>(Configure);
+        foreach (var (button, handler) in bindings) button.AddHandler(handler(ui));
+    }
+
+    /// <summary>Everything the controller holds, set before it is created.</summary>
+    private void Configure(UIManager ui)
+    {
+        ui.bg1 = bg1;
+        ui.bg2 = bg2;
+        ui.Main_Panle = mainPanel;
+        ui.btn_up = unfoldButton;
+        ui.Main_body_panle = tabPanels[Tab.Dolls];
+        ui.Main_bg_panle = tabPanels[Tab.Backgrounds];
+        ui.Main_decore_panle = tabPanels[Tab.Stickers];
+        ui.Main_text_panle = tabPanels[Tab.Texts];
+        ui.btn_body = tabButtons[Tab.Dolls];
+        ui.btn_bg = tabButtons[Tab.Backgrounds];
+        ui.btn_decore = tabButtons[Tab.Stickers];
+        ui.btn_text = tabButtons[Tab.Texts];
+        ui.Main_Body_Panle_face = editingPanel;
+        ui.listToEnable.AddRange(itemPanels);
+        ui.dwnldPop = popups[nameof(UIManager.dwnldPop)];
+        ui.reset_pop = popups[nameof(UIManager.reset_pop)];
+        ui.dltCharPop = popups[nameof(UIManager.dltCharPop)];
+        ui.askForVidPop = popups[nameof(UIManager.askForVidPop)];
+        ui.setting_pop = popups[nameof(UIManager.setting_pop)];
+    }
+
+    private void Bind(Button button, Func<UIManager, Action> handler) => bindings.Add((button, handler));
+
+    /// <summary>A button with a plain face and a caption, bound to a controller handler.</summary>
+    private Button CaptionedButton(SceneObject parent, string name, Vector2 size, Vector2 anchor, Vector2 offset,
+        string caption, Color colour, Func<UIManager, Action>? handler, float textSize = SceneLook.BodySize)
+    {
+        var o = UiParts.Box(parent, name, size.X, size.Y, anchor, offset: offset);
+        var button = UiParts.Pressable(o, colour);
+        UiParts.Caption(o, "Label", caption, textSize);
+        if (handler is not null) Bind(button, handler);
+        return button;
+    }
+
+    private void BuildBackgrounds(SceneObject canvas)
+    {
+        bg1 = UiParts.Stretched(canvas, "bg1");
+        UiParts.Picture(bg1, SceneLook.GalleryBackdrop);
+        // The scene's chosen background, over the gallery's own colour.
+        UiParts.Picture(UiParts.Stretched(bg1, "bg_"), Color.White, world.Resources.Sprite("BG/0")).HideWithoutSprite = true;
+
+        bg2 = UiParts.Stretched(canvas, "bg2");
+        UiParts.Picture(bg2, SceneLook.DressingRoom);
+    }
+
+    /// <summary>The platform placed decorations stand on; it draws nothing itself and takes no press.</summary>
+    private static void BuildPlatform(SceneObject canvas) =>
+        UiParts.Box(canvas, "ShowCasePlatForm", VirtualScreen.Width, VirtualScreen.Height, UiParts.Centre, offset: new Vector2(0f, 150f));
+}

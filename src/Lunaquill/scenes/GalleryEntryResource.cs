@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine;
+
+namespace Lunaquill;
+
+/// <summary>
+/// The named resource "Body_Btn": one saved character in the gallery, a card the size of a gallery cell. The card
+/// itself is the button that places the character; child 0 is its pencil (edit), child 1 its bin (delete), and
+/// child 2 "Thumb" holds at its child 0 "Pic" the character's sixteen parts, scaled down to fit the card.
+/// </summary>
+internal static class GalleryEntryResource
+{
+    public const string Name = "Body_Btn";
+    public static readonly Vector2 CardSize = new(220f, 270f);
+
+    private const float PictureScale = 0.28f;
+    private const float ToolSize = 64f;
+    private static readonly Vector2 PictureCentre = new(-30f, 0f);
+    private const float ToolColumn = 70f;
+    private const float ToolSpacing = 52f;
+
+    public static void Register(World world) => world.Resources.Register(Name, Build);
+
+    private static SceneObject Build(World world, SceneObject? parent)
+    {
+        var entry = world.CreateObject(Name, parent);
+        entry.AddRect(CardSize.X, CardSize.Y);
+        UiParts.Pressable(entry, SceneLook.Card);
+
+        Tool(entry, "EditBtn", "Edit", SceneLook.Sky, ToolSpacing);
+        Tool(entry, "DeleteBtn", "Del", SceneLook.Rose, -ToolSpacing);
+
+        var thumb = UiParts.Box(entry, "Thumb", DollArt.CanvasWidth * PictureScale, CardSize.Y, UiParts.Centre, offset: PictureCentre);
+        var pic = UiParts.Box(thumb, "Pic", DollArt.CanvasWidth, DollArt.CanvasHeight, UiParts.Centre);
+        pic.LocalScale = new Vector3(PictureScale, PictureScale, 1f);
+        DollPicture.AddParts(pic);
+        return entry;
+    }
+
+    private static void Tool(SceneObject entry, string name, string label, Color colour, float y)
+    {
+        var tool = UiParts.Box(entry, name, ToolSize, ToolSize, UiParts.Centre, offset: new Vector2(ToolColumn, y));
+        UiParts.Pressable(tool, colour);
+        UiParts.Caption(tool, "Label", label, SceneLook.SmallSize);
+    }
+}

@@ -1,0 +1,45 @@
+using Engine;
+
+namespace Lunaquill;
+
+/// <summary>
+/// The pictures the scenes are built from. Every wardrobe list has its empty item 0 (no part, no icon). Sprites
+/// are lazy: building a scene from them draws nothing yet.
+/// </summary>
+internal sealed class SceneArt
+{
+    public required Sprite Body { get; init; }
+
+    public required Sprite Face { get; init; }
+
+    /// <summary>The doll parts of an item category, entry k for item k.</summary>
+    public required Func<WardrobeCategory, IReadOnlyList<Sprite?>> Parts { get; init; }
+
+    /// <summary>The button icons of an item category, as long as its parts.</summary>
+    public required Func<WardrobeCategory, IReadOnlyList<Sprite?>> Icons { get; init; }
+
+    public required IReadOnlyList<Color> SkinTones { get; init; }
+
+    /// <summary>The loading pictures of the title (at least one).</summary>
+    public required IReadOnlyList<Sprite> LoadingPictures { get; init; }
+
+    /// <summary>The game's own artwork.</summary>
+    public static SceneArt FromArtwork() => new()
+    {
+        Body = DollArt.Body,
+        Face = DollArt.Face,
+        Parts = c => WardrobeArt.Parts(ListOf(c)),
+        Icons = c => WardrobeArt.Icons(ListOf(c)),
+        SkinTones = Palettes.SkinTones,
+        LoadingPictures = [Plain("loading/plain", SceneLook.GalleryBackdrop)],
+    };
+
+    /// <summary>A one-colour picture that stretches over whatever shows it.</summary>
+    public static Sprite Plain(string name, Color colour) =>
+        new(name, new SpriteImage(0, 0, 1, 1, [colour.R8, colour.G8, colour.B8, colour.A8]), 1, 1);
+
+    private static WardrobeList ListOf(WardrobeCategory category) =>
+        Enum.TryParse<WardrobeList>(category.Id, out var list)
+            ? list
+            : throw new ArgumentException($"The {category} category has no wardrobe list of its own.", nameof(category));
+}
