@@ -53,4 +53,14 @@ internal sealed partial class UIManager : Script
     // The entry chosen for deletion and its character number, kept until the next press of a delete button.
     public static SceneObject? selectForDlt;
     public static int dltInt;
+
+    /// <summary>The controller's class-wide values as at a start of the game.</summary>
+    internal static void ResetClassWide()
+    {
+        selectForDlt = null;
+        dltInt = 0;
+        cl = 0f;
+        c2 = 0f;
+        UnlockedObj = null;
+    }
 }
