@@ -6,7 +6,7 @@ namespace Lunaquill;
 /// The pictures the scenes are built from. Every wardrobe list has its empty item 0 (no part, no icon). Sprites
 /// are lazy: building a scene from them draws nothing yet.
 /// </summary>
-internal sealed class SceneArt
+public sealed class SceneArt
 {
     public required Sprite Body { get; init; }
 

@@ -41,15 +41,15 @@ public sealed class GameHarness : IDisposable
     /// builds <paramref name="scene"/>, the title by default, running its first frames (its start-up and the
     /// gallery's layout a moment later).
     /// </summary>
-    public void StartGame(int scene = TitleScene.Index, AdvertSettings? adverts = null)
+    public void StartGame(int scene = TitleScene.Index, AdvertSettings? adverts = null, SceneArt? art = null)
     {
-        GameSetup.Install(World, SceneArt.FromArtwork(), adverts ?? AdvertSettings.Default);
+        GameSetup.Install(World, art ?? SceneArt.FromArtwork(), adverts ?? AdvertSettings.Default);
         LoadScene(scene);
         Step(SettleTime);
     }
 
     /// <summary>The real game straight into the editor scene, as after the title's start button.</summary>
-    public void StartEditor(AdvertSettings? adverts = null) => StartGame(EditorScene.Index, adverts);
+    public void StartEditor(AdvertSettings? adverts = null, SceneArt? art = null) => StartGame(EditorScene.Index, adverts, art);
 
     public void RegisterScene(int index, Action<World> build) => World.RegisterScene(index, build);
 

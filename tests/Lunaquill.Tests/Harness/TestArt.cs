@@ -24,5 +24,27 @@ public static class TestArt
         return catalogue;
     }
 
+    /// <summary>
+    /// Scene art of fresh tiny sprites, <paramref name="items"/> per wardrobe list (item 0 empty) and as many skin
+    /// tones: parts are named "Hair/3", icons "Hair/3/icon", so a test sees which one a button or part shows.
+    /// </summary>
+    public static SceneArt Scene(int items = 8)
+    {
+        var parts = WardrobeCatalogue.Items.ToDictionary(c => c, c => List(c.Id, items, ""));
+        var icons = WardrobeCatalogue.Items.ToDictionary(c => c, c => List(c.Id, items, "/icon"));
+        return new SceneArt
+        {
+            Body = Sprite("doll-body"),
+            Face = Sprite("doll-face"),
+            Parts = c => parts[c],
+            Icons = c => icons[c],
+            SkinTones = [.. Enumerable.Range(0, items).Select(SkinTone)],
+            LoadingPictures = [Sprite("loading")],
+        };
+    }
+
+    private static IReadOnlyList<Sprite?> List(string id, int items, string suffix) =>
+        [null, .. Enumerable.Range(1, items - 1).Select(k => Sprite($"{id}/{k}{suffix}"))];
+
     public static Color SkinTone(int i) => Color.FromBytes((byte)(200 + i), 150, 120);
 }
