@@ -12,8 +12,8 @@ internal static class GameSetup
     public static void Install(World world, SceneArt art, AdvertSettings adverts, IScreenAwake? screenAwake = null)
     {
         BodyResource.Register(world, art.Body, art.Face);
-        GalleryEntryResource.Register(world);
-        ShowCaseResource.Register(world);
+        GalleryEntryResource.Register(world, art.Body, art.Face);
+        ShowCaseResource.Register(world, art.Body, art.Face);
         DecoreObjResource.Register(world);
         world.RegisterScene(TitleScene.Index, w => TitleScene.Build(w, art));
         world.RegisterScene(EditorScene.Index, w => EditorScene.Build(w, art));

@@ -19,9 +19,10 @@ internal static class GalleryEntryResource
     private const float ToolColumn = 70f;
     private const float ToolSpacing = 52f;
 
-    public static void Register(World world) => world.Resources.Register(Name, Build);
+    public static void Register(World world, Sprite body, Sprite face) =>
+        world.Resources.Register(Name, (w, parent) => Build(w, parent, body, face));
 
-    private static SceneObject Build(World world, SceneObject? parent)
+    private static SceneObject Build(World world, SceneObject? parent, Sprite body, Sprite face)
     {
         var entry = world.CreateObject(Name, parent);
         entry.AddRect(CardSize.X, CardSize.Y);
@@ -33,7 +34,7 @@ internal static class GalleryEntryResource
         var thumb = UiParts.Box(entry, "Thumb", DollArt.CanvasWidth * PictureScale, CardSize.Y, UiParts.Centre, offset: PictureCentre);
         var pic = UiParts.Box(thumb, "Pic", DollArt.CanvasWidth, DollArt.CanvasHeight, UiParts.Centre);
         pic.LocalScale = new Vector3(PictureScale, PictureScale, 1f);
-        DollPicture.AddParts(pic);
+        DollPicture.AddParts(pic, body, face);
         return entry;
     }
 

@@ -10,13 +10,14 @@ internal static class ShowCaseResource
 {
     public const string Name = "ShowCase";
 
-    public static void Register(World world) => world.Resources.Register(Name, Build);
+    public static void Register(World world, Sprite body, Sprite face) =>
+        world.Resources.Register(Name, (w, parent) => Build(w, parent, body, face));
 
-    private static SceneObject Build(World world, SceneObject? parent)
+    private static SceneObject Build(World world, SceneObject? parent, Sprite body, Sprite face)
     {
         var placed = world.CreateObject(Name, parent);
         placed.AddRect(DollArt.CanvasWidth, DollArt.CanvasHeight);
-        DollPicture.AddParts(placed);
+        DollPicture.AddParts(placed, body, face);
         return placed;
     }
 }

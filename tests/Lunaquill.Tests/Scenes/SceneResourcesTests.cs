@@ -29,13 +29,15 @@ public class SceneResourcesTests : IDisposable
     public void A_placed_sticker_is_one_picture() =>
         Assert.NotNull(h.World.Resources.Instantiate(DecoreObjResource.Name).GetScript<Image>());
 
+    /// <summary>Every part at the doll canvas size; like the doll, only the skin parts come with a sprite.</summary>
     private static void AssertDollParts(SceneObject picture)
     {
         Assert.Equal(WardrobeCatalogue.Parts.Count, picture.ChildCount);
-        foreach (var part in picture.Children)
+        foreach (var part in WardrobeCatalogue.Parts)
         {
-            Assert.NotNull(part.GetScript<Image>());
-            Assert.Equal(new System.Numerics.Vector2(360f, 900f), part.Rect!.Size);
+            var image = picture.GetChild(part.Position);
+            Assert.Equal(new System.Numerics.Vector2(360f, 900f), image.Rect!.Size);
+            Assert.Equal(part.Category.IsSkinTone, image.GetScript<Image>()!.Sprite is not null);
         }
     }
 }
