@@ -41,7 +41,7 @@ internal sealed partial class UIManager
         SelectBodyTabQuietly();
     }
 
-    /// <summary>The banner comes half a second after the editor (or the capture mode) has gone.</summary>
+    /// <summary>The banner shows half a second after the editor starts, once the editor has settled.</summary>
     public IEnumerator<Wait> isshowads()
     {
         yield return Wait.Seconds(BannerDelay);
