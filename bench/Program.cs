@@ -9,6 +9,9 @@ internal static class Program
             case "store":
                 BenchmarkDotNet.Running.BenchmarkRunner.Run<StoreBenchmarks>(args: args[1..]);
                 return 0;
+            case "gallery":
+                GalleryBench.Run();
+                return 0;
             case "art":
                 ArtBench.Run();
                 return 0;
