@@ -75,7 +75,7 @@ internal sealed partial class EditorScene
         {
             var tab = Tabs[i];
             var o = UiParts.Box(row, tab.Button, TabSize.X, TabSize.Y, UiParts.Left, offset: new Vector2(EdgeMargin + i * TabPitch, -4f));
-            UiParts.Pressable(o, i == 0 ? SceneLook.Rose : SceneLook.Lilac);
+            UiParts.Pressable(o, Color.White, i == 0 ? SceneLook.ChosenFace : SceneLook.UnchosenFace);
             UiParts.Caption(o, "Label", tab.Caption, SceneLook.SmallSize + 4f);
             tabButtons[tab.Tab] = o;
         }

@@ -41,6 +41,9 @@ internal sealed partial class EditorScene
     private readonly List<SceneObject> itemPanels = [];
     private SceneObject? editingPanel;
 
+    /// <summary>The icon a category button shows: the category's first item.</summary>
+    private Sprite? SampleIcon(WardrobeCategory category) => art.Icons(category).FirstOrDefault(i => i is not null);
+
     private static ItemSelection Selection<T>(SceneObject button, Sprite? sprite) where T : ItemSelection, new() =>
         button.AddScript<T>(s => s.selectedSprite = sprite);
 
@@ -72,11 +75,20 @@ internal sealed partial class EditorScene
         {
             var panel = BuildItemPanel(row.Category, row.Tap, row.Select);
             var button = UiCanvas.Add(categories, row.Category.CategoryButton, CategoryCell.X, CategoryCell.Y);
-            UiParts.Pressable(button, SceneLook.Lilac);
-            UiParts.Caption(button, "Label", row.Caption, SceneLook.SmallSize);
-            button.AddScript<BodyManager>(m => m.panle_select = panel);
+            UiParts.Pressable(button, Color.White, SceneLook.UnchosenFace);
+            var icon = UiParts.Box(button, "Icon", 70f, 70f, UiParts.Top, offset: new Vector2(0f, -4f));
+            if (row.Category.IsSkinTone) UiParts.Picture(UiParts.Stretched(icon, "Swatch", 12f), catalogue.SkinToneOf(catalogue.bodyColor.Count / 3));
+            else UiParts.Picture(icon, Color.White, SampleIcon(row.Category));
+            UiParts.Label(UiParts.Strip(button, "Label", 26f, top: false, fromEdge: 2f), row.Caption, SceneLook.SmallSize - 2f);
+            button.AddScript<BodyManager>(m =>
+            {
+                m.panle_select = panel;
+                m.select_bg = SceneLook.ChosenFace;
+                m.un_select = SceneLook.UnchosenFace;
+            });
         }
         categories.GetScript<GridLayout>()!.Arrange();
+        bar.Owner.AddScript<SpriteWarmup>(w => w.Items = categories);
 
         var fromPanelTop = VirtualScreen.Height - BannerHeight - EdgeMargin - EditingPanelHeight;
         CaptionedButton(editingPanel, "SaveBtn", SaveButtonSize, UiParts.TopRight, new Vector2(-EdgeMargin, fromPanelTop),
@@ -138,7 +150,7 @@ internal sealed partial class EditorScene
         Func<UIManager, Action> tap, Func<SceneObject, Sprite?, ItemSelection> select)
     {
         var button = UiCanvas.Add(items, PrefKeys.Number(k), ItemCell.X, ItemCell.Y);
-        Bind(UiParts.Pressable(button, SceneLook.Card), tap);
+        Bind(UiParts.Pressable(button, Color.White, SceneLook.CardFace), tap);
         bool free = k < category.FreeCount;
 
         var shade = UiParts.Stretched(button, "Shade");
@@ -158,6 +170,10 @@ internal sealed partial class EditorScene
         badge.SetShown(!free);
 
         select(button, part);
-        button.AddScript<otherUnlock>(u => u.prefString = category.UnlockPrefix!);
+        button.AddScript<otherUnlock>(u =>
+        {
+            u.prefString = category.UnlockPrefix!;
+            u.unLockBg = SceneLook.CardFace;
+        });
     }
 }

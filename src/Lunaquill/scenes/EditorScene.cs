@@ -63,6 +63,8 @@ internal sealed partial class EditorScene
         ui.btn_bg = tabButtons[Tab.Backgrounds];
         ui.btn_decore = tabButtons[Tab.Stickers];
         ui.btn_text = tabButtons[Tab.Texts];
+        ui.Select_main_body = ui.Select_main_bg = ui.Select_main_decore = ui.Select_main_text = SceneLook.ChosenFace;
+        ui.non_body = ui.non_bg = ui.non_decore = ui.non_text = SceneLook.UnchosenFace;
         ui.Main_Body_Panle_face = editingPanel;
         ui.listToEnable.AddRange(itemPanels);
         ui.dwnldPop = popups[nameof(UIManager.dwnldPop)];

@@ -31,12 +31,8 @@ public sealed class SceneArt
         Parts = c => WardrobeArt.Parts(ListOf(c)),
         Icons = c => WardrobeArt.Icons(ListOf(c)),
         SkinTones = Palettes.SkinTones,
-        LoadingPictures = [Plain("loading/plain", SceneLook.GalleryBackdrop)],
+        LoadingPictures = [SceneLook.Flat("loading/plain", SceneLook.GalleryBackdrop)],
     };
-
-    /// <summary>A one-colour picture that stretches over whatever shows it.</summary>
-    public static Sprite Plain(string name, Color colour) =>
-        new(name, new SpriteImage(0, 0, 1, 1, [colour.R8, colour.G8, colour.B8, colour.A8]), 1, 1);
 
     private static WardrobeList ListOf(WardrobeCategory category) =>
         Enum.TryParse<WardrobeList>(category.Id, out var list)

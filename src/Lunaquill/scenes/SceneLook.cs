@@ -26,9 +26,18 @@ internal static class SceneLook
     public static readonly Color Veil = new(1f, 1f, 1f, 0.55f);
     public static readonly Color Danger = new(0.96f, 0.45f, 0.55f, 0.93f);
 
+    // Flat faces for the looks that the game's code swaps (chosen and not chosen, unlocked).
+    public static readonly Sprite ChosenFace = Flat("look/chosen", Rose);
+    public static readonly Sprite UnchosenFace = Flat("look/unchosen", Lilac);
+    public static readonly Sprite CardFace = Flat("look/card", Card);
+
     public const float TitleSize = 44f;
     public const float BodySize = 30f;
     public const float SmallSize = 22f;
+
+    /// <summary>A one-colour picture that stretches over whatever shows it.</summary>
+    public static Sprite Flat(string name, Color colour) =>
+        new(name, new SpriteImage(0, 0, 1, 1, [colour.R8, colour.G8, colour.B8, colour.A8]), 1, 1);
 
     private static Color Rgb(int rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }

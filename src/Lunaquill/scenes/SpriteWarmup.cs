@@ -14,6 +14,9 @@ internal sealed class SpriteWarmup : Script
     private (System.Numerics.Vector2 scrolled, System.Numerics.Vector3 items, int count) seen;
     private bool stale = true;
 
+    /// <summary>The object whose children are the items; the content's first child unless set.</summary>
+    public SceneObject? Items { get; set; }
+
     protected override void OnShown() => stale = true;
 
     protected override void OnFrame()
@@ -21,8 +24,8 @@ internal sealed class SpriteWarmup : Script
         var scroll = GetScript<ScrollView>()
             ?? throw new InvalidOperationException($"{Owner.Path}: a sprite warm-up sits on a scroll view.");
         var content = scroll.Content;
-        if (content.ChildCount == 0) return;
-        var items = content.GetChild(0);
+        if (Items is null && content.ChildCount == 0) return;
+        var items = Items ?? content.GetChild(0);
         var now = (content.Rect!.AnchoredPosition, items.LocalPosition, items.ChildCount);
         if (!stale && now == seen) return;
         stale = false;
