@@ -45,12 +45,9 @@ internal static class BackgroundArt
         ("cloud kingdom", BackgroundsOutdoor.CloudKingdom),
     ];
 
-    private static readonly Lazy<IReadOnlyList<Sprite>> all = new(() =>
-        scenes.Select((s, i) => ArtKit.Sprite($"BG/{i}", Width, Height, s.Draw)).ToArray());
+    private static readonly Lazy<IReadOnlyList<Sprite>> all = new(CreateAll);
 
-    private static readonly Lazy<IReadOnlyList<Sprite>> thumbnails = new(() =>
-        scenes.Select((s, i) => ArtKit.Sprite($"BG_Btn/{i}", ThumbnailWidth, ThumbnailHeight, c => Thumbnail(c, s.Draw)))
-            .ToArray());
+    private static readonly Lazy<IReadOnlyList<Sprite>> thumbnails = new(CreateThumbnails);
 
     /// <summary>Every background; the first <see cref="Free"/> are free, the rest are unlocked by a video.</summary>
     public static IReadOnlyList<Sprite> All => all.Value;
@@ -59,6 +56,14 @@ internal static class BackgroundArt
     public static IReadOnlyList<Sprite> Thumbnails => thumbnails.Value;
 
     public static string NameOf(int index) => scenes[index].Name;
+
+    /// <summary>A fresh, unrendered set of the backgrounds, so a second rendering can be compared with the first.</summary>
+    internal static IReadOnlyList<Sprite> CreateAll() =>
+        scenes.Select((s, i) => ArtKit.Sprite($"BG/{i}", Width, Height, s.Draw)).ToArray();
+
+    internal static IReadOnlyList<Sprite> CreateThumbnails() =>
+        scenes.Select((s, i) => ArtKit.Sprite($"BG_Btn/{i}", ThumbnailWidth, ThumbnailHeight, c => Thumbnail(c, s.Draw)))
+            .ToArray();
 
     private static void Thumbnail(SKCanvas c, Action<SKCanvas> draw)
     {

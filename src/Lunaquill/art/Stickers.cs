@@ -73,7 +73,7 @@ internal static class StickerArt
         new(DecorArtDraw.Hex(0x5FD0D8), DecorArtDraw.Hex(0xD0F6F7), DecorArtDraw.Hex(0xFFB38A)),
     ];
 
-    private static readonly Lazy<IReadOnlyList<Sprite>> all = new(Build);
+    private static readonly Lazy<IReadOnlyList<Sprite>> all = new(CreateAll);
 
     /// <summary>Every sticker; the first <see cref="Free"/> are free, the rest are unlocked by a video.</summary>
     public static IReadOnlyList<Sprite> All => all.Value;
@@ -81,7 +81,8 @@ internal static class StickerArt
     /// <summary>The family name of sticker i, for the contact sheet and for tests.</summary>
     public static string FamilyOf(int index) => families[index % families.Length].Name;
 
-    private static IReadOnlyList<Sprite> Build() => Enumerable.Range(0, families.Length * VariantsPerFamily)
+    /// <summary>A fresh, unrendered set of the stickers, so a second rendering can be compared with the first.</summary>
+    internal static IReadOnlyList<Sprite> CreateAll() => Enumerable.Range(0, families.Length * VariantsPerFamily)
         .Select(i =>
         {
             var random = new DecorArtRandom((ulong)i + 1000);

@@ -62,10 +62,13 @@ internal static class TextTemplates
         new("Party time", 44, 0xD0507E, 0xFFFFFF, 0, TextBacking.Label, 0xFFF2A8, 0xFFB347, 480, 170),
     ];
 
-    private static readonly Lazy<IReadOnlyList<TextTemplate>> all = new(() => looks.Select(Build).ToArray());
+    private static readonly Lazy<IReadOnlyList<TextTemplate>> all = new(CreateAll);
 
     /// <summary>Every template, in the order of their names "Text/T0", "Text/T1", ...</summary>
     public static IReadOnlyList<TextTemplate> All => all.Value;
+
+    /// <summary>A fresh, unrendered set of the templates, so a second rendering can be compared with the first.</summary>
+    internal static IReadOnlyList<TextTemplate> CreateAll() => looks.Select(Build).ToArray();
 
     private static TextTemplate Build(Look look, int index)
     {

@@ -16,18 +16,25 @@ internal static class TitleArt
 
     private static readonly SKColor white = SKColors.White;
 
-    private static readonly Lazy<Sprite> title = new(() => ArtKit.Sprite("Title/art", (int)W, (int)H, Draw));
-    private static readonly Lazy<Sprite> start = new(() =>
-        ArtKit.Sprite("Title/start", StartButtonWidth, StartButtonHeight, StartButton));
-    private static readonly Lazy<IReadOnlyList<Sprite>> loading = new(() =>
-        TitleArtLoading.Scenes.Select((draw, i) => ArtKit.Sprite($"Title/loading/{i}", (int)W, (int)H, draw)).ToArray());
+    private static readonly Lazy<IReadOnlyList<Sprite>> all = new(CreateAll);
 
-    public static Sprite Title => title.Value;
+    public static Sprite Title => all.Value[0];
 
-    public static Sprite Start => start.Value;
+    public static Sprite Start => all.Value[1];
 
     /// <summary>Full-screen pictures with a "Loading..." caption; the title shows one while artwork is generated.</summary>
-    public static IReadOnlyList<Sprite> LoadingPictures => loading.Value;
+    public static IReadOnlyList<Sprite> LoadingPictures => [.. all.Value.Skip(2)];
+
+    /// <summary>
+    /// A fresh, unrendered set: the title, the start button, then the loading pictures, so a second rendering can be
+    /// compared with the first.
+    /// </summary>
+    internal static IReadOnlyList<Sprite> CreateAll() =>
+    [
+        ArtKit.Sprite("Title/art", (int)W, (int)H, Draw),
+        ArtKit.Sprite("Title/start", StartButtonWidth, StartButtonHeight, StartButton),
+        .. TitleArtLoading.Scenes.Select((draw, i) => ArtKit.Sprite($"Title/loading/{i}", (int)W, (int)H, draw)),
+    ];
 
     private static void Draw(SKCanvas c)
     {

@@ -88,66 +88,86 @@ internal static class UiArt
         _ => lavender,
     };
 
-    private static readonly Lazy<Sprite[]> icons = new(() => Enum.GetValues<UiIcon>()
-        .Select(i => ArtKit.Sprite($"UI/icon/{i}", i == UiIcon.Capture ? 160 : 120, i == UiIcon.Capture ? 160 : 120,
-            c => UiArtParts.RoundButton(c, i == UiIcon.Capture ? 160 : 120, ToneOf(i), UiArtGlyphs.Icon(i))))
-        .ToArray());
+    /// <summary>The single-look parts of the UI.</summary>
+    private enum Part
+    {
+        MainPanel,
+        EditingPanel,
+        PopupCard,
+        FooterBar,
+        Pill,
+        QuietPill,
+        RoundButton,
+        ItemButton,
+        LockShade,
+        LockBadge,
+        VideoBadge,
+        SelectionMarker,
+        ToggleOn,
+        ToggleOff,
+        SquareOverlay,
+        Flash,
+        Logo,
+    }
 
-    private static readonly Lazy<Sprite[]> tabs = new(() => Enumerable.Range(0, 8)
-        .Select(k => ArtKit.Sprite($"UI/tab/{k / 2}/{(k % 2 == 0 ? "on" : "off")}", 168, 112,
-            c => UiArtParts.Tab(c, 168, 112, k % 2 == 0, UiArtGlyphs.Tab(k / 2), accent, accentSoft, textSoft)))
-        .ToArray());
+    private static readonly (Part Part, string Name, int W, int H, Action<SKCanvas, int, int> Draw)[] parts =
+    [
+        (Part.MainPanel, "main panel", 720, 560, (c, w, h) => UiArtParts.Panel(c, w, h, panel, accentSoft, panelEdge)),
+        (Part.EditingPanel, "editing panel", 720, 600,
+            (c, w, h) => UiArtParts.Panel(c, w, h, Hex(0xFBF7FF), Hex(0xEDE4FF), Hex(0xE0D4FA))),
+        (Part.PopupCard, "popup card", 600, 640, (c, w, h) => UiArtParts.PopupCard(c, w, h, panel, accent, accentSoft)),
+        (Part.FooterBar, "footer bar", 720, 220, (c, w, h) => UiArtParts.Footer(c, w, h, panel, panelEdge)),
+        (Part.Pill, "pill button", 300, 112, (c, w, h) => UiArtParts.Pill(c, w, h, accent)),
+        (Part.QuietPill, "quiet pill button", 300, 112, (c, w, h) => UiArtParts.Pill(c, w, h, Hex(0xF2ECFF))),
+        (Part.RoundButton, "round button", 120, 120, (c, w, _) => UiArtParts.RoundButton(c, w, accent, null)),
+        (Part.ItemButton, "item button", 160, 160, (c, w, _) => UiArtParts.ItemCard(c, w, panelEdge)),
+        (Part.LockShade, "lock shade", 160, 160, (c, w, _) => UiArtParts.Shade(c, w)),
+        (Part.LockBadge, "lock badge", 64, 64, (c, w, _) => UiArtParts.LockBadge(c, w)),
+        (Part.VideoBadge, "video badge", 80, 80, (c, w, _) => UiArtParts.VideoBadge(c, w, coral)),
+        (Part.SelectionMarker, "selection marker", 160, 160, (c, w, _) => UiArtParts.SelectionMarker(c, w, accent, mint)),
+        (Part.ToggleOn, "toggle on", 112, 64, (c, w, h) => UiArtParts.Toggle(c, w, h, true, mint)),
+        (Part.ToggleOff, "toggle off", 112, 64, (c, w, h) => UiArtParts.Toggle(c, w, h, false, muted)),
+        (Part.SquareOverlay, "square frame overlay", 720, 1280, (c, w, h) => UiArtParts.SquareOverlay(c, w, h,
+            SKRect.Create(SquareWindowLeft, SquareWindowTop, SquareWindowSize, SquareWindowSize), accent)),
+        (Part.Flash, "flash", 720, 1280, (c, _, _) => c.Clear(SKColors.White)),
+        (Part.Logo, "logo", 280, 88, (c, w, h) => UiArtParts.Logo(c, w, h, accent, lavender)),
+    ];
 
-    private static readonly Lazy<Sprite[]> categories = new(() => Enumerable.Range(0, CategoryCount * 2)
-        .Select(k => ArtKit.Sprite($"UI/category/{k / 2}/{(k % 2 == 0 ? "on" : "off")}", 112, 112,
-            c => UiArtParts.CategoryButton(c, 112, k % 2 == 0, UiArtGlyphs.Category(k / 2), accent, textSoft)))
-        .ToArray());
+    /// <summary>Every sprite of the UI, made fresh: the parts, then the action buttons, tabs and categories.</summary>
+    private sealed record Set(Dictionary<Part, Sprite> Parts, Sprite[] Icons, Sprite[] Tabs, Sprite[] Categories)
+    {
+        public IReadOnlyList<Sprite> Small => [.. Icons, .. Tabs, .. Categories, .. Parts.Values.Where(s => s.Width < 400)];
 
-    private static Sprite Make(string name, int w, int h, Action<SKCanvas> draw) => ArtKit.Sprite("UI/" + name, w, h, draw);
+        public IReadOnlyList<Sprite> Large => [.. Parts.Values.Where(s => s.Width >= 400)];
+    }
 
-    private static readonly Lazy<Sprite> mainPanel = new(() =>
-        Make("main panel", 720, 560, c => UiArtParts.Panel(c, 720, 560, panel, accentSoft, panelEdge)));
-    private static readonly Lazy<Sprite> editingPanel = new(() =>
-        Make("editing panel", 720, 600, c => UiArtParts.Panel(c, 720, 600, Hex(0xFBF7FF), Hex(0xEDE4FF), Hex(0xE0D4FA))));
-    private static readonly Lazy<Sprite> popupCard = new(() =>
-        Make("popup card", 600, 640, c => UiArtParts.PopupCard(c, 600, 640, panel, accent, accentSoft)));
-    private static readonly Lazy<Sprite> footerBar = new(() =>
-        Make("footer bar", 720, 220, c => UiArtParts.Footer(c, 720, 220, panel, panelEdge)));
-    private static readonly Lazy<Sprite> pill = new(() =>
-        Make("pill button", 300, 112, c => UiArtParts.Pill(c, 300, 112, accent)));
-    private static readonly Lazy<Sprite> quietPill = new(() =>
-        Make("quiet pill button", 300, 112, c => UiArtParts.Pill(c, 300, 112, Hex(0xF2ECFF))));
-    private static readonly Lazy<Sprite> roundButton = new(() =>
-        Make("round button", 120, 120, c => UiArtParts.RoundButton(c, 120, accent, null)));
-    private static readonly Lazy<Sprite> itemButton = new(() =>
-        Make("item button", 160, 160, c => UiArtParts.ItemCard(c, 160, panelEdge)));
-    private static readonly Lazy<Sprite> lockShade = new(() =>
-        Make("lock shade", 160, 160, c => UiArtParts.Shade(c, 160)));
-    private static readonly Lazy<Sprite> lockBadge = new(() =>
-        Make("lock badge", 64, 64, c => UiArtParts.LockBadge(c, 64)));
-    private static readonly Lazy<Sprite> videoBadge = new(() =>
-        Make("video badge", 80, 80, c => UiArtParts.VideoBadge(c, 80, coral)));
-    private static readonly Lazy<Sprite> selectionMarker = new(() =>
-        Make("selection marker", 160, 160, c => UiArtParts.SelectionMarker(c, 160, accent, mint)));
-    private static readonly Lazy<Sprite> toggleOn = new(() =>
-        Make("toggle on", 112, 64, c => UiArtParts.Toggle(c, 112, 64, true, mint)));
-    private static readonly Lazy<Sprite> toggleOff = new(() =>
-        Make("toggle off", 112, 64, c => UiArtParts.Toggle(c, 112, 64, false, muted)));
-    private static readonly Lazy<Sprite> squareOverlay = new(() =>
-        Make("square frame overlay", 720, 1280, c => UiArtParts.SquareOverlay(c, 720, 1280,
-            new SKRect(SquareWindowLeft, SquareWindowTop, SquareWindowLeft + SquareWindowSize, SquareWindowTop + SquareWindowSize),
-            accent)));
-    private static readonly Lazy<Sprite> flash = new(() =>
-        Make("flash", 720, 1280, c => c.Clear(SKColors.White)));
-    private static readonly Lazy<Sprite> logo = new(() =>
-        Make("logo", 280, 88, c => UiArtParts.Logo(c, 280, 88, accent, lavender)));
+    private static readonly Lazy<Set> set = new(Create);
 
-    public static Sprite Icon(UiIcon icon) => icons.Value[(int)icon];
+    private static Set Create()
+    {
+        var looks = new[] { "on", "off" };
+        return new Set(
+            parts.ToDictionary(p => p.Part, p => ArtKit.Sprite($"UI/{p.Name}", p.W, p.H, c => p.Draw(c, p.W, p.H))),
+            Enum.GetValues<UiIcon>().Select(i =>
+            {
+                int size = i == UiIcon.Capture ? 160 : 120;
+                return ArtKit.Sprite($"UI/icon/{i}", size, size,
+                    c => UiArtParts.RoundButton(c, size, ToneOf(i), UiArtGlyphs.Icon(i)));
+            }).ToArray(),
+            Enumerable.Range(0, 8).Select(k => ArtKit.Sprite($"UI/tab/{k / 2}/{looks[k % 2]}", 168, 112,
+                c => UiArtParts.Tab(c, 168, 112, k % 2 == 0, UiArtGlyphs.Tab(k / 2), accent, accentSoft, textSoft))).ToArray(),
+            Enumerable.Range(0, CategoryCount * 2).Select(k => ArtKit.Sprite($"UI/category/{k / 2}/{looks[k % 2]}", 112, 112,
+                c => UiArtParts.CategoryButton(c, 112, k % 2 == 0, UiArtGlyphs.Category(k / 2), accent, textSoft))).ToArray());
+    }
 
-    public static Sprite TabCharacters(bool selected) => tabs.Value[selected ? 0 : 1];
-    public static Sprite TabBackground(bool selected) => tabs.Value[selected ? 2 : 3];
-    public static Sprite TabStickers(bool selected) => tabs.Value[selected ? 4 : 5];
-    public static Sprite TabText(bool selected) => tabs.Value[selected ? 6 : 7];
+    private static Sprite Get(Part part) => set.Value.Parts[part];
+
+    public static Sprite Icon(UiIcon icon) => set.Value.Icons[(int)icon];
+
+    public static Sprite TabCharacters(bool selected) => set.Value.Tabs[selected ? 0 : 1];
+    public static Sprite TabBackground(bool selected) => set.Value.Tabs[selected ? 2 : 3];
+    public static Sprite TabStickers(bool selected) => set.Value.Tabs[selected ? 4 : 5];
+    public static Sprite TabText(bool selected) => set.Value.Tabs[selected ? 6 : 7];
 
     /// <summary>
     /// The category button, with category in the order skin tone, hair, eyes, eyebrows, mouth, T-shirt, trousers,
@@ -157,43 +177,59 @@ internal static class UiArt
     {
         if (category is < 0 or >= CategoryCount)
             throw new ArgumentOutOfRangeException(nameof(category), category, $"There are {CategoryCount} categories.");
-        return categories.Value[category * 2 + (selected ? 0 : 1)];
+        return set.Value.Categories[category * 2 + (selected ? 0 : 1)];
     }
 
-    public static Sprite MainPanel => mainPanel.Value;
-    public static Sprite EditingPanel => editingPanel.Value;
-    public static Sprite PopupCard => popupCard.Value;
-    public static Sprite FooterBar => footerBar.Value;
+    public static Sprite MainPanel => Get(Part.MainPanel);
+    public static Sprite EditingPanel => Get(Part.EditingPanel);
+    public static Sprite PopupCard => Get(Part.PopupCard);
+    public static Sprite FooterBar => Get(Part.FooterBar);
 
     /// <summary>The accent pill for a popup's main choice; its label is the scene's text.</summary>
-    public static Sprite PillButton => pill.Value;
+    public static Sprite PillButton => Get(Part.Pill);
 
     /// <summary>The quiet pill for a popup's other choice (cancel, no).</summary>
-    public static Sprite QuietPillButton => quietPill.Value;
+    public static Sprite QuietPillButton => Get(Part.QuietPill);
 
     /// <summary>A plain round button without a symbol.</summary>
-    public static Sprite RoundButton => roundButton.Value;
+    public static Sprite RoundButton => Get(Part.RoundButton);
 
     /// <summary>The card behind each item, sticker, background and template button.</summary>
-    public static Sprite ItemButton => itemButton.Value;
+    public static Sprite ItemButton => Get(Part.ItemButton);
 
-    public static Sprite LockShade => lockShade.Value;
-    public static Sprite LockBadge => lockBadge.Value;
-    public static Sprite VideoBadge => videoBadge.Value;
-    public static Sprite SelectionMarker => selectionMarker.Value;
-    public static Sprite ToggleOn => toggleOn.Value;
-    public static Sprite ToggleOff => toggleOff.Value;
-    public static Sprite SquareFrameOverlay => squareOverlay.Value;
-    public static Sprite FlashOverlay => flash.Value;
-    public static Sprite Logo => logo.Value;
+    /// <summary>The translucent dark veil over a locked button; the same rounded square as the item card.</summary>
+    public static Sprite LockShade => Get(Part.LockShade);
+
+    public static Sprite LockBadge => Get(Part.LockBadge);
+
+    /// <summary>The play symbol that says "watch a video" (on the ask popup's confirm button).</summary>
+    public static Sprite VideoBadge => Get(Part.VideoBadge);
+
+    /// <summary>The ring and check over the chosen item's button.</summary>
+    public static Sprite SelectionMarker => Get(Part.SelectionMarker);
+
+    public static Sprite ToggleOn => Get(Part.ToggleOn);
+    public static Sprite ToggleOff => Get(Part.ToggleOff);
+
+    /// <summary>The dim veil of square capture with its clear window at SquareWindowLeft/Top/Size.</summary>
+    public static Sprite SquareFrameOverlay => Get(Part.SquareOverlay);
+
+    /// <summary>Opaque white over the whole screen; the capture flash fades its alpha.</summary>
+    public static Sprite FlashOverlay => Get(Part.Flash);
+
+    /// <summary>The badge that saved and shared pictures carry.</summary>
+    public static Sprite Logo => Get(Part.Logo);
 
     /// <summary>The small UI sprites (buttons, symbols, badges), for the contact sheet.</summary>
-    public static IReadOnlyList<Sprite> Buttons =>
-    [
-        .. icons.Value, .. tabs.Value, .. categories.Value, PillButton, QuietPillButton, RoundButton, ItemButton, LockShade,
-        LockBadge, VideoBadge, SelectionMarker, ToggleOn, ToggleOff, Logo,
-    ];
+    public static IReadOnlyList<Sprite> Buttons => set.Value.Small;
 
     /// <summary>The large UI sprites (panels and screen overlays), for the contact sheet.</summary>
-    public static IReadOnlyList<Sprite> Panels => [MainPanel, EditingPanel, PopupCard, FooterBar, SquareFrameOverlay, FlashOverlay];
+    public static IReadOnlyList<Sprite> Panels => set.Value.Large;
+
+    /// <summary>A fresh, unrendered copy of every UI sprite, so a second rendering can be compared with the first.</summary>
+    internal static IReadOnlyList<Sprite> CreateAll()
+    {
+        var fresh = Create();
+        return [.. fresh.Small, .. fresh.Large];
+    }
 }
