@@ -232,27 +232,7 @@ internal static class BackgroundsIndoor
                 Line(c, edge - side * k * 46, 0, edge - side * k * 34, 960, Alpha(Hex(0x9A2A5A), 0.25f), 10);
             c.Restore();
         }
-        for (int i = 0; i < 8; i++)
-        {
-            float x = i * 100 - 20;
-            using var swag = Vertical(0, 180, Hex(0xFF8FAF), Hex(0xE0668A));
-            using var path = Shape(p =>
-            {
-                p.MoveTo(x, 0);
-                p.LineTo(x + 100, 0);
-                p.LineTo(x + 100, 120);
-                p.QuadTo(x + 50, 190, x, 120);
-                p.Close();
-            });
-            c.DrawPath(path, swag);
-            using var fringe = Stroke(Hex(0xFFD45A), 8);
-            using var hem = Shape(p =>
-            {
-                p.MoveTo(x + 100, 120);
-                p.QuadTo(x + 50, 190, x, 120);
-            });
-            c.DrawPath(hem, fringe);
-        }
+        Swags(c, 120, Hex(0xFF8FAF), Hex(0xE0668A), Hex(0xFFD45A));
         using (var wire = Stroke(Hex(0x6A5A8A), 3))
         using (var line = Shape(p =>
                {
@@ -306,20 +286,7 @@ internal static class BackgroundsIndoor
             Box(c, x - 50, 180, x + 50, 214, 6, Hex(0xFFF6FA));
             Box(c, x - 50, 850, x + 50, 884, 6, Hex(0xFFF6FA));
         }
-        for (int i = 0; i < 8; i++)
-        {
-            float x = i * 100 - 20;
-            using var swag = Vertical(0, 160, Hex(0xFFC8DA), Hex(0xF0A8C4));
-            using var path = Shape(p =>
-            {
-                p.MoveTo(x, 0);
-                p.LineTo(x + 100, 0);
-                p.LineTo(x + 100, 90);
-                p.QuadTo(x + 50, 160, x, 90);
-                p.Close();
-            });
-            c.DrawPath(path, swag);
-        }
+        Swags(c, 90, Hex(0xFFC8DA), Hex(0xF0A8C4));
         Glow(c, 360, 200, 200, Alpha(Hex(0xFFF2C8), 0.6f));
         using (var gold = Stroke(Hex(0xFFD45A), 8))
         {

@@ -174,18 +174,20 @@ internal static class BackgroundsOutdoor
                    p.QuadTo(60, 800, 170, 560);
                }))
             c.DrawPath(path, trunk);
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 7; i++)
         {
-            float a = -150 + i * 50;
+            float a = (-170 + i * 36) * MathF.PI / 180, length = 150 + (i % 2) * 30;
+            float tipX = 170 + length * MathF.Cos(a), tipY = 560 + length * 0.55f * MathF.Sin(a) + 50;
+            float midX = (170 + tipX) / 2, midY = (560 + tipY) / 2 - 34;
+            float nx = -(tipY - 560) / length * 26, ny = (tipX - 170) / length * 26;
             using var frond = Shape(p =>
             {
                 p.MoveTo(170, 560);
-                var (x, y) = (170 + 170 * MathF.Cos(a * MathF.PI / 180), 560 + 120 * MathF.Sin(a * MathF.PI / 180) + 40);
-                p.QuadTo((170 + x) / 2, Math.Min(560, y) - 60, x, y);
-                p.QuadTo((170 + x) / 2, Math.Min(560, y) - 20, 170, 560);
+                p.QuadTo(midX + nx, midY + ny, tipX, tipY);
+                p.QuadTo(midX - nx, midY - ny, 170, 560);
                 p.Close();
             });
-            using var paint = Fill(i % 2 == 0 ? Hex(0x7FD88F) : Hex(0x66C27A));
+            using var paint = Vertical(500, 700, i % 2 == 0 ? Hex(0x8FE09A) : Hex(0x7ED08C), Hex(0x5DB870));
             c.DrawPath(frond, paint);
         }
         Dot(c, 160, 575, 16, Hex(0xA8744E));
@@ -245,19 +247,7 @@ internal static class BackgroundsOutdoor
             c.DrawRect(0, 940, W, H - 940, ground);
         Hills(c, 980, 60, 4, Hex(0x8ED69A), Hex(0x66B877), 82);
         foreach (var (x, y, s) in new[] { (140f, 1120f, 1f), (200f, 1150f, 0.7f), (580f, 1180f, 1.1f) })
-        {
-            Box(c, x - 14 * s, y - 30 * s, x + 14 * s, y, 8 * s, Hex(0xFFF1DA));
-            using var cap = Fill(Hex(0xFF7F8F));
-            using var dome = Shape(p =>
-            {
-                p.MoveTo(x - 44 * s, y - 24 * s);
-                p.CubicTo(x - 44 * s, y - 80 * s, x + 44 * s, y - 80 * s, x + 44 * s, y - 24 * s);
-                p.Close();
-            });
-            c.DrawPath(dome, cap);
-            Dot(c, x - 16 * s, y - 46 * s, 8 * s, white);
-            Dot(c, x + 14 * s, y - 54 * s, 6 * s, white);
-        }
+            Mushroom(c, x, y, s, Hex(0xFF7F8F), Hex(0xFFF1DA));
         Meadow(c, 1000, 1270, 50, petals, Hex(0x4FA862), 83);
     }
 
@@ -267,36 +257,8 @@ internal static class BackgroundsOutdoor
         Cloud(c, 150, 200, 220, white);
         Cloud(c, 590, 300, 180, white);
         Hills(c, 880, 160, 1, Hex(0xC8EEC8), Hex(0xA8E0B0), 91);
-        var wall = Hex(0xFFE4EE);
-        var roof = Hex(0xB59CFF);
-        foreach (var (x, top, w) in new[] { (200f, 430f, 90f), (520f, 430f, 90f), (300f, 330f, 80f), (420f, 330f, 80f) })
-        {
-            Box(c, x - w / 2, top, x + w / 2, 820, 6, wall);
-            using var cone = Fill(roof);
-            using var path = Polygon(new(x - w / 2 - 14, top + 4), new(x, top - 130), new(x + w / 2 + 14, top + 4));
-            c.DrawPath(path, cone);
-            Line(c, x, top - 130, x, top - 176, Hex(0x8A7AAA), 4);
-            using var flag = Fill(Hex(0xFF8FB8));
-            using var banner = Polygon(new(x, top - 176), new(x + 36, top - 164), new(x, top - 150));
-            c.DrawPath(banner, flag);
-            Box(c, x - 12, top + 60, x + 12, top + 100, 12, Hex(0x9FD4FF));
-        }
-        Box(c, 220, 560, 500, 840, 8, Light(wall, 0.2f));
-        for (float x = 220; x < 500; x += 40)
-            Box(c, x, 530, x + 24, 566, 4, Light(wall, 0.2f));
-        using (var door = Vertical(690, 840, Hex(0xD89A72), Hex(0xB87A58)))
-        using (var arch = Shape(p =>
-               {
-                   p.MoveTo(312, 840);
-                   p.LineTo(312, 730);
-                   p.CubicTo(312, 670, 408, 670, 408, 730);
-                   p.LineTo(408, 840);
-                   p.Close();
-               }))
-            c.DrawPath(arch, door);
-        Box(c, 250, 620, 290, 680, 20, Hex(0x9FD4FF));
-        Box(c, 430, 620, 470, 680, 20, Hex(0x9FD4FF));
-        Twinkle(c, 360, 600, 18, Hex(0xFFD84A));
+        Scenery.Castle(c, [(200, 430, 90), (520, 430, 90), (300, 330, 80), (420, 330, 80)], new SKRect(220, 560, 500, 840),
+            Hex(0xFFE4EE), Hex(0xC8B4FF), Hex(0xA88CF0), Hex(0xFF8FB8), Hex(0xD89A72));
         using (var path = Shape(p =>
                {
                    p.MoveTo(316, 840);
@@ -404,7 +366,7 @@ internal static class BackgroundsOutdoor
             Line(c, x, y, x, y + 260, Hex(0xFFF6EC), 14);
             Dot(c, x, y, r, color);
             using var swirl = Stroke(Alpha(white, 0.8f), 10);
-            using var spiral = StickersGarden.Spiral(x, y, r * 0.85f, 2.5f);
+            using var spiral = StickerPen.Spiral(x, y, r * 0.85f, 2.5f);
             c.DrawPath(spiral, swirl);
         }
         Hills(c, 1000, 140, 3, Hex(0xFFB8D4), Hex(0xFF9EC4), 122);
@@ -582,17 +544,7 @@ internal static class BackgroundsOutdoor
                  })
         {
             Glow(c, x, y - 40 * s, 120 * s, Alpha(color, 0.55f));
-            Box(c, x - 12 * s, y - 40 * s, x + 12 * s, y, 8 * s, Hex(0xF0F4FF));
-            using var cap = Vertical(y - 90 * s, y - 30 * s, Light(color, 0.5f), color);
-            using var dome = Shape(p =>
-            {
-                p.MoveTo(x - 46 * s, y - 34 * s);
-                p.CubicTo(x - 46 * s, y - 96 * s, x + 46 * s, y - 96 * s, x + 46 * s, y - 34 * s);
-                p.Close();
-            });
-            c.DrawPath(dome, cap);
-            Dot(c, x - 16 * s, y - 60 * s, 6 * s, Alpha(SKColors.White, 0.8f));
-            Dot(c, x + 12 * s, y - 66 * s, 4 * s, Alpha(SKColors.White, 0.8f));
+            Mushroom(c, x, y, s, color, Hex(0xF0F4FF));
         }
         var random = new DecorArtRandom(232);
         for (int i = 0; i < 46; i++)
@@ -615,33 +567,8 @@ internal static class BackgroundsOutdoor
             arc.StrokeCap = SKStrokeCap.Butt;
             c.DrawArc(new SKRect(360 - r, 800 - r, 360 + r, 800 + r), 180, 180, false, arc);
         }
-        var wall = Hex(0xFFFBFE);
-        foreach (var (x, top) in new[] { (250f, 500f), (470f, 500f), (360f, 400f) })
-        {
-            Box(c, x - 40, top, x + 40, 800, 6, wall);
-            using var cone = Vertical(top - 110, top, Hex(0xFFC8DE), Hex(0xFF9EC4));
-            using var path = Polygon(new(x - 54, top + 4), new(x, top - 110), new(x + 54, top + 4));
-            c.DrawPath(path, cone);
-            Line(c, x, top - 110, x, top - 150, Hex(0xB49CFF), 4);
-            using var flag = Fill(Hex(0xFFD45A));
-            using var pennant = Polygon(new(x, top - 150), new(x + 32, top - 140), new(x, top - 128));
-            c.DrawPath(pennant, flag);
-            Box(c, x - 10, top + 50, x + 10, top + 86, 10, Hex(0xBFE0FF));
-        }
-        Box(c, 230, 620, 490, 820, 8, wall);
-        for (float x = 230; x < 490; x += 40)
-            Box(c, x, 596, x + 24, 630, 4, wall);
-        using (var door = Vertical(700, 820, Hex(0xE8D0FF), Hex(0xC8B0F0)))
-        using (var arch = Shape(p =>
-               {
-                   p.MoveTo(320, 820);
-                   p.LineTo(320, 740);
-                   p.CubicTo(320, 690, 400, 690, 400, 740);
-                   p.LineTo(400, 820);
-                   p.Close();
-               }))
-            c.DrawPath(arch, door);
-        Twinkle(c, 360, 660, 16, Hex(0xFFD45A));
+        Scenery.Castle(c, [(250, 500, 80), (470, 500, 80), (360, 400, 80)], new SKRect(230, 620, 490, 820),
+            Hex(0xFFFBFE), Hex(0xFFC8DE), Hex(0xFF9EC4), Hex(0xFFD45A), Hex(0xD8C0F8));
         foreach (var (x, y, w, color) in new[]
                  {
                      (90f, 840f, 300f, white), (640f, 830f, 300f, white), (360f, 900f, 520f, white),

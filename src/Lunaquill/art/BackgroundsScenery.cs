@@ -118,6 +118,88 @@ internal static class Scenery
         }
     }
 
+    /// <summary>
+    /// A fairy-tale castle: towers given by centre, top and width with pointed roofs and pennants, standing to the
+    /// bottom of a battlemented hall with an arched door and two round windows.
+    /// </summary>
+    public static void Castle(SKCanvas c, (float X, float Top, float W)[] towers, SKRect hall, SKColor wall,
+        SKColor roofTop, SKColor roofBottom, SKColor flag, SKColor door)
+    {
+        var glass = Hex(0xA8D8FF);
+        foreach (var (x, top, w) in towers)
+        {
+            Box(c, x - w / 2, top, x + w / 2, hall.Bottom - 20, 6, wall);
+            using (var roof = Vertical(top - 120, top, roofTop, roofBottom))
+            using (var cone = Polygon(new(x - w / 2 - 14, top + 4), new(x, top - 120), new(x + w / 2 + 14, top + 4)))
+                c.DrawPath(cone, roof);
+            Line(c, x, top - 120, x, top - 162, Hex(0x8A7AAA), 4);
+            using (var cloth = Fill(flag))
+            using (var pennant = Polygon(new(x, top - 162), new(x + 34, top - 151), new(x, top - 138)))
+                c.DrawPath(pennant, cloth);
+            Box(c, x - 11, top + 54, x + 11, top + 92, 11, glass);
+        }
+        Box(c, hall.Left, hall.Top, hall.Right, hall.Bottom, 8, Light(wall, 0.2f));
+        for (float x = hall.Left; x < hall.Right; x += 40)
+            Box(c, x, hall.Top - 28, x + 24, hall.Top + 6, 4, Light(wall, 0.2f));
+        float mid = hall.MidX, doorTop = hall.Bottom - 150;
+        using (var wood = Vertical(doorTop, hall.Bottom, Light(door, 0.1f), Dark(door, 0.1f)))
+        using (var arch = Shape(p =>
+               {
+                   p.MoveTo(mid - 46, hall.Bottom);
+                   p.LineTo(mid - 46, doorTop + 40);
+                   p.CubicTo(mid - 46, doorTop - 20, mid + 46, doorTop - 20, mid + 46, doorTop + 40);
+                   p.LineTo(mid + 46, hall.Bottom);
+                   p.Close();
+               }))
+            c.DrawPath(arch, wood);
+        foreach (int side in new[] { -1, 1 })
+            Box(c, mid + side * 90 - 20, hall.Top + 60, mid + side * 90 + 20, hall.Top + 120, 20, glass);
+        Twinkle(c, mid, doorTop - 40, 18, Hex(0xFFD84A));
+    }
+
+    /// <summary>A mushroom of scale s standing on (x, y): a pale stem and a spotted dome cap.</summary>
+    public static void Mushroom(SKCanvas c, float x, float y, float s, SKColor cap, SKColor stem)
+    {
+        Box(c, x - 13 * s, y - 36 * s, x + 13 * s, y, 8 * s, stem);
+        using var paint = Vertical(y - 86 * s, y - 28 * s, Light(cap, 0.4f), cap);
+        using var dome = Shape(p =>
+        {
+            p.MoveTo(x - 46 * s, y - 30 * s);
+            p.CubicTo(x - 46 * s, y - 92 * s, x + 46 * s, y - 92 * s, x + 46 * s, y - 30 * s);
+            p.Close();
+        });
+        c.DrawPath(dome, paint);
+        Dot(c, x - 16 * s, y - 54 * s, 7 * s, Alpha(SKColors.White, 0.85f));
+        Dot(c, x + 14 * s, y - 62 * s, 5 * s, Alpha(SKColors.White, 0.85f));
+    }
+
+    /// <summary>A row of curtain swags hanging from the top edge, dipping to depth, with an optional trim.</summary>
+    public static void Swags(SKCanvas c, float depth, SKColor top, SKColor bottom, SKColor? trim = null)
+    {
+        for (float x = -20; x < W; x += 100)
+        {
+            float left = x;
+            using var paint = Vertical(0, depth + 60, top, bottom);
+            using var swag = Shape(p =>
+            {
+                p.MoveTo(left, 0);
+                p.LineTo(left + 100, 0);
+                p.LineTo(left + 100, depth);
+                p.QuadTo(left + 50, depth + 70, left, depth);
+                p.Close();
+            });
+            c.DrawPath(swag, paint);
+            if (trim is not { } t) continue;
+            using var fringe = Stroke(t, 8);
+            using var hem = Shape(p =>
+            {
+                p.MoveTo(left + 100, depth);
+                p.QuadTo(left + 50, depth + 70, left, depth);
+            });
+            c.DrawPath(hem, fringe);
+        }
+    }
+
     /// <summary>A simple flat flower: round petals and a golden middle.</summary>
     public static void Flower(SKCanvas c, float x, float y, float r, SKColor petals)
     {

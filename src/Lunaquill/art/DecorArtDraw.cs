@@ -128,13 +128,31 @@ internal static class DecorArtDraw
             pts[i] = new SKPoint(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
         }
         var star = Polygon(pts);
-        if (roundness <= 0) return star;
-        using var corner = SKPathEffect.CreateCorner(roundness);
-        using var paint = new SKPaint { PathEffect = corner };
-        using var round = new SKPathBuilder();
-        paint.GetFillPath(star, round);
-        star.Dispose();
-        return round.Detach();
+        return roundness <= 0 ? star : Rounded(star, roundness);
+    }
+
+    /// <summary>The path with its corners rounded off by the radius; disposes the input.</summary>
+    public static SKPath Rounded(SKPath sharp, float radius)
+    {
+        using (sharp)
+        {
+            using var corner = SKPathEffect.CreateCorner(radius);
+            using var paint = new SKPaint { PathEffect = corner };
+            using var round = new SKPathBuilder();
+            paint.GetFillPath(sharp, round);
+            return round.Detach();
+        }
+    }
+
+    /// <summary>A soft plum shadow of the path, dropped by dy and blurred.</summary>
+    public static void SoftShadow(SKCanvas c, SKPath path, float dy, float blur, float alpha = 0.22f)
+    {
+        using var p = Fill(Alpha(Ink, alpha));
+        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        c.Save();
+        c.Translate(0, dy);
+        c.DrawPath(path, p);
+        c.Restore();
     }
 
     /// <summary>A plump heart filling the box of width w centred on (cx, cy).</summary>

@@ -128,7 +128,8 @@ internal static class StickerArt
 
     /// <summary>
     /// Draws the motif with the sticker's white rim and shadow. The rim is the motif's silhouette blurred and cut
-    /// at a low level, so it follows the shape with round corners and also closes over thin strings.
+    /// at a low level, so it follows the shape with round corners and also closes over thin strings (a blur is far
+    /// cheaper than a dilation on the CPU).
     /// </summary>
     private static void DieCut(SKCanvas c, float scale, float boxW, float boxH, Action<SKCanvas> motif)
     {
@@ -138,14 +139,13 @@ internal static class StickerArt
         motif(recorder.BeginRecording(new SKRect(-Margin, -Margin, boxW + Margin, boxH + Margin)));
         using var picture = recorder.EndRecording();
 
-        using var grow = SKImageFilter.CreateDilate(2.2f, 2.2f);
-        using var blur = SKImageFilter.CreateBlur(1.6f, 1.6f, grow);
+        using var blur = SKImageFilter.CreateBlur(2.4f, 2.4f);
         using var whiten = SKColorFilter.CreateColorMatrix(
         [
             0, 0, 0, 0, 1,
             0, 0, 0, 0, 1,
             0, 0, 0, 0, 1,
-            0, 0, 0, 6, -0.25f,
+            0, 0, 0, 12, -0.3f,
         ]);
         using var rim = SKImageFilter.CreateColorFilter(whiten, blur);
         using var shadowed = SKImageFilter.CreateDropShadow(0, 1.8f, 1.6f, 1.6f,

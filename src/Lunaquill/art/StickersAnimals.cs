@@ -66,15 +66,7 @@ internal static class StickersAnimals
     private static SKPath Star3Inner(float cx, float cy, int side) =>
         RoundedPolygon(2, new(cx - side * 8, cy + 16), new(cx + side * 3, cy - 8), new(cx + side * 11, cy + 16));
 
-    private static SKPath RoundedPolygon(float radius, params SKPoint[] points)
-    {
-        using var sharp = Polygon(points);
-        using var corner = SKPathEffect.CreateCorner(radius);
-        using var paint = new SKPaint { PathEffect = corner };
-        using var round = new SKPathBuilder();
-        paint.GetFillPath(sharp, round);
-        return round.Detach();
-    }
+    private static SKPath RoundedPolygon(float radius, params SKPoint[] points) => Rounded(Polygon(points), radius);
 
     private static void Whiskers(SKCanvas c, float cx, float cy, SKColor color)
     {

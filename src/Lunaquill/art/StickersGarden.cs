@@ -115,10 +115,8 @@ internal static class StickersGarden
             {
                 upper = Polygon(new(50, 40), new(50 + side * 50, 6), new(50 + side * 44, 44));
                 lower = Polygon(new(50, 42), new(50 + side * 38, 50), new(50 + side * 22, 80));
-                using var roundU = upper;
-                using var roundL = lower;
-                upper = Rounded(roundU, 8);
-                lower = Rounded(roundL, 8);
+                upper = Rounded(upper, 8);
+                lower = Rounded(lower, 8);
             }
             else
             {
@@ -155,41 +153,7 @@ internal static class StickersGarden
         }
     }
 
-    /// <summary>An open spiral from the centre outwards.</summary>
-    public static SKPath Spiral(float cx, float cy, float r, float turns) => Shape(p =>
-    {
-        int steps = (int)(turns * 40);
-        for (int i = 0; i <= steps; i++)
-        {
-            float t = i / (float)steps, a = t * turns * MathF.Tau, rr = r * t;
-            float x = cx + rr * MathF.Cos(a), y = cy + rr * MathF.Sin(a);
-            if (i == 0) p.MoveTo(x, y);
-            else p.LineTo(x, y);
-        }
-    });
 
-    /// <summary>A circle with a wavy rim.</summary>
-    public static SKPath Wavy(float cx, float cy, float r, int waves, float depth) => Shape(p =>
-    {
-        const int steps = 120;
-        for (int i = 0; i <= steps; i++)
-        {
-            float a = i * MathF.Tau / steps, rr = r + depth * MathF.Sin(a * waves);
-            float x = cx + rr * MathF.Cos(a), y = cy + rr * MathF.Sin(a);
-            if (i == 0) p.MoveTo(x, y);
-            else p.LineTo(x, y);
-        }
-        p.Close();
-    });
-
-    private static SKPath Rounded(SKPath sharp, float radius)
-    {
-        using var corner = SKPathEffect.CreateCorner(radius);
-        using var paint = new SKPaint { PathEffect = corner };
-        using var round = new SKPathBuilder();
-        paint.GetFillPath(sharp, round);
-        return round.Detach();
-    }
 
     public static void Plants(SKCanvas c, int v, StickerHue hue)
     {

@@ -50,6 +50,33 @@ internal static class StickerPen
         }
     }
 
+    /// <summary>An open spiral from the centre outwards.</summary>
+    public static SKPath Spiral(float cx, float cy, float r, float turns) => DecorArtDraw.Shape(p =>
+    {
+        int steps = (int)(turns * 40);
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = i / (float)steps, a = t * turns * MathF.Tau, rr = r * t;
+            float x = cx + rr * MathF.Cos(a), y = cy + rr * MathF.Sin(a);
+            if (i == 0) p.MoveTo(x, y);
+            else p.LineTo(x, y);
+        }
+    });
+
+    /// <summary>A circle with a wavy rim.</summary>
+    public static SKPath Wavy(float cx, float cy, float r, int waves, float depth) => DecorArtDraw.Shape(p =>
+    {
+        const int steps = 120;
+        for (int i = 0; i <= steps; i++)
+        {
+            float a = i * MathF.Tau / steps, rr = r + depth * MathF.Sin(a * waves);
+            float x = cx + rr * MathF.Cos(a), y = cy + rr * MathF.Sin(a);
+            if (i == 0) p.MoveTo(x, y);
+            else p.LineTo(x, y);
+        }
+        p.Close();
+    });
+
     /// <summary>A raindrop with its point up.</summary>
     public static SKPath Drop(float cx, float cy, float r)
     {

@@ -23,7 +23,7 @@ internal static class StickersSweets
         {
             case 0:
                 Body(c, Circle(40, 38, 36), hue.Main);
-                Edge(c, StickersGarden.Spiral(40, 38, 30, 3), Alpha(SKColors.White, 0.85f), 6);
+                Edge(c, StickerPen.Spiral(40, 38, 30, 3), Alpha(SKColors.White, 0.85f), 6);
                 Gloss(c, Circle(40, 38, 36));
                 break;
             case 1:
@@ -289,7 +289,7 @@ internal static class StickersSweets
         using var ring = Cut(Circle(50, 52, 44), Circle(50, 52, 13));
         using var bitten = v == 2 ? Cut(new SKPath(ring), Bite(84, 20)) : new SKPath(ring);
         Body(c, new SKPath(bitten), dough, false);
-        using var glaze = Cut(StickersGarden.Wavy(50, 50, 38, 10, 3.2f), Circle(50, 50, 17));
+        using var glaze = Cut(StickerPen.Wavy(50, 50, 38, 10, 3.2f), Circle(50, 50, 17));
         using var top = v switch
         {
             2 => Cut(new SKPath(glaze), Bite(84, 20)),
@@ -349,7 +349,7 @@ internal static class StickersSweets
                 break;
             case 1:
                 var cookie = Hex(0xE8B26E);
-                Body(c, StickersGarden.Wavy(50, 50, 44, 9, 1.6f), cookie);
+                Body(c, StickerPen.Wavy(50, 50, 44, 9, 1.6f), cookie);
                 var random = new DecorArtRandom(77);
                 for (int i = 0; i < 9; i++)
                     Flat(c, Oval(random.Range(22, 78), random.Range(22, 78), 5, 4), chocolate);

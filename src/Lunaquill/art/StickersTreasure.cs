@@ -75,18 +75,6 @@ internal static class StickersTreasure
         }
     }
 
-    private static SKPath Rounded(SKPath sharp, float radius)
-    {
-        using (sharp)
-        {
-            using var corner = SKPathEffect.CreateCorner(radius);
-            using var paint = new SKPaint { PathEffect = corner };
-            using var round = new SKPathBuilder();
-            paint.GetFillPath(sharp, round);
-            return round.Detach();
-        }
-    }
-
     /// <summary>Bows; box 100 x 77.</summary>
     public static void Bows(SKCanvas c, int v, StickerHue hue)
     {

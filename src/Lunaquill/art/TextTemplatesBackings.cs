@@ -50,7 +50,7 @@ internal static class TextTemplatesBackings
                 Backing(c, Star(cx, cy, Math.Min(w, h) / 2 - 14, (Math.Min(w, h) / 2 - 14) * 0.8f, 16, 0, 6), fill, edge);
                 break;
             case TextBacking.Tag:
-                using (var tag = Shape(p =>
+                using (var tag = Rounded(Shape(p =>
                        {
                            p.MoveTo(16, cy);
                            p.LineTo(80, 22);
@@ -60,14 +60,8 @@ internal static class TextTemplatesBackings
                            p.QuadTo(w - 16, h - 22, w - 40, h - 22);
                            p.LineTo(80, h - 22);
                            p.Close();
-                       }))
-                {
-                    using var rounded = SKPathEffect.CreateCorner(14);
-                    using var paint = new SKPaint { PathEffect = rounded };
-                    using var round = new SKPathBuilder();
-                    paint.GetFillPath(tag, round);
-                    Backing(c, Cut(round.Detach(), Circle(58, cy, 12)), fill, edge);
-                }
+                       }), 14))
+                    Backing(c, Cut(new SKPath(tag), Circle(58, cy, 12)), fill, edge);
                 Curve(c, 58, cy, 30, cy - 60, 8, cy - 44, Dark(edge, 0.1f), 4);
                 break;
             case TextBacking.Heart:
@@ -91,14 +85,7 @@ internal static class TextTemplatesBackings
     {
         using (path)
         {
-            using (var shadow = Fill(Alpha(Ink, 0.2f)))
-            {
-                shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
-                c.Save();
-                c.Translate(0, 6);
-                c.DrawPath(path, shadow);
-                c.Restore();
-            }
+            SoftShadow(c, path, 6, 4, 0.2f);
             var b = path.Bounds;
             using (var body = Vertical(b.Top, b.Bottom, Light(fill, 0.4f), fill))
                 c.DrawPath(path, body);

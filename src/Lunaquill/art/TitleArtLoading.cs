@@ -61,14 +61,7 @@ internal static class TitleArtLoading
     private static void Caption(SKCanvas c, SKColor ink)
     {
         using var pill = RoundRect(180, 1010, 540, 1110, 50);
-        using (var shadow = Fill(Alpha(Ink, 0.2f)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
-            c.Save();
-            c.Translate(0, 6);
-            c.DrawPath(pill, shadow);
-            c.Restore();
-        }
+        SoftShadow(c, pill, 6, 8, 0.2f);
         using (var p = Fill(Alpha(white, 0.92f))) c.DrawPath(pill, p);
         Lettering(c, "Loading...", 54, 360, 1079, Light(ink, 0.2f), ink, white, 3);
     }

@@ -12,17 +12,6 @@ internal static class UiArtParts
     private static readonly SKColor white = SKColors.White;
     private static readonly SKColor gold = Hex(0xFFCF4D);
 
-    /// <summary>A soft shadow of the path, dropped by dy and blurred by blur.</summary>
-    private static void Shadow(SKCanvas c, SKPath path, float dy, float blur, float alpha = 0.22f)
-    {
-        using var p = Fill(Alpha(Ink, alpha));
-        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-        c.Save();
-        c.Translate(0, dy);
-        c.DrawPath(path, p);
-        c.Restore();
-    }
-
     private static void Lit(SKCanvas c, SKPath path, SKColor color)
     {
         var b = path.Bounds;
@@ -65,7 +54,7 @@ internal static class UiArtParts
     {
         float r = size * 0.44f, cx = size / 2, cy = size / 2 - size * 0.02f;
         using var rim = Circle(cx, cy, r);
-        Shadow(c, rim, size * 0.035f, size * 0.03f);
+        SoftShadow(c, rim, size * 0.035f, size * 0.03f);
         using (var p = Fill(white)) c.DrawPath(rim, p);
         using var disc = Circle(cx, cy, r * 0.86f);
         Lit(c, disc, tone);
@@ -79,7 +68,7 @@ internal static class UiArtParts
     {
         float top = selected ? 6 : 16;
         using var shape = RoundRect(8, top, w - 8, h - 6, 30);
-        Shadow(c, shape, 3, 4, selected ? 0.24f : 0.12f);
+        SoftShadow(c, shape, 3, 4, selected ? 0.24f : 0.12f);
         using (var p = Fill(white)) c.DrawPath(shape, p);
         using var body = RoundRect(13, top + 5, w - 13, h - 11, 25);
         Lit(c, body, selected ? accent : Light(soft, 0.35f));
@@ -92,7 +81,7 @@ internal static class UiArtParts
     public static void CategoryButton(SKCanvas c, float s, bool selected, SKPath glyph, SKColor accent, SKColor muted)
     {
         using var shape = RoundRect(8, 6, s - 8, s - 10, 28);
-        Shadow(c, shape, 3, 4, selected ? 0.26f : 0.14f);
+        SoftShadow(c, shape, 3, 4, selected ? 0.26f : 0.14f);
         using (var p = Fill(white)) c.DrawPath(shape, p);
         using var body = RoundRect(13, 11, s - 13, s - 15, 23);
         Lit(c, body, selected ? accent : Hex(0xFBF6FF));
@@ -105,7 +94,7 @@ internal static class UiArtParts
     public static void Panel(SKCanvas c, float w, float h, SKColor fill, SKColor print, SKColor edge)
     {
         using var shape = Shape(p => p.AddRoundRect(new SKRoundRect(new SKRect(0, 20, w, h + 60), 48)));
-        Shadow(c, shape, -4, 8, 0.18f);
+        SoftShadow(c, shape, -4, 8, 0.18f);
         using (var body = Vertical(20, h, Light(fill, 0.5f), fill))
             c.DrawPath(shape, body);
         c.Save();
@@ -126,7 +115,7 @@ internal static class UiArtParts
     public static void PopupCard(SKCanvas c, float w, float h, SKColor fill, SKColor accent, SKColor soft)
     {
         using var card = RoundRect(20, 16, w - 20, h - 28, 48);
-        Shadow(c, card, 8, 10, 0.25f);
+        SoftShadow(c, card, 8, 10, 0.25f);
         using (var p = Vertical(16, h, white, fill)) c.DrawPath(card, p);
         c.Save();
         c.ClipPath(card, SKClipOperation.Intersect, true);
@@ -154,7 +143,7 @@ internal static class UiArtParts
     public static void Footer(SKCanvas c, float w, float h, SKColor fill, SKColor edge)
     {
         using var shape = Shape(p => p.AddRoundRect(new SKRoundRect(new SKRect(0, 20, w, h + 60), 44)));
-        Shadow(c, shape, -4, 8, 0.2f);
+        SoftShadow(c, shape, -4, 8, 0.2f);
         using (var p = Vertical(20, h, Alpha(Light(fill, 0.5f), 0.96f), Alpha(fill, 0.96f))) c.DrawPath(shape, p);
         using var line = Stroke(edge, 4);
         c.DrawPath(shape, line);
@@ -165,7 +154,7 @@ internal static class UiArtParts
         bool pale = tone.Red + tone.Green + tone.Blue > 3 * 225;
         var lip = pale ? Hex(0xD8CCF0) : Dark(tone, 0.18f);
         using var outer = RoundRect(6, 6, w - 6, h - 12, (h - 18) / 2);
-        Shadow(c, outer, 5, 4);
+        SoftShadow(c, outer, 5, 4);
         using (var lower = RoundRect(6, 12, w - 6, h - 6, (h - 18) / 2))
         using (var p = Fill(lip))
             c.DrawPath(lower, p);
@@ -178,7 +167,7 @@ internal static class UiArtParts
     public static void ItemCard(SKCanvas c, float s, SKColor edge)
     {
         using var card = RoundRect(6, 6, s - 6, s - 6, 28);
-        Shadow(c, card, 3, 3, 0.14f);
+        SoftShadow(c, card, 3, 3, 0.14f);
         using (var p = Vertical(6, s - 6, white, Hex(0xFFF6FA))) c.DrawPath(card, p);
         using var line = Stroke(edge, 3);
         c.DrawPath(card, line);
@@ -207,7 +196,7 @@ internal static class UiArtParts
         using (var rimBody = Stroke(white, 7 * u))
         {
             rimBody.Style = SKPaintStyle.StrokeAndFill;
-            Shadow(c, body, 2 * u, 2 * u, 0.3f);
+            SoftShadow(c, body, 2 * u, 2 * u, 0.3f);
             c.DrawPath(body, rimBody);
         }
         using (var steel = Stroke(Hex(0x9C90B8), 7 * u)) c.DrawPath(shackle, steel);
@@ -222,7 +211,7 @@ internal static class UiArtParts
     {
         float r = s * 0.42f, cx = s / 2, cy = s / 2 - 2;
         using var rim = Circle(cx, cy, r);
-        Shadow(c, rim, 3, 3, 0.3f);
+        SoftShadow(c, rim, 3, 3, 0.3f);
         using (var p = Fill(white)) c.DrawPath(rim, p);
         using var disc = Circle(cx, cy, r * 0.82f);
         Lit(c, disc, tone);
@@ -245,7 +234,7 @@ internal static class UiArtParts
         using (var line = Stroke(accent, 6)) c.DrawPath(ring, line);
         float bx = s - 26, by = 26;
         using var badge = Circle(bx, by, 19);
-        Shadow(c, badge, 2, 2, 0.3f);
+        SoftShadow(c, badge, 2, 2, 0.3f);
         using (var p = Fill(white)) c.DrawPath(badge, p);
         using var dot = Circle(bx, by, 15);
         Lit(c, dot, mint);
@@ -262,13 +251,13 @@ internal static class UiArtParts
     public static void Toggle(SKCanvas c, float w, float h, bool on, SKColor tone)
     {
         using var track = RoundRect(6, 8, w - 6, h - 8, (h - 16) / 2);
-        Shadow(c, track, 2, 2, 0.16f);
+        SoftShadow(c, track, 2, 2, 0.16f);
         using (var p = Fill(white)) c.DrawPath(track, p);
         using var inner = RoundRect(10, 12, w - 10, h - 12, (h - 24) / 2);
         Lit(c, inner, tone);
         float r = (h - 16) / 2 - 1, kx = on ? w - 6 - r - 1 : 6 + r + 1, ky = h / 2;
         using var knob = Circle(kx, ky, r);
-        Shadow(c, knob, 2, 2, 0.25f);
+        SoftShadow(c, knob, 2, 2, 0.25f);
         using (var p = Vertical(ky - r, ky + r, white, Hex(0xF2ECFA))) c.DrawPath(knob, p);
         if (on)
         {
@@ -322,7 +311,7 @@ internal static class UiArtParts
     public static void Logo(SKCanvas c, float w, float h, SKColor accent, SKColor lavender)
     {
         using var pill = RoundRect(6, 6, w - 6, h - 10, (h - 16) / 2);
-        Shadow(c, pill, 3, 4, 0.25f);
+        SoftShadow(c, pill, 3, 4, 0.25f);
         using (var p = Vertical(6, h, white, Hex(0xFFF2F8))) c.DrawPath(pill, p);
         using (var edge = Stroke(Light(accent, 0.4f), 3)) c.DrawPath(pill, edge);
         float my = (h - 4) / 2;
