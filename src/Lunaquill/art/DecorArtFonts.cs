@@ -31,9 +31,12 @@ internal static class DecorArtFonts
 
     private static SKTypeface Load()
     {
-        foreach (string file in knownFiles.Append(AskFontconfig()))
-            if (file.Length > 0 && File.Exists(file) && SKTypeface.FromFile(file) is { } face)
+        foreach (string file in knownFiles.Where(File.Exists))
+            if (SKTypeface.FromFile(file) is { } face)
                 return face;
+        string asked = AskFontconfig();
+        if (File.Exists(asked) && SKTypeface.FromFile(asked) is { } found)
+            return found;
         return SKFontManager.Default.MatchFamily("DejaVu Sans", SKFontStyle.Bold) ?? SKTypeface.Default;
     }
 
