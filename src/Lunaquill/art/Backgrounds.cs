@@ -1,0 +1,75 @@
+using Engine;
+using SkiaSharp;
+
+namespace Lunaquill;
+
+/// <summary>
+/// The backgrounds "BG/0", "BG/1", ...: full virtual screens of skies, rooms, gardens and prints, each with a
+/// button thumbnail that is the same scene drawn small with rounded corners.
+/// </summary>
+internal static class BackgroundArt
+{
+    public const int Free = 21;
+
+    public const int Width = 720;
+    public const int Height = 1280;
+    public const int ThumbnailWidth = 135;
+    public const int ThumbnailHeight = 240;
+
+    private static readonly (string Name, Action<SKCanvas> Draw)[] scenes =
+    [
+        ("sunny meadow", BackgroundsOutdoor.SunnyMeadow),
+        ("sunset", BackgroundsOutdoor.Sunset),
+        ("starry night", BackgroundsOutdoor.StarryNight),
+        ("bedroom", BackgroundsIndoor.Bedroom),
+        ("classroom", BackgroundsIndoor.Classroom),
+        ("cafe", BackgroundsIndoor.Cafe),
+        ("flower garden", BackgroundsOutdoor.FlowerGarden),
+        ("beach", BackgroundsOutdoor.Beach),
+        ("forest", BackgroundsOutdoor.Forest),
+        ("castle", BackgroundsOutdoor.Castle),
+        ("snowy hills", BackgroundsOutdoor.Snowy),
+        ("underwater", BackgroundsOutdoor.Underwater),
+        ("candy land", BackgroundsOutdoor.CandyLand),
+        ("polka dots", BackgroundsPatterns.PolkaDots),
+        ("stripes", BackgroundsPatterns.Stripes),
+        ("hearts", BackgroundsPatterns.Hearts),
+        ("rainbow meadow", BackgroundsOutdoor.RainbowMeadow),
+        ("park", BackgroundsOutdoor.Park),
+        ("stage", BackgroundsIndoor.Stage),
+        ("ballroom", BackgroundsIndoor.Ballroom),
+        ("gingham", BackgroundsPatterns.Gingham),
+        ("galaxy", BackgroundsOutdoor.Galaxy),
+        ("cherry blossom", BackgroundsOutdoor.CherryBlossom),
+        ("fairy forest", BackgroundsOutdoor.FairyForest),
+        ("cloud kingdom", BackgroundsOutdoor.CloudKingdom),
+    ];
+
+    private static readonly Lazy<IReadOnlyList<Sprite>> all = new(CreateAll);
+
+    private static readonly Lazy<IReadOnlyList<Sprite>> thumbnails = new(CreateThumbnails);
+
+    /// <summary>Every background; the first <see cref="Free"/> are free, the rest are unlocked by a video.</summary>
+    public static IReadOnlyList<Sprite> All => all.Value;
+
+    /// <summary>The button picture of each background, in the same order.</summary>
+    public static IReadOnlyList<Sprite> Thumbnails => thumbnails.Value;
+
+    public static string NameOf(int index) => scenes[index].Name;
+
+    /// <summary>A fresh, unrendered set of the backgrounds, so a second rendering can be compared with the first.</summary>
+    internal static IReadOnlyList<Sprite> CreateAll() =>
+        scenes.Select((s, i) => ArtKit.Sprite($"BG/{i}", Width, Height, s.Draw)).ToArray();
+
+    internal static IReadOnlyList<Sprite> CreateThumbnails() =>
+        scenes.Select((s, i) => ArtKit.Sprite($"BG_Btn/{i}", ThumbnailWidth, ThumbnailHeight, c => Thumbnail(c, s.Draw)))
+            .ToArray();
+
+    private static void Thumbnail(SKCanvas c, Action<SKCanvas> draw)
+    {
+        c.ClipRoundRect(new SKRoundRect(new SKRect(0, 0, ThumbnailWidth, ThumbnailHeight), 16), SKClipOperation.Intersect,
+            true);
+        c.Scale(ThumbnailWidth / (float)Width);
+        draw(c);
+    }
+}
