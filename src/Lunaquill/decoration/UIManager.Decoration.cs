@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Lunaquill;
@@ -24,7 +25,7 @@ internal sealed partial class UIManager
         var platform = World.Find("ShowCasePlatForm")
             ?? throw new InvalidOperationException("A sticker is placed, and no \"ShowCasePlatForm\" is shown.");
         var sticker = World.Resources.Instantiate("DecoreObj", platform);
-        sticker.LocalScale = System.Numerics.Vector3.One;
+        sticker.LocalScale = Vector3.One;
         var image = sticker.GetScript<Image>()
             ?? throw new InvalidOperationException("The \"DecoreObj\" resource shows its sticker on an Image, and has none.");
         image.Sprite = World.Resources.Sprite("decore/" + pressed.Name)
@@ -35,7 +36,7 @@ internal sealed partial class UIManager
         sticker.Name = pressed.Name;
         sticker.AddScript<Decore_obj_move>();
         cl += SpawnStep;
-        sticker.LocalPosition = new System.Numerics.Vector3(cl * SpawnSpacing, cl * SpawnSpacing, 0f);
+        sticker.LocalPosition = new Vector3(cl * SpawnSpacing, cl * SpawnSpacing, 0f);
         allsticker.Add(sticker);
     }
 
@@ -67,7 +68,7 @@ internal sealed partial class UIManager
         (reset_pop ?? throw FieldNotSet(nameof(reset_pop))).SetShown(false);
     }
 
-    /// <summary>The chat-box button does nothing yet.</summary>
+    /// <summary>The chat-box button: it has no effect.</summary>
     public void on_decor_chatBox()
     {
     }

@@ -12,7 +12,7 @@ internal sealed partial class UIManager
     private static readonly Vector2 PlatformShown = new(0f, 150f);
 
     /// <summary>The locked button tapped last; the video road unlocks it.</summary>
-    public static SceneObject? UnlockedObj { get; set; }
+    public static SceneObject? UnlockedObj;
 
     // The remembered item of each panel: the button selected last, which a second tap deselects.
     public static SceneObject? seperateHairObj { get => WardrobeCatalogue.Hair.Remembered; set => WardrobeCatalogue.Hair.Remembered = value; }
