@@ -15,10 +15,18 @@ internal static class GameSetup
         GalleryEntryResource.Register(world, art.Body, art.Face);
         ShowCaseResource.Register(world, art.Body, art.Face);
         DecoreObjResource.Register(world);
+        RegisterSprites(world, "BG/", BackgroundArt.All);
+        RegisterSprites(world, "decore/", StickerArt.All);
         world.RegisterScene(TitleScene.Index, w => TitleScene.Build(w, art));
         world.RegisterScene(EditorScene.Index, w => EditorScene.Build(w, art));
         CreateSoundManager(world, screenAwake);
         CreateAdverts(world, adverts);
+    }
+
+    /// <summary>A list of pictures as sprite resources named by their position: "BG/0", "BG/1", ...</summary>
+    private static void RegisterSprites(World world, string prefix, IReadOnlyList<Sprite> sprites)
+    {
+        for (int i = 0; i < sprites.Count; i++) world.Resources.RegisterSprite(prefix + PrefKeys.Number(i), sprites[i]);
     }
 
     private static void CreateSoundManager(World world, IScreenAwake? screenAwake)

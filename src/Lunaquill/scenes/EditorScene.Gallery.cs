@@ -12,12 +12,13 @@ internal sealed partial class EditorScene
     private const float TabPanelHeight = 380f;
     private const float TopBarHeight = 100f;
     private const float BannerHeight = 100f;
-    private static readonly Vector2 TabSize = new(146f, 68f);
-    private const float TabPitch = 154f;
+    private static readonly Vector2 TabSize = new(126f, 84f);
+    private const float TabPitch = 136f;
     private const float EdgeMargin = 16f;
 
     private static readonly Vector2 DollListSize = new(690f, 265f);
     private const float DollListTop = 8f;
+    private const float GalleryRow = 280f;
     private const float FirstLayoutHeight = 295f;
     private const float FirstLayoutY = 15f;
 
@@ -31,12 +32,12 @@ internal sealed partial class EditorScene
 
     // The four tabs in their row; only the dolls' list is filled for now, and the tab row's own handlers come with
     // the other lists.
-    private static readonly (Tab Tab, string Button, string Panel, string Caption)[] Tabs =
+    private static readonly (Tab Tab, string Button, string Panel, Func<bool, Sprite> Look)[] Tabs =
     [
-        (Tab.Dolls, "btn_body", "Body_ScrollView", "Dolls"),
-        (Tab.Backgrounds, "btn_bg", "Bg_ScrollView", "Scenes"),
-        (Tab.Stickers, "btn_decore", "Decore_ScrollView", "Stickers"),
-        (Tab.Texts, "btn_text", "Text_ScrollView", "Words"),
+        (Tab.Dolls, "btn_body", "Body_ScrollView", UiArt.TabCharacters),
+        (Tab.Backgrounds, "btn_bg", "Bg_ScrollView", UiArt.TabBackground),
+        (Tab.Stickers, "btn_decore", "Decore_ScrollView", UiArt.TabStickers),
+        (Tab.Texts, "btn_text", "Text_ScrollView", UiArt.TabText),
     ];
 
     private readonly Dictionary<Tab, SceneObject> tabPanels = [];
@@ -48,8 +49,7 @@ internal sealed partial class EditorScene
     {
         mainPanel = UiParts.Strip(canvas, "Main_Panle", MainPanelHeight, top: false);
         // The panel takes presses, so a decoration behind it is never grabbed through it.
-        UiParts.Picture(mainPanel, SceneLook.Panel, takesPresses: true);
-        UiParts.Picture(UiParts.Strip(mainPanel, "Edge", 6f, top: true), SceneLook.PanelEdge);
+        UiParts.Picture(mainPanel, Color.White, UiArt.MainPanel, takesPresses: true);
 
         var tools = UiParts.Stretched(mainPanel, "Sub_catagory");
         tools.Tag = Decore_obj_move.DownPanelTag;
@@ -74,14 +74,12 @@ internal sealed partial class EditorScene
         for (int i = 0; i < Tabs.Length; i++)
         {
             var tab = Tabs[i];
-            var o = UiParts.Box(row, tab.Button, TabSize.X, TabSize.Y, UiParts.Left, offset: new Vector2(EdgeMargin + i * TabPitch, -4f));
-            UiParts.Pressable(o, Color.White, i == 0 ? SceneLook.ChosenFace : SceneLook.UnchosenFace);
-            UiParts.Caption(o, "Label", tab.Caption, SceneLook.SmallSize + 4f);
+            var o = UiParts.Box(row, tab.Button, TabSize.X, TabSize.Y, UiParts.Left, offset: new Vector2(EdgeMargin + i * TabPitch, -2f));
+            UiParts.Pressable(o, tab.Look(i == 0));
             tabButtons[tab.Tab] = o;
         }
         // The collapse button ends the tab row: it folds the panel away to show the whole scene.
-        CaptionedButton(row, "DownBtn", new Vector2(64f, 64f), UiParts.Right, new Vector2(-EdgeMargin, -4f), "v",
-            SceneLook.Butter, ui => ui.down_btn);
+        IconButton(row, "DownBtn", UiIcon.PanelDown, 76f, UiParts.Right, new Vector2(-EdgeMargin, -2f), ui => ui.down_btn);
     }
 
     /// <summary>
@@ -98,14 +96,14 @@ internal sealed partial class EditorScene
         {
             g.Columns = 3;
             g.CellSize = cell;
-            g.Spacing = new Vector2((DollListSize.X - 3 * cell.X) / 2, 280f - cell.Y);
+            g.Spacing = new Vector2((DollListSize.X - 3 * cell.X) / 2, GalleryRow - cell.Y);
             g.Padding = new Insets(0f, DollListTop, 0f, 0f);
         });
 
         var plus = UiParts.Box(list, "NewDollBtn", cell.X, cell.Y, UiParts.Centre);
-        Bind(UiParts.Pressable(plus, SceneLook.Butter), ui => ui.body_pluse);
-        UiParts.Caption(plus, "Plus", "+", 120f, inset: 30f);
-        UiParts.Label(UiParts.Strip(plus, "Label", 60f, top: false, fromEdge: 12f), "New doll", SceneLook.BodySize);
+        Bind(UiParts.Pressable(plus, UiArt.ItemButton), ui => ui.body_pluse);
+        UiParts.Picture(UiParts.Box(plus, "Plus", 120f, 120f, UiParts.Centre, offset: new Vector2(0f, 24f)), Color.White, UiArt.Icon(UiIcon.NewCharacter));
+        UiParts.Label(UiParts.Strip(plus, "Label", 50f, top: false, fromEdge: 36f), "New doll", SceneLook.BodySize);
 
         float firstRowMiddle = DollListSize.Y / 2 - DollListTop - cell.Y / 2;
         var hint = UiParts.Box(list, "Hint", cell.X, cell.Y, UiParts.Centre, offset: new Vector2(0f, firstRowMiddle));
@@ -128,8 +126,8 @@ internal sealed partial class EditorScene
         zone.Tag = Decore_obj_move.DeleteZoneTag;
         zone.AddScript<BoxArea>(b => b.Size = new Vector2(VirtualScreen.Width, MainPanelHeight));
         UiParts.Picture(zone, SceneLook.Danger);
-        UiParts.Caption(zone, "Bin", "X", 140f, Color.White, inset: 120f);
-        UiParts.Label(UiParts.Strip(zone, "Label", 80f, top: false, fromEdge: 40f), "Drop here to delete", SceneLook.TitleSize, Color.White);
+        UiParts.Picture(UiParts.Box(zone, "Bin", 180f, 180f, UiParts.Centre, offset: new Vector2(0f, 50f)), Color.White, UiArt.Icon(UiIcon.Delete));
+        UiParts.Label(UiParts.Strip(zone, "Label", 80f, top: false, fromEdge: 70f), "Drop here to delete", SceneLook.TitleSize, Color.White);
         zone.SetShown(false);
     }
 
@@ -141,19 +139,11 @@ internal sealed partial class EditorScene
     {
         float fromPanelTop = VirtualScreen.Height - BannerHeight - MainPanelHeight;
         var bar = UiParts.Strip(panel, "TopBar", TopBarHeight, top: true, fromEdge: -fromPanelTop);
-        CaptionedButton(bar, "BackBtn", new Vector2(84f, 84f), UiParts.Left, new Vector2(EdgeMargin, 0f), "<",
-            SceneLook.Lilac, ui => ui.backBtn, SceneLook.TitleSize);
-        var title = UiParts.Caption(bar, "Title", "My dolls", SceneLook.TitleSize, inset: 0f);
-        title.Outline = Color.White;
-        title.OutlineWidth = 3f;
+        IconButton(bar, "BackBtn", UiIcon.Back, 88f, UiParts.Left, new Vector2(EdgeMargin, 0f), ui => ui.backBtn);
     }
 
-    private void BuildUnfoldButton(SceneObject canvas)
-    {
-        unfoldButton = UiParts.Box(canvas, "BtnUp", 220f, 64f, UiParts.Bottom, offset: new Vector2(0f, 8f));
-        Bind(UiParts.Pressable(unfoldButton, SceneLook.Butter), ui => ui.up_bnt);
-        UiParts.Caption(unfoldButton, "Label", "^  Panel", SceneLook.BodySize);
-    }
+    private void BuildUnfoldButton(SceneObject canvas) =>
+        unfoldButton = IconButton(canvas, "BtnUp", UiIcon.PanelUp, 96f, UiParts.Bottom, new Vector2(0f, EdgeMargin), ui => ui.up_bnt);
 
     /// <summary>Fits a scroll view to the full width along its parent's bottom edge.</summary>
     private static void PlaceAtBottom(SceneObject scroll, float height)

@@ -4,13 +4,13 @@ using Engine;
 namespace Lunaquill;
 
 // The editor's questions, each on a blocker that dims everything beneath: a card with a title, a line of
-// explanation and its answers.
+// explanation and its answers, the main one in the accent colour.
 internal sealed partial class EditorScene
 {
-    private static readonly Vector2 CardSize = new(600f, 420f);
-    private static readonly Vector2 AnswerSize = new(250f, 96f);
+    private static readonly Vector2 CardSize = new(600f, 560f);
+    private static readonly Vector2 AnswerSize = new(250f, 94f);
 
-    private sealed record Answer(string Name, string Caption, Color Colour, Func<UIManager, Action>? Handler);
+    private sealed record Answer(string Name, string Caption, bool Main, Func<UIManager, Action>? Handler);
 
     private sealed record Question(string Field, string Title, string Message, Answer[] Answers);
 
@@ -18,15 +18,15 @@ internal sealed partial class EditorScene
     private static readonly Question[] Questions =
     [
         new(nameof(UIManager.dwnldPop), "Save this doll?", "She will wait for you in your gallery.",
-            [new("SaveYes", "Save", SceneLook.Mint, ui => ui.save_data), new("SaveNo", "Don't save", SceneLook.Rose, ui => ui.doNotSave)]),
+            [new("SaveYes", "Save", true, ui => ui.save_data), new("SaveNo", "Don't save", false, ui => ui.doNotSave)]),
         new(nameof(UIManager.reset_pop), "Clear the scene?", "Every sticker, word and placed doll goes.",
-            [new("ResetYes", "Clear", SceneLook.Rose, ui => ui.on_all_delete), new("ResetNo", "Keep", SceneLook.Mint, ui => ui.on_cancel_reset)]),
+            [new("ResetYes", "Clear", true, ui => ui.on_all_delete), new("ResetNo", "Keep", false, ui => ui.on_cancel_reset)]),
         new(nameof(UIManager.dltCharPop), "Delete this doll?", "She leaves your gallery for good.",
-            [new("DeleteYes", "Delete", SceneLook.Rose, ui => ui.ysDltChar), new("DeleteNo", "Keep", SceneLook.Mint, ui => ui.noDltChar)]),
-        new(nameof(UIManager.askForVidPop), "Watch a video to unlock?", "A short video unlocks this item for good.",
-            [new("VideoYes", "Watch", SceneLook.Mint, null), new("VideoNo", "Not now", SceneLook.Lilac, ui => ui.cancelAskVid)]),
+            [new("DeleteYes", "Delete", true, ui => ui.ysDltChar), new("DeleteNo", "Keep", false, ui => ui.noDltChar)]),
+        new(nameof(UIManager.askForVidPop), "Unlock with a video?", "A short video unlocks this item for good.",
+            [new("VideoYes", "Watch", true, null), new("VideoNo", "Not now", false, ui => ui.cancelAskVid)]),
         new(nameof(UIManager.setting_pop), "Settings", "",
-            [new("ResetScene", "Clear scene", SceneLook.Rose, ui => ui.on_reset)]),
+            [new("ResetScene", "Clear scene", true, ui => ui.on_reset)]),
     ];
 
     private readonly Dictionary<string, SceneObject> popups = [];
@@ -36,23 +36,30 @@ internal sealed partial class EditorScene
         foreach (var q in Questions)
         {
             var popup = UiParts.Stretched(canvas, q.Field);
-            Popup.AddBlocker(popup);
+            Popup.AddBlocker(popup, UiArt.Palette.Dim);
             var card = UiParts.Box(popup, "Card", CardSize.X, CardSize.Y, UiParts.Centre);
-            UiParts.Picture(card, SceneLook.Panel, takesPresses: true);
-            UiParts.Picture(UiParts.Strip(card, "Edge", 10f, top: true), SceneLook.Rose);
-            UiParts.Label(UiParts.Strip(card, "Title", 80f, top: true, fromEdge: 40f), q.Title, SceneLook.TitleSize);
-            UiParts.Label(UiParts.Strip(card, "Message", 90f, top: true, fromEdge: 130f), q.Message, SceneLook.BodySize, SceneLook.SoftWords);
-            float pitch = CardSize.X / q.Answers.Length;
+            UiParts.Picture(card, Color.White, UiArt.PopupCard, takesPresses: true);
+            UiParts.Label(UiParts.Strip(card, "Title", 80f, top: true, fromEdge: 100f), q.Title, SceneLook.TitleSize);
+            UiParts.Label(UiParts.Strip(card, "Message", 100f, top: true, fromEdge: 200f), q.Message, SceneLook.BodySize, SceneLook.SoftWords);
+            float pitch = (CardSize.X - 40f) / q.Answers.Length;
             for (int i = 0; i < q.Answers.Length; i++)
-            {
-                var a = q.Answers[i];
-                var button = CaptionedButton(card, a.Name, AnswerSize, UiParts.Bottom,
-                    new Vector2(-CardSize.X / 2 + pitch * (i + 0.5f), 40f), a.Caption, a.Colour, a.Handler);
-                button.Interactable = a.Handler is not null;
-                if (a.Handler is null) button.Image!.Color = SceneLook.CardLocked;
-            }
+                AddAnswer(card, q.Answers[i], new Vector2(-CardSize.X / 2 + 20f + pitch * (i + 0.5f), 56f));
             popup.SetShown(false);
             popups[q.Field] = popup;
+        }
+    }
+
+    private void AddAnswer(SceneObject card, Answer a, Vector2 at)
+    {
+        var o = UiParts.Box(card, a.Name, AnswerSize.X, AnswerSize.Y, UiParts.Bottom, offset: at);
+        var button = UiParts.Pressable(o, a.Main ? UiArt.PillButton : UiArt.QuietPillButton);
+        UiParts.Label(UiParts.Stretched(o, "Label", 8f), a.Caption, SceneLook.BodySize + 2f,
+            a.Main ? UiArt.Palette.TextOnAccent : SceneLook.Words);
+        if (a.Handler is not null) Bind(button, a.Handler);
+        else
+        {
+            button.Interactable = false;
+            button.Image!.Color = Color.White.WithAlpha(0.5f);
         }
     }
 }

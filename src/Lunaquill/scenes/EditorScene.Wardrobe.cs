@@ -15,34 +15,31 @@ internal sealed partial class EditorScene
     private static readonly Vector2 ItemCell = new(124f, 124f);
     private const float ItemSpacing = 14f;
     private static readonly Insets ItemPadding = new(22f, 16f, 22f, 16f);
-    private static readonly Vector2 SaveButtonSize = new(120f, 120f);
+    private const float SaveButtonSize = 128f;
 
-    // Each category's bar caption, its item panel's tap handler and the selection script its item buttons carry.
-    // The skin tone's buttons carry their own script instead.
-    private static readonly (WardrobeCategory Category, string Caption, Func<UIManager, Action>? Tap, Func<SceneObject, Sprite?, ItemSelection>? Select)[] Categories =
+    // Each category's item panel tap handler and the selection script its item buttons carry; the skin tone's
+    // buttons carry their own script instead. The bar shows the categories in this order.
+    private static readonly (WardrobeCategory Category, Func<UIManager, Action>? Tap, Func<SceneObject, Sprite?, ItemSelection>? Select)[] Categories =
     [
-        (WardrobeCatalogue.SkinTone, "Skin", null, null),
-        (WardrobeCatalogue.Hair, "Hair", ui => ui.on_decore_Hair, Selection<Hair_selecttion>),
-        (WardrobeCatalogue.Eyes, "Eyes", ui => ui.on_decore_eys, Selection<Eys_selection>),
-        (WardrobeCatalogue.Eyebrows, "Brows", ui => ui.on_decore_eyebro, Selection<Eyebro_selection>),
-        (WardrobeCatalogue.Mouth, "Mouth", ui => ui.on_decore_mouth, Selection<Mouth_Selection>),
-        (WardrobeCatalogue.TShirt, "Tops", ui => ui.on_decore_t_shirt, Selection<T_Shirt_selection>),
-        (WardrobeCatalogue.Trousers, "Pants", ui => ui.on_decore_pent, Selection<Pent_selection>),
-        (WardrobeCatalogue.FullOutfit, "Dress", ui => ui.on_decore_full, Selection<Full_selection>),
-        (WardrobeCatalogue.MakeUp, "Makeup", ui => ui.on_decore_mackup, Selection<Mackup_selection>),
-        (WardrobeCatalogue.Necklace, "Neck", ui => ui.on_decore_Jewelary, Selection<Jewelary_selection>),
-        (WardrobeCatalogue.Earrings, "Ears", ui => ui.on_decore_ear, Selection<Ear_selection>),
-        (WardrobeCatalogue.Goggles, "Specs", ui => ui.on_decore_googles, Selection<googles_selection>),
-        (WardrobeCatalogue.Wings, "Wings", ui => ui.on_decore_wing, Selection<Wing_selection>),
-        (WardrobeCatalogue.Socks, "Socks", ui => ui.on_decore_sox, Selection<Sox_selection>),
-        (WardrobeCatalogue.Shoes, "Shoes", ui => ui.on_decore_boot, Selection<Boot_selection>),
+        (WardrobeCatalogue.SkinTone, null, null),
+        (WardrobeCatalogue.Hair, ui => ui.on_decore_Hair, Selection<Hair_selecttion>),
+        (WardrobeCatalogue.Eyes, ui => ui.on_decore_eys, Selection<Eys_selection>),
+        (WardrobeCatalogue.Eyebrows, ui => ui.on_decore_eyebro, Selection<Eyebro_selection>),
+        (WardrobeCatalogue.Mouth, ui => ui.on_decore_mouth, Selection<Mouth_Selection>),
+        (WardrobeCatalogue.TShirt, ui => ui.on_decore_t_shirt, Selection<T_Shirt_selection>),
+        (WardrobeCatalogue.Trousers, ui => ui.on_decore_pent, Selection<Pent_selection>),
+        (WardrobeCatalogue.FullOutfit, ui => ui.on_decore_full, Selection<Full_selection>),
+        (WardrobeCatalogue.MakeUp, ui => ui.on_decore_mackup, Selection<Mackup_selection>),
+        (WardrobeCatalogue.Necklace, ui => ui.on_decore_Jewelary, Selection<Jewelary_selection>),
+        (WardrobeCatalogue.Earrings, ui => ui.on_decore_ear, Selection<Ear_selection>),
+        (WardrobeCatalogue.Goggles, ui => ui.on_decore_googles, Selection<googles_selection>),
+        (WardrobeCatalogue.Wings, ui => ui.on_decore_wing, Selection<Wing_selection>),
+        (WardrobeCatalogue.Socks, ui => ui.on_decore_sox, Selection<Sox_selection>),
+        (WardrobeCatalogue.Shoes, ui => ui.on_decore_boot, Selection<Boot_selection>),
     ];
 
     private readonly List<SceneObject> itemPanels = [];
     private SceneObject? editingPanel;
-
-    /// <summary>The icon a category button shows: the category's first item.</summary>
-    private Sprite? SampleIcon(WardrobeCategory category) => art.Icons(category).FirstOrDefault(i => i is not null);
 
     private static ItemSelection Selection<T>(SceneObject button, Sprite? sprite) where T : ItemSelection, new() =>
         button.AddScript<T>(s => s.selectedSprite = sprite);
@@ -50,8 +47,7 @@ internal sealed partial class EditorScene
     private void BuildEditingPanel(SceneObject canvas)
     {
         editingPanel = UiParts.Strip(canvas, "Main_Body_Panle_face", EditingPanelHeight, top: false);
-        UiParts.Picture(editingPanel, SceneLook.Panel, takesPresses: true);
-        UiParts.Picture(UiParts.Strip(editingPanel, "Edge", 6f, top: true), SceneLook.PanelEdge);
+        UiParts.Picture(editingPanel, Color.White, UiArt.EditingPanel, takesPresses: true);
 
         var bar = ScrollView.Create(editingPanel, "CategoryBar", VirtualScreen.Width, BarHeight, vertical: false, horizontal: true);
         var barRect = bar.Owner.Rect!;
@@ -74,25 +70,21 @@ internal sealed partial class EditorScene
         foreach (var row in Categories)
         {
             var panel = BuildItemPanel(row.Category, row.Tap, row.Select);
+            int look = WardrobeCatalogue.All.ToList().IndexOf(row.Category);
             var button = UiCanvas.Add(categories, row.Category.CategoryButton, CategoryCell.X, CategoryCell.Y);
-            UiParts.Pressable(button, Color.White, SceneLook.UnchosenFace);
-            var icon = UiParts.Box(button, "Icon", 70f, 70f, UiParts.Top, offset: new Vector2(0f, -4f));
-            if (row.Category.IsSkinTone) UiParts.Picture(UiParts.Stretched(icon, "Swatch", 12f), catalogue.SkinToneOf(catalogue.bodyColor.Count / 3));
-            else UiParts.Picture(icon, Color.White, SampleIcon(row.Category));
-            UiParts.Label(UiParts.Strip(button, "Label", 26f, top: false, fromEdge: 2f), row.Caption, SceneLook.SmallSize - 2f);
+            UiParts.Pressable(button, UiArt.CategoryIcon(look, false));
             button.AddScript<BodyManager>(m =>
             {
                 m.panle_select = panel;
-                m.select_bg = SceneLook.ChosenFace;
-                m.un_select = SceneLook.UnchosenFace;
+                m.select_bg = UiArt.CategoryIcon(look, true);
+                m.un_select = UiArt.CategoryIcon(look, false);
             });
         }
         categories.GetScript<GridLayout>()!.Arrange();
         bar.Owner.AddScript<SpriteWarmup>(w => w.Items = categories);
 
         var fromPanelTop = VirtualScreen.Height - BannerHeight - EdgeMargin - EditingPanelHeight;
-        CaptionedButton(editingPanel, "SaveBtn", SaveButtonSize, UiParts.TopRight, new Vector2(-EdgeMargin, fromPanelTop),
-            "Save", SceneLook.Mint, ui => ui.wokSaveAsk, SceneLook.TitleSize);
+        IconButton(editingPanel, "SaveBtn", UiIcon.Save, SaveButtonSize, UiParts.TopRight, new Vector2(-EdgeMargin, fromPanelTop), ui => ui.wokSaveAsk);
     }
 
     /// <summary>A category's scroll panel: its item buttons in a grid of five columns, the content as tall as the rows.</summary>
@@ -129,51 +121,49 @@ internal sealed partial class EditorScene
         return scroll.Owner;
     }
 
-    /// <summary>Skin tone button "k + 1": child 0 its marker (a ring around the swatch), child 1 its swatch.</summary>
+    /// <summary>Skin tone button "k + 1": child 0 its marker, child 1 its swatch (the card in the tone's colour).</summary>
     private void AddSkinTone(SceneObject items, int k)
     {
         var tone = catalogue.bodyColor[k];
         var button = UiCanvas.Add(items, PrefKeys.Number(k + 1), ItemCell.X, ItemCell.Y);
-        UiParts.Pressable(button, SceneLook.Card);
-        var marker = UiParts.Stretched(button, "Marker", 4f);
-        UiParts.Picture(marker, SceneLook.Marker);
+        UiParts.Pressable(button, UiArt.ItemButton);
+        var marker = UiParts.Stretched(button, "Marker");
+        UiParts.Picture(marker, Color.White, UiArt.SelectionMarker);
         marker.SetShown(false);
-        UiParts.Picture(UiParts.Stretched(button, "Swatch", 16f), tone);
+        UiParts.Picture(UiParts.Stretched(button, "Swatch", 18f), tone, UiArt.ItemButton);
         button.AddScript<Body_sticker_Manager>(m => m.clr = tone);
     }
 
     /// <summary>
-    /// Item button "k": child 0 the lock shade, child 1 the marker, child 2 the item's icon, child 3 the lock badge.
-    /// Free items are open from the start (their first tap writes their flags); the others look locked until won.
+    /// Item button "k": child 0 the lock shade, child 1 the marker, child 2 the item's icon (item 0's says "none"),
+    /// child 3 the lock badge, a padlock with a video sign over a faded picture. Free items are open from the start
+    /// (their first tap writes their flags); the others look locked until won.
     /// </summary>
     private void AddItem(SceneObject items, WardrobeCategory category, int k, Sprite? icon, Sprite? part,
         Func<UIManager, Action> tap, Func<SceneObject, Sprite?, ItemSelection> select)
     {
         var button = UiCanvas.Add(items, PrefKeys.Number(k), ItemCell.X, ItemCell.Y);
-        Bind(UiParts.Pressable(button, Color.White, SceneLook.CardFace), tap);
+        Bind(UiParts.Pressable(button, UiArt.ItemButton), tap);
         bool free = k < category.FreeCount;
 
         var shade = UiParts.Stretched(button, "Shade");
-        UiParts.Picture(shade, SceneLook.Shade);
+        UiParts.Picture(shade, Color.White, UiArt.LockShade);
         shade.SetShown(!free);
-        var marker = UiParts.Stretched(button, "Marker", 3f);
-        UiParts.Picture(marker, SceneLook.Marker);
+        var marker = UiParts.Stretched(button, "Marker");
+        UiParts.Picture(marker, Color.White, UiArt.SelectionMarker);
         marker.SetShown(false);
-        var picture = UiParts.Stretched(button, "Picture", 6f);
-        UiParts.Picture(picture, Color.White, icon).HideWithoutSprite = true;
-        if (icon is null) UiParts.Caption(picture, "Empty", "none", SceneLook.SmallSize, SceneLook.SoftWords);
+        UiParts.Picture(UiParts.Stretched(button, "Picture", icon is null ? 30f : 10f), Color.White, icon ?? UiArt.Icon(UiIcon.Close));
         var badge = UiParts.Stretched(button, "Badge");
-        UiParts.Picture(badge, SceneLook.Veil);
-        var padlock = UiParts.Box(badge, "Lock", 52f, 34f, UiParts.TopRight, offset: new Vector2(-4f, -4f));
-        UiParts.Picture(padlock, SceneLook.Words);
-        UiParts.Caption(padlock, "Label", "lock", 18f, Color.White);
+        UiParts.Picture(UiParts.Stretched(badge, "Fade", 10f), SceneLook.Veil, UiArt.ItemButton);
+        UiParts.Picture(UiParts.Box(badge, "Lock", 52f, 52f, UiParts.Centre), Color.White, UiArt.LockBadge);
+        UiParts.Picture(UiParts.Box(badge, "Video", 40f, 40f, UiParts.TopRight, offset: new Vector2(-6f, -6f)), Color.White, UiArt.VideoBadge);
         badge.SetShown(!free);
 
         select(button, part);
         button.AddScript<otherUnlock>(u =>
         {
             u.prefString = category.UnlockPrefix!;
-            u.unLockBg = SceneLook.CardFace;
+            u.unLockBg = UiArt.ItemButton;
         });
     }
 }

@@ -13,6 +13,10 @@ internal sealed partial class EditorScene
     public const int Index = 1;
     public const int PopupLayer = 10;
 
+    /// <summary>The chosen background when the editor opens, and the dressing room's backdrop.</summary>
+    private const string FirstBackground = "BG/0";
+    private const int DressingRoomBackground = 3;
+
     private readonly World world;
     private readonly SceneArt art;
     private readonly List<(Button Button, Func<UIManager, Action> Handler)> bindings = [];
@@ -63,8 +67,14 @@ internal sealed partial class EditorScene
         ui.btn_bg = tabButtons[Tab.Backgrounds];
         ui.btn_decore = tabButtons[Tab.Stickers];
         ui.btn_text = tabButtons[Tab.Texts];
-        ui.Select_main_body = ui.Select_main_bg = ui.Select_main_decore = ui.Select_main_text = SceneLook.ChosenFace;
-        ui.non_body = ui.non_bg = ui.non_decore = ui.non_text = SceneLook.UnchosenFace;
+        ui.Select_main_body = UiArt.TabCharacters(true);
+        ui.non_body = UiArt.TabCharacters(false);
+        ui.Select_main_bg = UiArt.TabBackground(true);
+        ui.non_bg = UiArt.TabBackground(false);
+        ui.Select_main_decore = UiArt.TabStickers(true);
+        ui.non_decore = UiArt.TabStickers(false);
+        ui.Select_main_text = UiArt.TabText(true);
+        ui.non_text = UiArt.TabText(false);
         ui.Main_Body_Panle_face = editingPanel;
         ui.listToEnable.AddRange(itemPanels);
         ui.dwnldPop = popups[nameof(UIManager.dwnldPop)];
@@ -76,26 +86,24 @@ internal sealed partial class EditorScene
 
     private void Bind(Button button, Func<UIManager, Action> handler) => bindings.Add((button, handler));
 
-    /// <summary>A button with a plain face and a caption, bound to a controller handler.</summary>
-    private Button CaptionedButton(SceneObject parent, string name, Vector2 size, Vector2 anchor, Vector2 offset,
-        string caption, Color colour, Func<UIManager, Action>? handler, float textSize = SceneLook.BodySize)
+    /// <summary>A round action button of the UI artwork, bound to a controller handler.</summary>
+    private SceneObject IconButton(SceneObject parent, string name, UiIcon icon, float size, Vector2 anchor, Vector2 offset,
+        Func<UIManager, Action> handler)
     {
-        var o = UiParts.Box(parent, name, size.X, size.Y, anchor, offset: offset);
-        var button = UiParts.Pressable(o, colour);
-        UiParts.Caption(o, "Label", caption, textSize);
-        if (handler is not null) Bind(button, handler);
-        return button;
+        var o = UiParts.Box(parent, name, size, size, anchor, offset: offset);
+        Bind(UiParts.Pressable(o, UiArt.Icon(icon)), handler);
+        return o;
     }
 
     private void BuildBackgrounds(SceneObject canvas)
     {
         bg1 = UiParts.Stretched(canvas, "bg1");
-        UiParts.Picture(bg1, SceneLook.GalleryBackdrop);
+        UiParts.Picture(bg1, UiArt.Palette.Lavender);
         // The scene's chosen background, over the gallery's own colour.
-        UiParts.Picture(UiParts.Stretched(bg1, "bg_"), Color.White, world.Resources.Sprite("BG/0")).HideWithoutSprite = true;
+        UiParts.Picture(UiParts.Stretched(bg1, "bg_"), Color.White, world.Resources.Sprite(FirstBackground)).HideWithoutSprite = true;
 
         bg2 = UiParts.Stretched(canvas, "bg2");
-        UiParts.Picture(bg2, SceneLook.DressingRoom);
+        UiParts.Picture(bg2, Color.White, BackgroundArt.All[DressingRoomBackground]);
     }
 
     /// <summary>The platform placed decorations stand on; it draws nothing itself and takes no press.</summary>

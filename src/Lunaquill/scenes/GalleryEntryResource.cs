@@ -26,10 +26,10 @@ internal static class GalleryEntryResource
     {
         var entry = world.CreateObject(Name, parent);
         entry.AddRect(CardSize.X, CardSize.Y);
-        UiParts.Pressable(entry, SceneLook.Card);
+        UiParts.Pressable(entry, UiArt.ItemButton);
 
-        Tool(entry, "EditBtn", "Edit", SceneLook.Sky, ToolSpacing);
-        Tool(entry, "DeleteBtn", "Del", SceneLook.Rose, -ToolSpacing);
+        Tool(entry, "EditBtn", UiIcon.Edit, ToolSpacing);
+        Tool(entry, "DeleteBtn", UiIcon.Delete, -ToolSpacing);
 
         var thumb = UiParts.Box(entry, "Thumb", DollArt.CanvasWidth * PictureScale, CardSize.Y, UiParts.Centre, offset: PictureCentre);
         var pic = UiParts.Box(thumb, "Pic", DollArt.CanvasWidth, DollArt.CanvasHeight, UiParts.Centre);
@@ -38,10 +38,6 @@ internal static class GalleryEntryResource
         return entry;
     }
 
-    private static void Tool(SceneObject entry, string name, string label, Color colour, float y)
-    {
-        var tool = UiParts.Box(entry, name, ToolSize, ToolSize, UiParts.Centre, offset: new Vector2(ToolColumn, y));
-        UiParts.Pressable(tool, colour);
-        UiParts.Caption(tool, "Label", label, SceneLook.SmallSize);
-    }
+    private static void Tool(SceneObject entry, string name, UiIcon icon, float y) =>
+        UiParts.Pressable(UiParts.Box(entry, name, ToolSize, ToolSize, UiParts.Centre, offset: new Vector2(ToolColumn, y)), UiArt.Icon(icon));
 }

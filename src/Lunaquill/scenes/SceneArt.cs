@@ -31,7 +31,7 @@ public sealed class SceneArt
         Parts = c => WardrobeArt.Parts(ListOf(c)),
         Icons = c => WardrobeArt.Icons(ListOf(c)),
         SkinTones = Palettes.SkinTones,
-        LoadingPictures = [SceneLook.Flat("loading/plain", SceneLook.GalleryBackdrop)],
+        LoadingPictures = TitleArt.LoadingPictures,
     };
 
     private static WardrobeList ListOf(WardrobeCategory category) =>

@@ -69,10 +69,10 @@ internal static class UiParts
     public static Text Caption(SceneObject parent, string name, string text, float size, Color? color = null, float inset = 0f) =>
         Label(Stretched(parent, name, inset), text, size, color);
 
-    /// <summary>A pressable face: an image that takes presses and a button over it (bound later by the scene).</summary>
-    public static Button Pressable(SceneObject o, Color color, Sprite? sprite = null)
+    /// <summary>A pressable face: a picture that takes presses and a button over it (bound later by the scene).</summary>
+    public static Button Pressable(SceneObject o, Sprite sprite)
     {
-        Picture(o, color, sprite, takesPresses: true);
+        Picture(o, Color.White, sprite, takesPresses: true);
         return o.AddScript<Button>();
     }
 }

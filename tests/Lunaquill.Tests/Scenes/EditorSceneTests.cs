@@ -116,7 +116,10 @@ public class EditorSceneTests : IDisposable
             bool locked = k >= category.FreeCount;
             Assert.Equal([locked, locked], new[] { item.GetChild(0).ShownSelf, item.GetChild(3).ShownSelf });
         }
-        Assert.Null(items[0].GetChild(2).GetScript<Image>()!.Sprite);
+        // Item k shows its icon; item 0, the empty choice, shows the "none" picture.
+        var icons = SceneArt.FromArtwork().Icons(category);
+        Assert.Equal(icons.Skip(1), items.Skip(1).Select(i => i.GetChild(2).GetScript<Image>()!.Sprite));
+        Assert.Same(UiArt.Icon(UiIcon.Close), items[0].GetChild(2).GetScript<Image>()!.Sprite);
     }
 
     [Fact]
