@@ -25,7 +25,7 @@ internal sealed class RaylibAudio : IAudioDevice, IDisposable
     public static IAudioDevice Open(IClock clock, bool mute, Action<string> log)
     {
         if (mute) return new HeadlessAudio(clock);
-        InitAudioDevice();
+        QuietStderr.Run(InitAudioDevice);
         if (IsAudioDeviceReady()) return new RaylibAudio();
         log("No audio device could be opened; the game runs without sound.");
         return new HeadlessAudio(clock);

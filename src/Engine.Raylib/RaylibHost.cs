@@ -39,17 +39,17 @@ public sealed class RaylibHost : IHost, IDisposable
         if (!IsWindowReady())
             throw new InvalidOperationException("No window could be opened: is a display available (DISPLAY or WAYLAND_DISPLAY)?");
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(options.TargetFps);
+        // The window keeps the frame rate itself, polling events while it waits.
+        SetTargetFPS(0);
         renderer = new RaylibRenderer();
         if (renderer.FontFile is null) log("No TrueType font was found; text uses the built-in font.");
-        window = new RaylibWindow(renderer);
-        Input = new RaylibInput(window);
+        window = new RaylibWindow(renderer, options.TargetFps);
         Audio = RaylibAudio.Open(Clock, options.Mute, log);
     }
 
     public IClock Clock { get; } = new RealClock();
 
-    public IInput Input { get; }
+    public IInput Input => window.Input;
 
     public IRenderer Renderer => renderer;
 
