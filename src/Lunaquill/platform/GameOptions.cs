@@ -69,12 +69,12 @@ internal sealed record GameOptions
         };
         var mute = new Option<bool>("--mute") { Description = "Play no sound." };
         var offline = new Option<bool>("--offline") { Description = "Behave as if there were no network." };
-        var quitAfter = new Option<double?>("--quit-after") { Description = "Quit by itself after this many seconds.", HelpName = "SECONDS" };
-        quitAfter.Validators.Add(r =>
+        var quitAfter = new Option<double?>("--quit-after")
         {
-            if (r.GetValueOrDefault<double?>() is double s && !(s > 0 && double.IsFinite(s)))
-                r.AddError($"--quit-after takes a number of seconds above 0; {s.ToString(CultureInfo.InvariantCulture)} is not one.");
-        });
+            Description = "Quit by itself after this many seconds.",
+            HelpName = "SECONDS",
+            CustomParser = ParseSeconds,
+        };
         var dumpLayout = new Option<string>("--dump-layout") { Description = "Keep this JSON file up to date with the shown objects and their window rectangles.", HelpName = "PATH" };
         var contactSheet = new Option<string>("--contact-sheet") { Description = "Write sheets of the generated artwork into this folder.", HelpName = "DIR" };
 
@@ -97,6 +97,14 @@ internal sealed record GameOptions
             DumpLayout = result.GetValue(dumpLayout),
             ContactSheet = result.GetValue(contactSheet),
         }, 0);
+    }
+
+    private static double? ParseSeconds(ArgumentResult r)
+    {
+        string text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s > 0 && double.IsFinite(s)) return s;
+        r.AddError($"--quit-after takes a number of seconds above 0; \"{text}\" is not one.");
+        return null;
     }
 
     private static WindowSize ParseWindow(ArgumentResult r)
