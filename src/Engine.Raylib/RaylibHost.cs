@@ -33,11 +33,16 @@ public sealed class RaylibHost : IHost, IDisposable
     {
         if (options.Width <= 0 || options.Height <= 0)
             throw new ArgumentOutOfRangeException(nameof(options), $"A window of {options.Width} x {options.Height} pixels cannot be opened.");
+        if (!X11Display.IsReachable())
+        {
+            string? display = Environment.GetEnvironmentVariable("DISPLAY");
+            throw new InvalidOperationException("No window can be opened: " +
+                (string.IsNullOrEmpty(display) ? "DISPLAY is not set." : $"the X display \"{display}\" cannot be reached."));
+        }
         SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(options.Width, options.Height, "Lunaquill");
-        if (!IsWindowReady())
-            throw new InvalidOperationException("No window could be opened: is a display available (DISPLAY or WAYLAND_DISPLAY)?");
+        if (!IsWindowReady()) throw new InvalidOperationException("No window could be opened.");
         SetExitKey(KeyboardKey.Null);
         // The window keeps the frame rate itself, polling events while it waits.
         SetTargetFPS(0);
