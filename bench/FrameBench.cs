@@ -43,9 +43,12 @@ internal static class FrameBench
         });
         world.LoadSceneNow(0);
 
+        var engineDraw = new Stopwatch();
         void EngineFrame()
         {
+            engineDraw.Start();
             world.Step();
+            engineDraw.Stop();
             host.Window.Present();
         }
 
@@ -57,6 +60,8 @@ internal static class FrameBench
             raw.Draw();
         }
 
+        engineDraw.Reset();
+        raw.DrawTime.Reset();
         var engineTimes = new List<double>();
         var rawTimes = new List<double>();
         for (int round = 0; round < Rounds; round++)
@@ -71,6 +76,9 @@ internal static class FrameBench
         Console.WriteLine($"  engine (World.Step + Present): median {engineMs:0.000} ms/frame, mean {engineTimes.Average():0.000}, {renderer.DrawCalls} draw calls");
         Console.WriteLine($"  raw Raylib-cs:                 median {rawMs:0.000} ms/frame, mean {rawTimes.Average():0.000}");
         Console.WriteLine($"  ratio engine / raw:            {engineMs / rawMs:0.000} (goal <= 1.15)");
+        int frames = Rounds * FramesPerRound;
+        double engineDrawMs = engineDraw.Elapsed.TotalMilliseconds / frames, rawDrawMs = raw.DrawTime.Elapsed.TotalMilliseconds / frames;
+        Console.WriteLine($"  drawing into the render texture alone: engine World.Step {engineDrawMs:0.000} ms, raw {rawDrawMs:0.000} ms, ratio {engineDrawMs / rawDrawMs:0.000}");
         return 0;
     }
 
@@ -131,8 +139,11 @@ internal static class FrameBench
             }
         }
 
+        public Stopwatch DrawTime { get; } = new();
+
         public void Draw()
         {
+            DrawTime.Start();
             BeginTextureMode(target);
             ClearBackground(RColor.Black);
             BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -140,6 +151,7 @@ internal static class FrameBench
                 DrawTexturePro(textures[i], sources[i], dests[i], Vector2.Zero, 0f, RColor.White);
             EndBlendMode();
             EndTextureMode();
+            DrawTime.Stop();
 
             var v = host.Letterbox.Viewport;
             BeginDrawing();
