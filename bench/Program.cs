@@ -6,6 +6,8 @@ internal static class Program
     {
         switch (args.FirstOrDefault())
         {
+            case "frames":
+                return FrameBench.Run();
             case "store":
                 BenchmarkDotNet.Running.BenchmarkRunner.Run<StoreBenchmarks>(args: args[1..]);
                 return 0;
