@@ -21,8 +21,8 @@ internal static class Program
             return 1;
         }
 
-        // The SQLite store takes this line's place: PrefStore.Open(folders.Store, Log)
-        using var store = PrefStore.InMemory();
+        using var store = PrefStore.Open(folders.Store, Log);
+        ArtKit.UseCache(Path.Combine(folders.Data, "art-cache"));
         RaylibHost host;
         try
         {
