@@ -15,7 +15,7 @@ internal static class Program
                 ArtBench.Run();
                 return 0;
             case "sheets" when args.Length >= 2:
-                ContactSheet.Write(args[1], ContactSheet.WardrobeSheets().Where(s => args.Length < 3 || s.name.Contains(args[2])));
+                ContactSheet.Write(args[1], ContactSheet.All().Where(s => args.Length < 3 || s.name.Contains(args[2])));
                 return 0;
         }
         Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|store|art|gallery|sheets DIR>");

@@ -10,6 +10,12 @@ internal static class Program
     {
         var (options, exitCode) = GameOptions.Parse(args, Console.Out, Console.Error);
         if (options is null) return exitCode;
+        if (options.ContactSheet is string sheets)
+        {
+            ContactSheet.Write(sheets, ContactSheet.All());
+            Console.WriteLine($"Contact sheets written to {sheets}");
+            return 0;
+        }
         var folders = DataFolders.For(options);
         try
         {
