@@ -6,6 +6,8 @@ internal static class Program
     {
         switch (args.FirstOrDefault())
         {
+            case "frames":
+                return FrameBench.Run();
             case "store":
                 BenchmarkDotNet.Running.BenchmarkRunner.Run<StoreBenchmarks>(args: args[1..]);
                 return 0;
@@ -16,7 +18,7 @@ internal static class Program
                 ArtBench.Run();
                 return 0;
             case "sheets" when args.Length >= 2:
-                ContactSheet.Write(args[1], ContactSheet.WardrobeSheets().Where(s => args.Length < 3 || s.name.Contains(args[2])));
+                ContactSheet.Write(args[1], ContactSheet.All().Where(s => args.Length < 3 || s.name.Contains(args[2])));
                 return 0;
         }
         Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|store|art|gallery|sheets DIR>");

@@ -28,6 +28,10 @@ internal static class ContactSheet
         }
     }
 
+    /// <summary>Every sheet of the game's artwork.</summary>
+    public static IEnumerable<(string name, IReadOnlyList<Sprite?> sprites, int free)> All() =>
+        WardrobeSheets().Concat(DecorArt.Sheets());
+
     /// <summary>The sheets of the doll and the wardrobe: each list's parts worn by the doll, its button icons,
     /// and the colour palettes.</summary>
     public static IEnumerable<(string name, IReadOnlyList<Sprite?> sprites, int free)> WardrobeSheets()

@@ -62,7 +62,7 @@ public class DecorListsTests
     [Fact]
     public void Every_decoration_sprite_has_a_name_of_its_own()
     {
-        var names = DecorArt.Sheets().SelectMany(s => s.Sprites).OfType<Sprite>().Select(s => s.Name).ToList();
+        var names = DecorArt.Sheets().SelectMany(s => s.sprites).OfType<Sprite>().Select(s => s.Name).ToList();
 
         Assert.Empty(names.GroupBy(n => n).Where(g => g.Count() > 1).Select(g => g.Key));
     }

@@ -1,0 +1,76 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>How the window opens.</summary>
+public sealed record RaylibHostOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    /// <summary>Frames per second to hold to; 0 runs as fast as the machine allows (benchmarks).</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>A silent sound device that keeps the timing of the real one.</summary>
+    public bool Mute { get; init; }
+}
+
+/// <summary>
+/// The real machine: a resizable window titled "Lunaquill" showing the virtual screen letter-boxed, the mouse
+/// and keyboard, the sound device and the wall clock. Escape is left to the game (it is the back key); the
+/// close button asks the game to quit. Open it once per process, dispose it last.
+/// </summary>
+public sealed class RaylibHost : IHost, IDisposable
+{
+    private readonly RaylibRenderer renderer;
+    private readonly RaylibWindow window;
+    private bool disposed;
+
+    /// <param name="log">Gets the one-line notices of the machine (no sound device, no font).</param>
+    public RaylibHost(RaylibHostOptions options, Action<string> log)
+    {
+        if (options.Width <= 0 || options.Height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(options), $"A window of {options.Width} x {options.Height} pixels cannot be opened.");
+        if (!X11Display.IsReachable())
+        {
+            string? display = Environment.GetEnvironmentVariable("DISPLAY");
+            throw new InvalidOperationException("No window can be opened: " +
+                (string.IsNullOrEmpty(display) ? "DISPLAY is not set." : $"the X display \"{display}\" cannot be reached."));
+        }
+        SetTraceLogLevel(TraceLogLevel.Error);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(options.Width, options.Height, "Lunaquill");
+        if (!IsWindowReady()) throw new InvalidOperationException("No window could be opened.");
+        SetExitKey(KeyboardKey.Null);
+        // The window keeps the frame rate itself, polling events while it waits.
+        SetTargetFPS(0);
+        renderer = new RaylibRenderer();
+        if (renderer.FontFile is null) log("No TrueType font was found; text uses the built-in font.");
+        window = new RaylibWindow(renderer, options.TargetFps);
+        Audio = RaylibAudio.Open(Clock, options.Mute, log);
+    }
+
+    public IClock Clock { get; } = new RealClock();
+
+    public IInput Input => window.Input;
+
+    public IRenderer Renderer => renderer;
+
+    public IAudioDevice Audio { get; }
+
+    public IWindow Window => window;
+
+    /// <summary>The letterbox of the window as it is now.</summary>
+    public Letterbox Letterbox => window.Letterbox;
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        (Audio as IDisposable)?.Dispose();
+        renderer.Dispose();
+        CloseWindow();
+    }
+}

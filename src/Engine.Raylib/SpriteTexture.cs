@@ -1,0 +1,73 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// A sprite's pixels on the GPU: premultiplied (so filtered edges never darken) with a one-pixel transparent
+/// border around the trimmed box (so the trimmed edge fades as the full picture's would), mipmapped for
+/// pictures drawn small.
+/// </summary>
+public sealed class SpriteTexture
+{
+    private SpriteTexture(object owner, Texture2D texture, SpriteImage image)
+    {
+        Owner = owner;
+        Texture = texture;
+        Image = image;
+    }
+
+    /// <summary>The renderer that uploaded it; another renderer's textures are not valid here.</summary>
+    public object Owner { get; }
+
+    public Texture2D Texture { get; }
+
+    public SpriteImage Image { get; }
+
+    public bool IsEmpty => Image.Width == 0 || Image.Height == 0;
+
+    /// <summary>The texture's source rectangle, border included.</summary>
+    public Rectangle Source => new(0, 0, Image.Width + 2, Image.Height + 2);
+
+    /// <summary>Where the bordered texture lands when the sprite's full canvas covers <paramref name="dest"/>.</summary>
+    public RectF Place(Sprite sprite, RectF dest)
+    {
+        float sx = dest.Width / sprite.Width, sy = dest.Height / sprite.Height;
+        return new RectF(dest.X + (Image.OffsetX - 1) * sx, dest.Y + (Image.OffsetY - 1) * sy, (Image.Width + 2) * sx, (Image.Height + 2) * sy);
+    }
+
+    public static unsafe SpriteTexture Upload(object owner, SpriteImage image)
+    {
+        if (image.Width == 0 || image.Height == 0) return new SpriteTexture(owner, default, image);
+        int w = image.Width + 2, h = image.Height + 2;
+        var pixels = new byte[w * h * 4];
+        var src = image.Rgba;
+        for (int y = 0; y < image.Height; y++)
+        {
+            int from = y * image.Width * 4, to = ((y + 1) * w + 1) * 4;
+            for (int x = 0; x < image.Width * 4; x += 4)
+            {
+                int a = src[from + x + 3];
+                pixels[to + x] = (byte)((src[from + x] * a + 127) / 255);
+                pixels[to + x + 1] = (byte)((src[from + x + 1] * a + 127) / 255);
+                pixels[to + x + 2] = (byte)((src[from + x + 2] * a + 127) / 255);
+                pixels[to + x + 3] = (byte)a;
+            }
+        }
+        Texture2D texture;
+        fixed (byte* p = pixels)
+        {
+            var img = new Raylib_cs.Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = LoadTextureFromImage(img);
+        }
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        return new SpriteTexture(owner, texture, image);
+    }
+
+    public void Unload()
+    {
+        if (!IsEmpty) UnloadTexture(Texture);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Engine;
+
+/// <summary>
+/// Pictures of the virtual screen, whatever the window's size. Screen rectangles have their origin at the
+/// lower left, as screen positions do; images have their rows from the top.
+/// </summary>
+public static class ScreenCapture
+{
+    /// <summary>
+    /// Writes a PNG of the whole virtual screen at the end of this frame, after it has been drawn. The returned
+    /// request tells when it is done and whether it failed; a failure never throws.
+    /// </summary>
+    public static CaptureRequest RequestPng(World world, string path)
+    {
+        var request = new CaptureRequest(path);
+        world.AtEndOfFrame(() =>
+        {
+            var image = ReadRect(world.Host.Renderer, 0, 0, VirtualScreen.Width, VirtualScreen.Height);
+            request.Finish(AtomicFile.Write(path, PngCodec.Encode(image)));
+        });
+        return request;
+    }
+
+    /// <summary>
+    /// Reads the pixels of the last drawn frame inside the screen rectangle with left edge
+    /// <paramref name="x"/> and bottom edge <paramref name="bottomY"/>. Parts outside the screen read as black.
+    /// </summary>
+    public static RgbImage ReadRect(IRenderer renderer, int x, int bottomY, int width, int height)
+    {
+        var image = new RgbImage(width, height);
+        var screen = renderer.ReadScreen();
+        const int W = VirtualScreen.Width, H = VirtualScreen.Height;
+        int x0 = Math.Max(0, x), x1 = Math.Min(W, x + width);
+        if (x0 >= x1) return image;
+        for (int row = 0; row < height; row++)
+        {
+            // Image row 0 is the rectangle's top edge; renderer rows count from the screen's top.
+            int rendererRow = H - bottomY - height + row;
+            if (rendererRow < 0 || rendererRow >= H) continue;
+            int from = (rendererRow * W + x0) * 4, to = (row * width + (x0 - x)) * 3;
+            for (int i = 0; i < x1 - x0; i++, from += 4, to += 3)
+            {
+                image.Pixels[to] = screen[from];
+                image.Pixels[to + 1] = screen[from + 1];
+                image.Pixels[to + 2] = screen[from + 2];
+            }
+        }
+        return image;
+    }
+}
+
+/// <summary>A screen capture asked for this frame: done once its frame has ended.</summary>
+public sealed class CaptureRequest
+{
+    internal CaptureRequest(string path) => Path = path;
+
+    public string Path { get; }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>Why the file could not be written, or null.</summary>
+    public string? Error { get; private set; }
+
+    public bool Succeeded => IsDone && Error is null;
+
+    internal void Finish(string? error)
+    {
+        Error = error;
+        IsDone = true;
+    }
+}

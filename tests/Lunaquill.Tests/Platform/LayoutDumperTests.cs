@@ -1,0 +1,129 @@
+using System.Numerics;
+using System.Text.Json;
+using Engine;
+using Lunaquill;
+
+namespace Lunaquill.Tests.Platform;
+
+public sealed class LayoutDumperTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("layout-").FullName;
+    private readonly HeadlessHost host = new();
+    private readonly World world;
+    private readonly SceneObject button;
+
+    public LayoutDumperTests()
+    {
+        world = new World(host, PrefStore.InMemory());
+        world.RegisterScene(3, w =>
+        {
+            var canvas = w.CreateObject("Canvas");
+            canvas.AddRect(VirtualScreen.Width, VirtualScreen.Height);
+            canvas.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+            var b = w.CreateObject("Play", canvas);
+            b.Tag = "startBtn";
+            b.AddRect(200, 80).AnchoredPosition = new Vector2(100, 200);
+            b.AddScript<Image>();
+            b.AddScript<Button>().AddHandler(new Handlers().onPlay);
+            var hidden = w.CreateObject("Popup", canvas);
+            hidden.AddRect(300, 300);
+            w.CreateObject("Inside", hidden).AddRect(10, 10);
+            hidden.SetShown(false);
+            var area = w.CreateObject("Sticker");
+            area.LocalPosition = new Vector3(1f, 1f, 0f);
+            area.AddScript<BoxArea>(a => a.Size = new Vector2(2f, 1f));
+            w.CreateObject("Marker").LocalPosition = new Vector3(-1f, -2f, 0f);
+        });
+        world.LoadSceneNow(3);
+        button = world.Find("Play")!;
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void The_dump_lists_every_shown_object_with_its_scripts_handlers_and_window_rectangle()
+    {
+        using var json = JsonDocument.Parse(LayoutDumper.Snapshot(world));
+        var root = json.RootElement;
+        var objects = root.GetProperty("objects").EnumerateArray().ToDictionary(o => o.GetProperty("path").GetString()!);
+
+        Assert.Equal(3, root.GetProperty("scene").GetInt32());
+        Assert.Equal(["Canvas", "Canvas/Play", "Sticker", "Marker"], objects.Keys);
+        var play = objects["Canvas/Play"];
+        Assert.Equal("Play", play.GetProperty("name").GetString());
+        Assert.Equal("startBtn", play.GetProperty("tag").GetString());
+        Assert.Equal(["Image", "Button"], play.GetProperty("scripts").EnumerateArray().Select(s => s.GetString()));
+        Assert.Equal(["Handlers.onPlay"], play.GetProperty("handlers").EnumerateArray().Select(s => s.GetString()));
+        // Window pixels have their origin at the top left; the headless window is the virtual screen itself.
+        Assert.Equal((360f, 400f, 200f, 80f), Rect(play));
+        Assert.Equal((360f, 490f, 200f, 100f), Rect(objects["Sticker"]));
+        Assert.Equal((260f, 840f, 0f, 0f), Rect(objects["Marker"]));
+        Assert.Equal((0f, 0f, 720f, 1280f), Rect(objects["Canvas"]));
+    }
+
+    [Fact]
+    public void The_file_follows_changes_at_most_once_a_second_and_gets_the_last_layout_at_quit()
+    {
+        string path = Path.Combine(folder, "dump", "layout.json");
+        var dumper = new LayoutDumper(world, path, _ => { });
+
+        host.Step(world, 0.1);
+        dumper.AfterFrame();
+        Assert.Equal(400f, PlayTop(path));
+
+        button.Rect!.AnchoredPosition = new Vector2(100, 100);
+        host.Step(world, 0.5);
+        dumper.AfterFrame();
+        Assert.Equal(400f, PlayTop(path));
+
+        host.Step(world, 0.5);
+        dumper.AfterFrame();
+        Assert.Equal(500f, PlayTop(path));
+
+        button.Rect!.AnchoredPosition = Vector2.Zero;
+        host.Step(world, 0.1);
+        dumper.Flush();
+        Assert.Equal(600f, PlayTop(path));
+        Assert.Equal(["layout.json"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_dump_that_cannot_be_written_is_told_once_and_the_game_goes_on()
+    {
+        string blocker = Path.Combine(folder, "file");
+        File.WriteAllText(blocker, "");
+        var told = new List<string>();
+        var dumper = new LayoutDumper(world, Path.Combine(blocker, "layout.json"), told.Add);
+
+        for (int i = 0; i < 3; i++)
+        {
+            button.Rect!.AnchoredPosition = new Vector2(i, 0);
+            host.Step(world, 1.0);
+            dumper.AfterFrame();
+        }
+        dumper.Flush();
+
+        Assert.Single(told);
+        Assert.Contains("layout.json", told[0]);
+    }
+
+    private static (float, float, float, float) Rect(JsonElement o)
+    {
+        var r = o.GetProperty("rect");
+        return (r.GetProperty("x").GetSingle(), r.GetProperty("y").GetSingle(), r.GetProperty("width").GetSingle(), r.GetProperty("height").GetSingle());
+    }
+
+    private static float PlayTop(string path)
+    {
+        using var json = JsonDocument.Parse(File.ReadAllBytes(path));
+        var play = json.RootElement.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("name").GetString() == "Play");
+        return Rect(play).Item2;
+    }
+
+    private sealed class Handlers
+    {
+        public void onPlay()
+        {
+        }
+    }
+}
