@@ -47,8 +47,8 @@ internal static class Program
     {
         var world = new World(host, store);
         world.Notice += Log;
-        world.RegisterScene(0, DemoScene.Build);
-        world.LoadSceneNow(0);
+        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null));
+        world.LoadSceneNow(TitleScene.Index);
         var dumper = options.DumpLayout is string path ? new LayoutDumper(world, path, Log) : null;
 
         // Ctrl+C and a polite kill end the game as the close button does, so the store is committed.
