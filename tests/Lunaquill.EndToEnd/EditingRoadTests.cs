@@ -42,6 +42,8 @@ public class EditingRoadTests(DesktopSession session)
             Assert.Equal(0, game.WaitForExit(Timeout));
         }
 
+        // The first run's last layout must not pass for the second run's.
+        File.Delete(folders.LayoutPath);
         using (var again = GameProcess.Start(session, folders))
         {
             var road = new Road(again, XInput.ForWindow(session, timeout: Timeout));

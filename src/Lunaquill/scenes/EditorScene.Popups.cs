@@ -7,7 +7,7 @@ namespace Lunaquill;
 // explanation and its answers, the main one in the accent colour.
 internal sealed partial class EditorScene
 {
-    private static readonly Vector2 CardSize = new(600f, 560f);
+    private static readonly Vector2 CardSize = new(600f, 500f);
     private static readonly Vector2 AnswerSize = new(250f, 94f);
 
     private sealed record Answer(string Name, string Caption, bool Main, Func<UIManager, Action>? Handler);
@@ -39,11 +39,11 @@ internal sealed partial class EditorScene
             Popup.AddBlocker(popup, UiArt.Palette.Dim);
             var card = UiParts.Box(popup, "Card", CardSize.X, CardSize.Y, UiParts.Centre);
             UiParts.Picture(card, Color.White, UiArt.PopupCard, takesPresses: true);
-            UiParts.Label(UiParts.Strip(card, "Title", 80f, top: true, fromEdge: 100f), q.Title, SceneLook.TitleSize);
-            UiParts.Label(UiParts.Strip(card, "Message", 100f, top: true, fromEdge: 200f), q.Message, SceneLook.BodySize, SceneLook.SoftWords);
+            UiParts.Label(UiParts.Strip(card, "Title", 80f, top: true, fromEdge: 96f), q.Title, SceneLook.TitleSize);
+            UiParts.Label(UiParts.Strip(card, "Message", 100f, top: true, fromEdge: 176f), q.Message, SceneLook.BodySize, SceneLook.SoftWords);
             float pitch = (CardSize.X - 40f) / q.Answers.Length;
             for (int i = 0; i < q.Answers.Length; i++)
-                AddAnswer(card, q.Answers[i], new Vector2(-CardSize.X / 2 + 20f + pitch * (i + 0.5f), 56f));
+                AddAnswer(card, q.Answers[i], new Vector2(-CardSize.X / 2 + 20f + pitch * (i + 0.5f), 48f));
             popup.SetShown(false);
             popups[q.Field] = popup;
         }
