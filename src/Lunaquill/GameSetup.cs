@@ -15,8 +15,8 @@ internal static class GameSetup
         GalleryEntryResource.Register(world, art.Body, art.Face);
         ShowCaseResource.Register(world, art.Body, art.Face);
         DecoreObjResource.Register(world);
-        RegisterSprites(world, "BG/", BackgroundArt.All);
-        RegisterSprites(world, "decore/", StickerArt.All);
+        RegisterSprites(world, "BG/", art.Backgrounds);
+        RegisterSprites(world, "decore/", art.Stickers);
         world.RegisterScene(TitleScene.Index, w => TitleScene.Build(w, art));
         world.RegisterScene(EditorScene.Index, w => EditorScene.Build(w, art));
         CreateSoundManager(world, screenAwake);

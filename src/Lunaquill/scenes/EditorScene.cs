@@ -13,9 +13,9 @@ internal sealed partial class EditorScene
     public const int Index = 1;
     public const int PopupLayer = 10;
 
-    /// <summary>The chosen background when the editor opens, and the dressing room's backdrop.</summary>
+    /// <summary>The chosen background when the editor opens, and the dressing room's backdrop (the bedroom).</summary>
     private const string FirstBackground = "BG/0";
-    private const int DressingRoomBackground = 3;
+    public const int DressingRoomBackground = 3;
 
     private readonly World world;
     private readonly SceneArt art;
@@ -103,7 +103,7 @@ internal sealed partial class EditorScene
         UiParts.Picture(UiParts.Stretched(bg1, "bg_"), Color.White, world.Resources.Sprite(FirstBackground)).HideWithoutSprite = true;
 
         bg2 = UiParts.Stretched(canvas, "bg2");
-        UiParts.Picture(bg2, Color.White, BackgroundArt.All[DressingRoomBackground]);
+        UiParts.Picture(bg2, Color.White, art.Backgrounds[DressingRoomBackground]);
     }
 
     /// <summary>The platform placed decorations stand on; it draws nothing itself and takes no press.</summary>

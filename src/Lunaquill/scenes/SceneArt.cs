@@ -23,6 +23,12 @@ public sealed class SceneArt
     /// <summary>The loading pictures of the title (at least one).</summary>
     public required IReadOnlyList<Sprite> LoadingPictures { get; init; }
 
+    /// <summary>The scene backgrounds, "BG/" + position; one of them is also the dressing room's backdrop.</summary>
+    public required IReadOnlyList<Sprite> Backgrounds { get; init; }
+
+    /// <summary>The stickers, "decore/" + position.</summary>
+    public required IReadOnlyList<Sprite> Stickers { get; init; }
+
     /// <summary>The game's own artwork.</summary>
     public static SceneArt FromArtwork() => new()
     {
@@ -32,6 +38,8 @@ public sealed class SceneArt
         Icons = c => WardrobeArt.Icons(ListOf(c)),
         SkinTones = Palettes.SkinTones,
         LoadingPictures = TitleArt.LoadingPictures,
+        Backgrounds = BackgroundArt.All,
+        Stickers = StickerArt.All,
     };
 
     private static WardrobeList ListOf(WardrobeCategory category) =>

@@ -26,7 +26,8 @@ public static class TestArt
 
     /// <summary>
     /// Scene art of fresh tiny sprites, <paramref name="items"/> per wardrobe list (item 0 empty) and as many skin
-    /// tones: parts are named "Hair/3", icons "Hair/3/icon", so a test sees which one a button or part shows.
+    /// tones: parts are named "Hair/3", icons "Hair/3/icon", so a test sees which one a button or part shows. It
+    /// has a few backgrounds and no stickers: a test gives the stickers it places.
     /// </summary>
     public static SceneArt Scene(int items = 8)
     {
@@ -40,6 +41,8 @@ public static class TestArt
             Icons = c => icons[c],
             SkinTones = [.. Enumerable.Range(0, items).Select(SkinTone)],
             LoadingPictures = [Sprite("loading")],
+            Backgrounds = [.. Enumerable.Range(0, EditorScene.DressingRoomBackground + 1).Select(k => Sprite($"BG/{k}"))],
+            Stickers = [],
         };
     }
 
