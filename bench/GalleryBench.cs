@@ -5,7 +5,8 @@ namespace Lunaquill.Bench;
 
 /// <summary>
 /// The editor's two busiest steps, on the real editor scene without a window: rebuilding a gallery of 98 saved
-/// characters (goal 5 ms) and one item tap with its free-flag writes (goal 0.2 ms).
+/// characters (goal 5 ms) and one item tap with its free-flag writes (goal 0.2 ms); then, where a window can be
+/// opened, the editing mode's frame against raw Raylib-cs.
 /// </summary>
 internal static class GalleryBench
 {
@@ -39,6 +40,8 @@ internal static class GalleryBench
         var taps = Time(Taps, () => (tap++ % 2 == 0 ? first : second).Click(), between: () => host.Step(world, TapInterval));
         Console.WriteLine($"item tap with free flags: median {taps.Median * 1000:F1} µs, 90th {taps.P90 * 1000:F1} µs (goal 200 µs)");
         Console.WriteLine($"  store writes per tap: {WardrobeCatalogue.Hair.FreeCount} free flags + 1 working key");
+
+        GalleryFrameBench.Run();
     }
 
     /// <summary>Records 1 to 98 as a save leaves them, each dressed a little differently.</summary>
