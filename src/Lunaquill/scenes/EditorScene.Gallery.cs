@@ -110,7 +110,7 @@ internal sealed partial class EditorScene
         hint.AddScript<LayoutIgnore>();
         UiParts.Label(hint, "Tap + to make your first doll", SceneLook.BodySize, SceneLook.SoftWords);
 
-        scroll.Owner.AddScript<SpriteWarmup>();
+        scroll.Owner.AddScript<ScrollWarmup>();
     }
 
     private static void BuildEmptyList(ScrollView scroll)

@@ -81,7 +81,7 @@ internal sealed partial class EditorScene
             });
         }
         categories.GetScript<GridLayout>()!.Arrange();
-        bar.Owner.AddScript<SpriteWarmup>(w => w.Items = categories);
+        bar.Owner.AddScript<ScrollWarmup>(w => w.Items = categories);
 
         var fromPanelTop = VirtualScreen.Height - BannerHeight - EdgeMargin - EditingPanelHeight;
         IconButton(editingPanel, "SaveBtn", UiIcon.Save, SaveButtonSize, UiParts.TopRight, new Vector2(-EdgeMargin, fromPanelTop), ui => ui.wokSaveAsk);
@@ -116,7 +116,7 @@ internal sealed partial class EditorScene
                 AddItem(items, category, k, k < icons.Count ? icons[k] : null, sprites[k], tap!, select!);
         }
         grid.Arrange();
-        scroll.Owner.AddScript<SpriteWarmup>();
+        scroll.Owner.AddScript<ScrollWarmup>();
         itemPanels.Add(scroll.Owner);
         return scroll.Owner;
     }

@@ -44,9 +44,13 @@ internal sealed partial class EditorScene
         BuildUnfoldButton(canvas);
         BuildEditingPanel(canvas);
 
-        var popups = UiCanvas.Create(world, "PopupCanvas");
-        popups.Layer = PopupLayer;
-        BuildPopups(popups);
+        var popupCanvas = UiCanvas.Create(world, "PopupCanvas");
+        popupCanvas.Layer = PopupLayer;
+        BuildPopups(popupCanvas);
+
+        // Each part that shows as a whole makes its pictures together when it first appears.
+        foreach (var part in new[] { bg1!, bg2!, mainPanel!, editingPanel!, unfoldButton! }.Concat(popups.Values))
+            part.AddScript<PanelWarmup>();
 
         var ui = controller.AddScript<UIManager>(Configure);
         foreach (var (button, handler) in bindings) button.AddHandler(handler(ui));

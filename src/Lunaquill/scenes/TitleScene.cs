@@ -20,6 +20,8 @@ internal static class TitleScene
         var start = UiParts.Box(canvas, "StartBtn", TitleArt.StartButtonWidth, TitleArt.StartButtonHeight, UiParts.Centre, offset: StartAt);
         var startButton = UiParts.Pressable(start, TitleArt.Start);
 
+        canvas.AddScript<PanelWarmup>();
+
         var loading = UiParts.Stretched(canvas, "LoadingImg");
         UiParts.Picture(loading, Color.White, takesPresses: true);
         loading.SetShown(false);

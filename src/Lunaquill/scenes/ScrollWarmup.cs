@@ -8,7 +8,7 @@ namespace Lunaquill;
 /// costs one short pause instead of drawing them one after another. Pictures out of view stay unmade. It looks
 /// again only when the items, their place or the scroll position have changed.
 /// </summary>
-internal sealed class SpriteWarmup : Script
+internal sealed class ScrollWarmup : Script
 {
     private readonly List<Sprite?> due = [];
     private (System.Numerics.Vector2 scrolled, System.Numerics.Vector3 items, int count) seen;

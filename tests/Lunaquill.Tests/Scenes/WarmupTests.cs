@@ -2,21 +2,14 @@ using Engine;
 
 namespace Lunaquill.Tests.Scenes;
 
-public class SpriteWarmupTests : IDisposable
+public class WarmupTests : IDisposable
 {
     private readonly GameHarness h = new();
     private readonly SceneArt art = TestArt.Scene(items: 40);
 
-    public SpriteWarmupTests() => h.StartEditor(art: art);
+    public WarmupTests() => h.StartEditor(art: art);
 
     public void Dispose() => h.Dispose();
-
-    [Fact]
-    public void Nothing_is_drawn_while_the_scene_is_built()
-    {
-        var hair = WardrobeCatalogue.Hair;
-        Assert.DoesNotContain(art.Icons(hair).Concat(art.Parts(hair)), s => s is { IsRendered: true });
-    }
 
     [Fact]
     public void A_panel_shown_for_the_first_time_has_the_icons_in_view_made_and_the_rest_left()
@@ -28,6 +21,18 @@ public class SpriteWarmupTests : IDisposable
         Assert.All(icons.Skip(1).Take(10), icon => Assert.True(icon!.IsRendered, $"{icon} is in view and not made."));
         Assert.All(icons.Skip(30), icon => Assert.False(icon!.IsRendered, $"{icon} is out of view and made."));
         Assert.DoesNotContain(art.Parts(WardrobeCatalogue.Hair), s => s is { IsRendered: true });
+    }
+
+    [Fact]
+    public void The_editing_mode_makes_its_backdrop_as_it_opens_and_leaves_the_hidden_panels_alone()
+    {
+        var dressingRoom = art.Backgrounds[EditorScene.DressingRoomBackground];
+        Assert.False(dressingRoom.IsRendered);
+
+        h.Press("NewDollBtn");
+
+        Assert.True(dressingRoom.IsRendered);
+        Assert.DoesNotContain(art.Icons(WardrobeCatalogue.Shoes), s => s is { IsRendered: true });
     }
 
     [Fact]
