@@ -10,6 +10,7 @@ internal static class ClassWideState
     {
         SoundManager.ResetClassWide();
         AdsCotroller.ResetClassWide();
+        UIManager.ResetClassWide();
         WardrobeCatalogue.ForgetRemembered();
         CatalogueRead.Reset();
         GameLog.Reset();

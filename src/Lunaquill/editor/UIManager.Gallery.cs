@@ -26,6 +26,7 @@ internal sealed partial class UIManager
         Main_Panle?.SetShown(true);
 
         var list = GalleryList();
+        Found(ref galleryScroll, ListScrollName);
         for (int i = FixedListChildren; i < list.ChildCount; i++) btnList.Add(list.GetChild(i));
         foreach (var old in btnList) old.Remove();
         btnList.Clear();

@@ -17,8 +17,8 @@ internal sealed partial class UIManager
     private const int FirstDressedPart = 3;
 
     // The doll stands above the editing panel, a little smaller than its canvas.
-    private static readonly Vector3 DollPosition = new(0f, 2.6f, 0f);
-    private const float DollScale = 0.8f;
+    private static readonly Vector3 DollPosition = new(0f, 2.15f, 0f);
+    private const float DollScale = 0.75f;
 
     // Where the body tab puts its list when it is selected.
     private static readonly Vector2 BodyTabListStart = new(0f, -2.860327e-5f);
@@ -168,12 +168,14 @@ internal sealed partial class UIManager
         SetPicture(bar.GetChild(0), CategoryOf(bar.GetChild(0)).select_bg);
     }
 
-    /// <summary>The skin tone buttons: the item container of the bar's first category's panel.</summary>
-    internal SceneObject SkinToneButtons()
+    /// <summary>
+    /// Puts the skin tone markers on the tone the working key holds, as the bar's first category button does when
+    /// pressed.
+    /// </summary>
+    internal void MarkSkinTone()
     {
-        var first = CategoryOf(CategoryBar.GetChild(0));
-        return ItemPanel.ContainerOf(first.panle_select
-            ?? throw new InvalidOperationException($"{first.Owner.Path}: panle_select is not set."));
+        var first = CategoryBar.GetChild(0);
+        CategoryOf(first).ObjEdition(first);
     }
 
     private SceneObject CategoryBar => World.Find(CategoryBarName)

@@ -69,7 +69,7 @@ internal sealed class Creator : Script
             panel.SetShown(false);
         }
         if (ui.listToEnable.Count > 0) ui.listToEnable[0].SetShown(true);
-        MarkSavedSkinTone(ui.SkinToneButtons());
+        ui.MarkSkinTone();
         ui.ShowDecorations(false);
         UIManager.ForgetRememberedItems();
     }
@@ -95,15 +95,6 @@ internal sealed class Creator : Script
         var store = World.Store;
         foreach (var category in WardrobeCatalogue.All)
             store.SetInt(PrefKeys.Working(n, category.Suffix), store.GetInt(PrefKeys.Record(n, category.Suffix)));
-    }
-
-    /// <summary>Only the saved tone's marker shows; a saved tone beyond the buttons marks the first one.</summary>
-    private void MarkSavedSkinTone(SceneObject tones)
-    {
-        var skinTone = WardrobeCatalogue.SkinTone;
-        int saved = World.Store.GetInt(PrefKeys.Record(ObjInt, skinTone.Suffix));
-        int shown = CatalogueRead.Entry([.. Enumerable.Range(0, tones.ChildCount)], skinTone.ItemPanel, saved, 0);
-        ItemPanel.MarkOnly(tones, shown, skinTone.MarkerChild);
     }
 
     private SceneObject ChildOf(int index) => index < Owner.ChildCount

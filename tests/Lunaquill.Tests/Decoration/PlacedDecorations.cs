@@ -13,9 +13,6 @@ internal sealed class PlacedDecorations : IDisposable
 
     public PlacedDecorations()
     {
-        UIManager.cl = 0f;
-        UIManager.c2 = 0f;
-        UIManager.UnlockedObj = null;
         H.StartEditor(art: TestArt.Scene());
     }
 

@@ -15,10 +15,6 @@ internal sealed class WardrobeEditing : IDisposable
 
     public WardrobeEditing(int items = 8, bool newDoll = true, Action<PrefStore>? stored = null)
     {
-        // The harness starts a fresh run; these class-wide values of the editor are not part of its reset yet.
-        UIManager.cl = 0f;
-        UIManager.c2 = 0f;
-        UIManager.UnlockedObj = null;
         stored?.Invoke(H.Store);
         H.StartEditor(art: TestArt.Scene(items));
         if (!newDoll) return;

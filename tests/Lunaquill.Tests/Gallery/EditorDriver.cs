@@ -16,8 +16,6 @@ internal sealed class EditorDriver : IDisposable
 
     public EditorDriver(Action<PrefStore>? earlierRuns = null, AdvertSettings? adverts = null, int items = 8)
     {
-        // A fresh start of the game: no spawn step or deletion choice left from another run.
-        UIManager.ResetClassWide();
         earlierRuns?.Invoke(H.Store);
         H.StartEditor(adverts, TestArt.Scene(items));
     }
