@@ -21,6 +21,7 @@ internal static class GameSetup
         world.RegisterScene(EditorScene.Index, w => EditorScene.Build(w, art));
         CreateSoundManager(world, screenAwake);
         CreateAdverts(world, adverts);
+        world.Notice += text => Toast.Show(world, text);
     }
 
     /// <summary>A list of pictures as sprite resources named by their position: "BG/0", "BG/1", ...</summary>

@@ -27,7 +27,8 @@ internal static class Program
             return 1;
         }
 
-        using var store = PrefStore.Open(folders.Store, Log);
+        var notices = new Notices();
+        using var store = PrefStore.Open(folders.Store, notices.Tell);
         ArtKit.UseCache(Path.Combine(folders.Data, "art-cache"));
         RaylibHost host;
         try
@@ -39,16 +40,16 @@ internal static class Program
             Log(e.Message);
             return 1;
         }
-        using (host) Run(host, store, options);
+        using (host) Run(host, store, options, notices);
         return 0;
     }
 
-    private static void Run(RaylibHost host, PrefStore store, GameOptions options)
+    private static void Run(RaylibHost host, PrefStore store, GameOptions options, Notices notices)
     {
         var world = new World(host, store);
-        world.Notice += Log;
         GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null));
         world.LoadSceneNow(TitleScene.Index);
+        notices.ShowIn(world);
         var dumper = options.DumpLayout is string path ? new LayoutDumper(world, path, Log) : null;
 
         // Ctrl+C and a polite kill end the game as the close button does, so the store is committed.
@@ -75,4 +76,28 @@ internal static class Program
     }
 
     private static void Log(string line) => Console.Error.WriteLine($"Lunaquill: {line}");
+
+    /// <summary>
+    /// Notices for the player (a store moved aside, a commit that failed): logged, and shown in the game; those
+    /// raised before the game's world exists are shown as soon as it does.
+    /// </summary>
+    private sealed class Notices
+    {
+        private readonly List<string> early = [];
+        private World? world;
+
+        public void Tell(string text)
+        {
+            Log(text);
+            if (world is null) early.Add(text);
+            else world.Tell(text);
+        }
+
+        public void ShowIn(World w)
+        {
+            world = w;
+            foreach (var text in early) w.Tell(text);
+            early.Clear();
+        }
+    }
 }
