@@ -56,6 +56,9 @@ internal sealed class ArtCache
         return image;
     }
 
+    /// <summary>True when an earlier drawing of the sprite is kept (it is read back, unless it turns out damaged).</summary>
+    public bool Has(string name) => File.Exists(FileFor(name));
+
     public string FileFor(string name)
     {
         var safe = new StringBuilder(name.Length + 9);

@@ -18,12 +18,18 @@ internal static class TitleArt
 
     private static readonly Lazy<IReadOnlyList<Sprite>> all = new(CreateAll);
 
+    /// <summary>Where the loading pictures begin in <see cref="All"/>; what comes before shows with the title.</summary>
+    public const int LoadingPictureStart = 2;
+
     public static Sprite Title => all.Value[0];
 
     public static Sprite Start => all.Value[1];
 
     /// <summary>Full-screen pictures with a "Loading..." caption; the title shows one while artwork is generated.</summary>
-    public static IReadOnlyList<Sprite> LoadingPictures => [.. all.Value.Skip(2)];
+    public static IReadOnlyList<Sprite> LoadingPictures => [.. all.Value.Skip(LoadingPictureStart)];
+
+    /// <summary>Every sprite of the title, in the order of <see cref="CreateAll"/>.</summary>
+    public static IReadOnlyList<Sprite> All => all.Value;
 
     /// <summary>
     /// A fresh, unrendered set: the title, the start button, then the loading pictures, so a second rendering can be
