@@ -47,7 +47,9 @@ internal static class Program
     private static void Run(RaylibHost host, PrefStore store, GameOptions options, Notices notices)
     {
         var world = new World(host, store);
-        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null));
+        // Stopped when the game ends (the using), after the last frame: sprites in hand are finished, no more begun.
+        using var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
+        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null), warmup);
         world.LoadSceneNow(TitleScene.Index);
         notices.ShowIn(world);
         var dumper = options.DumpLayout is string path ? new LayoutDumper(world, path, Log) : null;

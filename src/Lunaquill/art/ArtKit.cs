@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Lunaquill;
 
 /// <summary>
-/// Makes the game's sprites: each is drawn by code with SkiaSharp the first time it is needed, then trimmed.
-/// Once the game has named a cache folder, a sprite is read from there when an earlier run already drew it.
+/// Makes the game's sprites and clips: each sprite is drawn by code with SkiaSharp the first time it is needed,
+/// then trimmed. Once the game has named a cache folder, a sprite or clip is read from there when an earlier run
+/// already made it.
 /// </summary>
 internal static class ArtKit
 {
@@ -25,6 +26,9 @@ internal static class ArtKit
             var c = cache;
             return c is null ? Render(width, height, draw) : c.GetOrRender(name, width, height, () => Render(width, height, draw));
         });
+
+    /// <summary>A clip from <paramref name="make"/>, or from the cache when an earlier run made it.</summary>
+    public static AudioClip Clip(string name, Func<AudioClip> make) => cache is { } c ? c.GetOrMake(name, make) : make();
 
     /// <summary>Draws onto a transparent w x h canvas and returns the trimmed straight-alpha pixels.</summary>
     public static SpriteImage Render(int width, int height, Action<SKCanvas> draw)
