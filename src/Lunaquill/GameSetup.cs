@@ -9,7 +9,8 @@ namespace Lunaquill;
 /// </summary>
 internal static class GameSetup
 {
-    public static void Install(World world, SceneArt art, AdvertSettings adverts, IScreenAwake? screenAwake = null)
+    public static void Install(World world, SceneArt art, AdvertSettings adverts, IScreenAwake? screenAwake = null,
+        PictureSettings? pictures = null)
     {
         BodyResource.Register(world, art.Body, art.Face);
         GalleryEntryResource.Register(world, art.Body, art.Face);
@@ -18,7 +19,7 @@ internal static class GameSetup
         RegisterSprites(world, "BG/", art.Backgrounds);
         RegisterSprites(world, "decore/", art.Stickers);
         world.RegisterScene(TitleScene.Index, w => TitleScene.Build(w, art));
-        world.RegisterScene(EditorScene.Index, w => EditorScene.Build(w, art));
+        world.RegisterScene(EditorScene.Index, w => EditorScene.Build(w, art, pictures));
         CreateSoundManager(world, screenAwake);
         CreateAdverts(world, adverts);
         world.Notice += text => Toast.Show(world, text);

@@ -11,6 +11,7 @@ internal static class ClassWideState
         SoundManager.ResetClassWide();
         AdsCotroller.ResetClassWide();
         UIManager.ResetClassWide();
+        ScreenshotManager.ResetClassWide();
         WardrobeCatalogue.ForgetRemembered();
         CatalogueRead.Reset();
         GameLog.Reset();

@@ -19,21 +19,23 @@ internal sealed partial class EditorScene
 
     private readonly World world;
     private readonly SceneArt art;
+    private readonly PictureSettings? pictures;
     private readonly List<(Button Button, Func<UIManager, Action> Handler)> bindings = [];
     private readonly SelectFromHere catalogue;
     private readonly SceneObject controller;
     private SceneObject? bg1, bg2;
 
-    private EditorScene(World world, SceneArt art)
+    private EditorScene(World world, SceneArt art, PictureSettings? pictures)
     {
         this.world = world;
         this.art = art;
+        this.pictures = pictures;
         controller = world.CreateObject("Editor");
         catalogue = controller.AddScript<SelectFromHere>();
         WardrobeCatalogue.Fill(catalogue, c => art.Parts(c), art.SkinTones);
     }
 
-    public static void Build(World world, SceneArt art) => new EditorScene(world, art).Build();
+    public static void Build(World world, SceneArt art, PictureSettings? pictures) => new EditorScene(world, art, pictures).Build();
 
     private void Build()
     {
@@ -43,6 +45,7 @@ internal sealed partial class EditorScene
         BuildGalleryPanel(canvas);
         BuildUnfoldButton(canvas);
         BuildEditingPanel(canvas);
+        BuildCapture(canvas);
 
         var popupCanvas = UiCanvas.Create(world, "PopupCanvas");
         popupCanvas.Layer = PopupLayer;
@@ -86,6 +89,7 @@ internal sealed partial class EditorScene
         ui.dltCharPop = popups[nameof(UIManager.dltCharPop)];
         ui.askForVidPop = popups[nameof(UIManager.askForVidPop)];
         ui.setting_pop = popups[nameof(UIManager.setting_pop)];
+        ui.SShotPanle = capturePanel;
     }
 
     private void Bind(Button button, Func<UIManager, Action> handler) => bindings.Add((button, handler));

@@ -23,6 +23,8 @@ public sealed class GameHarness : IDisposable
         Host = new HeadlessHost();
         Store = store ?? PrefStore.InMemory();
         World = new World(Host, Store);
+        Files = Path.Combine(Path.GetTempPath(), "lunaquill-test-" + Guid.NewGuid().ToString("N"));
+        Pictures = new PictureSettings(Path.Combine(Files, "pictures"), Path.Combine(Files, "data"), () => Today, Programs);
     }
 
     public HeadlessHost Host { get; }
@@ -30,6 +32,18 @@ public sealed class GameHarness : IDisposable
     public World World { get; }
 
     public PrefStore Store { get; }
+
+    /// <summary>A folder of this run's own for the pictures and the data folder; made only when written to, deleted on dispose.</summary>
+    public string Files { get; }
+
+    /// <summary>The album and data folders under <see cref="Files"/>, the date below and the recorded programs.</summary>
+    internal PictureSettings Pictures { get; }
+
+    /// <summary>The local date the picture names carry.</summary>
+    public DateOnly Today { get; set; } = new(2025, 3, 5);
+
+    /// <summary>What the share sheet handed to the desktop's programs.</summary>
+    internal RecordedPrograms Programs { get; } = new();
 
     /// <summary>Names of the clips played so far, in order.</summary>
     public IReadOnlyList<string> Sounds => [.. Host.Sounds.Played.Select(p => p.Clip.Name)];
@@ -43,7 +57,7 @@ public sealed class GameHarness : IDisposable
     /// </summary>
     public void StartGame(int scene = TitleScene.Index, AdvertSettings? adverts = null, SceneArt? art = null)
     {
-        GameSetup.Install(World, art ?? SceneArt.FromArtwork(), adverts ?? AdvertSettings.Default);
+        GameSetup.Install(World, art ?? SceneArt.FromArtwork(), adverts ?? AdvertSettings.Default, pictures: Pictures);
         LoadScene(scene);
         Step(SettleTime);
     }
@@ -98,7 +112,11 @@ public sealed class GameHarness : IDisposable
 
     public void Drag(string from, string to) => Drag(from, CentreOf(to));
 
-    public void Dispose() => Store.Dispose();
+    public void Dispose()
+    {
+        Store.Dispose();
+        if (Directory.Exists(Files)) Directory.Delete(Files, recursive: true);
+    }
 
     /// <summary>
     /// Presses hit what the last frame drew; a frame that takes no time draws what the test has just set up
