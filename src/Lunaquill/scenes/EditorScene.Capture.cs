@@ -38,8 +38,9 @@ internal sealed partial class EditorScene
         float size = UiArt.SquareWindowSize, bottom = VirtualScreen.Height - UiArt.SquareWindowTop - size;
         var corner = Vector2.Zero;
         UiParts.Box(capturePanel, "identifier", size, size, corner, offset: new Vector2(UiArt.SquareWindowLeft, bottom));
-        var logo = UiParts.Box(capturePanel, "Logo", UiArt.Logo.Width, UiArt.Logo.Height, corner, new Vector2(1f, 0f),
-            new Vector2(UiArt.SquareWindowLeft + size - LogoMargin, bottom + LogoMargin));
+        // The logo sits in the square's lower left corner, so square shares carry it too, clear of a doll in the middle.
+        var logo = UiParts.Box(capturePanel, "Logo", UiArt.Logo.Width, UiArt.Logo.Height, corner,
+            offset: new Vector2(UiArt.SquareWindowLeft + LogoMargin, bottom + LogoMargin));
         UiParts.Picture(logo, Color.White, UiArt.Logo);
 
         var footer = UiParts.Strip(capturePanel, "Footer", FooterHeight, top: false);

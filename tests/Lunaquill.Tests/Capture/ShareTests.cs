@@ -69,12 +69,16 @@ public class ShareTests : IDisposable
         using var picture = CaptureScene.Decode(c.SharedFile);
         int s = UiArt.SquareWindowSize, top = VirtualScreen.Height - s / 2 - s;
         Assert.Equal((s, s), (picture.Width, picture.Height));
-        // The middle of the square, where the sheet's card would be, is the scene.
+        // The middle of the square, where the sheet's card would be, is the scene, and the logo is in its corner.
         foreach (var (x, j) in new[] { (s / 2, s / 2), (s / 2, s - 1), (10, 10) })
         {
             var p = picture.GetPixel(x, j);
             Assert.Equal(CaptureScene.Pattern(x, top + j), (p.Red, p.Green, p.Blue, p.Alpha));
         }
+        var logo = ScreenBounds.Of(c.Manage.logo!);
+        int lx = (int)logo.Center.X, ly = VirtualScreen.Height - (int)logo.Center.Y - top;
+        var l = picture.GetPixel(lx, ly);
+        Assert.NotEqual(CaptureScene.Pattern(lx, top + ly), (l.Red, l.Green, l.Blue, l.Alpha));
     }
 
     [Fact]
