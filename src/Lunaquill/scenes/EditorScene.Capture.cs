@@ -28,7 +28,8 @@ internal sealed partial class EditorScene
     private void BuildCapture(SceneObject canvas)
     {
         var topBar = mainPanel!.FindChild("TopBar") ?? throw new InvalidOperationException("The gallery has no top bar for its camera button.");
-        IconButton(topBar, "CamBtn", UiIcon.Camera, 88f, UiParts.Right, new Vector2(-EdgeMargin, 0f), ui => ui.camBtn);
+        // Left of the settings gear at the bar's right end.
+        IconButton(topBar, "CamBtn", UiIcon.Camera, 88f, UiParts.Right, new Vector2(-EdgeMargin - 88f - EdgeMargin, 0f), ui => ui.camBtn);
 
         capturePanel = UiParts.Stretched(canvas, "SShotPanle");
         var frame = UiParts.Stretched(capturePanel, "SquareFrame");

@@ -25,8 +25,6 @@ internal sealed partial class EditorScene
             [new("DeleteYes", "Delete", true, ui => ui.ysDltChar), new("DeleteNo", "Keep", false, ui => ui.noDltChar)]),
         new(nameof(UIManager.askForVidPop), "Unlock with a video?", "A short video unlocks this item for good.",
             [new("VideoYes", "Watch", true, null), new("VideoNo", "Not now", false, ui => ui.cancelAskVid)]),
-        new(nameof(UIManager.setting_pop), "Settings", "",
-            [new("ResetScene", "Clear scene", true, ui => ui.on_reset)]),
     ];
 
     private readonly Dictionary<string, SceneObject> popups = [];

@@ -45,11 +45,14 @@ internal sealed partial class EditorScene
         BuildGalleryPanel(canvas);
         BuildUnfoldButton(canvas);
         BuildEditingPanel(canvas);
+        BuildColourStrips();
         BuildCapture(canvas);
 
         var popupCanvas = UiCanvas.Create(world, "PopupCanvas");
         popupCanvas.Layer = PopupLayer;
         BuildPopups(popupCanvas);
+        BuildColourEditors(popupCanvas);
+        BuildSettings(popupCanvas);
 
         // Each part that shows as a whole makes its pictures together when it first appears.
         foreach (var part in new[] { bg1!, bg2!, mainPanel!, editingPanel!, unfoldButton! }.Concat(popups.Values))
@@ -57,6 +60,7 @@ internal sealed partial class EditorScene
 
         var ui = controller.AddScript<UIManager>(Configure);
         foreach (var (button, handler) in bindings) button.AddHandler(handler(ui));
+        foreach (var attach in afterBinding) attach();
     }
 
     /// <summary>Everything the controller holds, set before it is created.</summary>
@@ -89,6 +93,8 @@ internal sealed partial class EditorScene
         ui.dltCharPop = popups[nameof(UIManager.dltCharPop)];
         ui.askForVidPop = popups[nameof(UIManager.askForVidPop)];
         ui.setting_pop = popups[nameof(UIManager.setting_pop)];
+        ConfigureColours(ui);
+        ConfigureSettings(ui);
         ui.SShotPanle = capturePanel;
     }
 
