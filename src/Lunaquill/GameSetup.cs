@@ -5,7 +5,8 @@ namespace Lunaquill;
 /// <summary>
 /// Turns a fresh world into the game: the named resources, the title and editor scenes, and the two objects that
 /// live for the whole run across both scenes, the sound manager and the advert controller with its service. The
-/// window's program and the tests both start the game through here, then load the title.
+/// editor scene gets the picture folders and programs its capture mode uses. The window's program and the tests
+/// both start the game through here, then load the title.
 /// </summary>
 internal static class GameSetup
 {

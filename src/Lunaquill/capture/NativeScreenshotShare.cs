@@ -16,8 +16,11 @@ internal sealed class NativeScreenshotShare : Script
 
     public Button? shareButton;
     public bool isFocus;
+
+    // A phone's send request carries these; nothing gives them a value, and the desktop's sheet has no use for them.
     public string? shareSubject;
     public string? shareMessage;
+
     public bool isProcessing;
     public string screenshotName = "";
 
