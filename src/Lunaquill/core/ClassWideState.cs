@@ -10,6 +10,7 @@ internal static class ClassWideState
     {
         SoundManager.ResetClassWide();
         AdsCotroller.ResetClassWide();
+        RewardVideoController.ResetClassWide();
         UIManager.ResetClassWide();
         WardrobeCatalogue.ForgetRemembered();
         CatalogueRead.Reset();

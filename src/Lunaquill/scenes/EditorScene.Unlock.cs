@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine;
+
+namespace Lunaquill;
+
+// The rewarded unlocks: the scene's rewarded video controller, and the popup that shows the item just won.
+internal sealed partial class EditorScene
+{
+    private static readonly Vector2 ItemCardSize = new(600f, 640f);
+
+    // The preview sits in the space between the title and the answer, a little above the card's middle.
+    private static readonly Vector2 PreviewAt = new(0f, 20f);
+
+    private void BuildUnlock(SceneObject popupCanvas)
+    {
+        world.CreateObject(nameof(RewardVideoController)).AddScript<RewardVideoController>();
+        BuildItemPopup(popupCanvas);
+    }
+
+    /// <summary>
+    /// The item popup: the blocker on the popup itself, so the card is its first child and the preview the
+    /// card's first child, drawn over the card and sized to the item's picture when an item is won.
+    /// </summary>
+    private void BuildItemPopup(SceneObject canvas)
+    {
+        var popup = UiParts.Stretched(canvas, nameof(UIManager.getItemPop));
+        popup.AddScript<PopupBlocker>(b => b.Color = UiArt.Palette.Dim);
+        var card = UiParts.Box(popup, "Card", ItemCardSize.X, ItemCardSize.Y, UiParts.Centre);
+        UiParts.Picture(card, Color.White, UiArt.PopupCard, takesPresses: true);
+        UiParts.Picture(UiParts.Box(card, "ItemPreview", 0f, 0f, UiParts.Centre, offset: PreviewAt), Color.White);
+        UiParts.Label(UiParts.Strip(card, "Title", 80f, top: true, fromEdge: 96f), "It's yours!", SceneLook.TitleSize);
+        UiParts.Label(UiParts.Strip(card, "Message", 60f, top: true, fromEdge: 170f), "Unlocked for good.", SceneLook.BodySize, SceneLook.SoftWords);
+        AddAnswer(card, new Answer("UnlockOk", "Great!", true, ui => ui.unlockOk), new Vector2(0f, 48f));
+        popup.SetShown(false);
+        popups[nameof(UIManager.getItemPop)] = popup;
+    }
+}
