@@ -52,11 +52,17 @@ internal sealed partial class UIManager
         AskVideoPopup.SetShown(false);
         var popup = ItemPopup;
         popup.SetShown(true);
-        var preview = popup.GetChild(0).GetChild(0).GetScript<Image>()
+        var previewObject = popup.GetChild(0).GetChild(0);
+        var preview = previewObject.GetScript<Image>()
             ?? throw new InvalidOperationException($"{popup.Path}: the item preview at child 0 of child 0 has no Image.");
-        preview.Sprite = (item.GetChild(overlay.PictureChild).GetScript<Image>()
-            ?? throw new InvalidOperationException($"{item.Path}: the item picture at child {overlay.PictureChild} has no Image.")).Sprite;
+        var picture = item.GetChild(overlay.PictureChild).GetScript<Image>()
+            ?? throw new InvalidOperationException($"{item.Path}: the item picture at child {overlay.PictureChild} has no Image.");
+        preview.Sprite = picture.Sprite;
+        // A tinted picture (a hair colour's disc) is shown in its colour, not as the plain white sprite.
+        preview.Color = picture.Color;
         preview.SetNativeSize();
+        (previewObject.GetScript<ItemPreviewRoom>()
+            ?? throw new InvalidOperationException($"{previewObject.Path}: the item preview has no room set.")).Fit();
         overlay.PlayRewardSound();
     }
 

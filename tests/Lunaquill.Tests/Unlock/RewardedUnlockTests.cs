@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Lunaquill.Tests.Editor;
 
@@ -22,16 +23,22 @@ public class RewardedUnlockTests : IDisposable
         foreach (var s in scenes) s.Dispose();
     }
 
-    /// <summary>A locked button of one of the two overlay kinds and the sounds its road plays.</summary>
-    public sealed record Kind(string Name, string LockedTapSound, string RewardSound, string ConfirmSound, string PictureName)
+    /// <summary>
+    /// A locked button of one of the two overlay kinds, the sounds its road plays and the size its picture shows
+    /// at in the item popup: a wardrobe icon at its own 4 x 4, a tinted sticker twice too big for the room.
+    /// </summary>
+    public sealed record Kind(string Name, string LockedTapSound, string RewardSound, string ConfirmSound, string PictureName,
+        Vector2 PreviewSize)
     {
         public override string ToString() => Name;
     }
 
+    private static readonly Color StickerTint = new(0.2f, 0.4f, 0.6f);
+
     public static TheoryData<Kind> Kinds =>
     [
-        new(nameof(otherUnlock), Locked, Won, Tap, $"Hair/{Hair.FreeCount}/icon"),
-        new(nameof(UnLockingItem), Tap, Tap, Locked, "sticker/170"),
+        new(nameof(otherUnlock), Locked, Won, Tap, $"Hair/{Hair.FreeCount}/icon", new(4f, 4f)),
+        new(nameof(UnLockingItem), Tap, Tap, Locked, "sticker/170", new(520f, 200f)),
     ];
 
     [Theory]
@@ -57,7 +64,8 @@ public class RewardedUnlockTests : IDisposable
         Assert.True(s.Ui.getItemPop.IsShown);
         var preview = s.Ui.getItemPop.GetChild(0).GetChild(0);
         Assert.Equal(kind.PictureName, preview.GetScript<Image>()!.Sprite?.Name);
-        Assert.Equal(new System.Numerics.Vector2(4f, 4f), preview.Rect!.Size);
+        Assert.Equal(button.GetChild(button.GetScript<LockOverlay>()!.PictureChild).GetScript<Image>()!.Color, preview.GetScript<Image>()!.Color);
+        Assert.Equal(kind.PreviewSize, preview.Rect!.Size);
         Assert.Equal(kind.RewardSound, s.H.Sounds[^1]);
         Assert.True(button.GetChild(0).ShownSelf, "the button keeps its locked look until the confirm");
 
@@ -245,7 +253,7 @@ public class RewardedUnlockTests : IDisposable
         var button = UiParts.Box(canvas, "170", 124f, 124f, UiParts.Centre);
         UiParts.Pressable(button, TestArt.Sprite("sticker-locked")).AddHandler(s.Ui.on_decore_sticker);
         UiParts.Picture(UiParts.Stretched(button, "Shade"), Color.White, TestArt.Sprite("shade"));
-        UiParts.Picture(UiParts.Stretched(button, "Picture"), Color.White, TestArt.Sprite("sticker/170"));
+        UiParts.Picture(UiParts.Stretched(button, "Picture"), StickerTint, new Sprite("sticker/170", 1040, 400, () => new SpriteImage(0, 0, 1, 1, new byte[4])));
         UiParts.Picture(UiParts.Stretched(button, "Badge"), Color.White, TestArt.Sprite("badge"));
         button.AddScript<UnLockingItem>(u =>
         {
