@@ -25,7 +25,7 @@ internal sealed partial class EditorScene
             [new("DeleteYes", "Delete", true, ui => ui.ysDltChar), new("DeleteNo", "Keep", false, ui => ui.noDltChar)]),
         new(nameof(UIManager.askForVidPop), "Unlock with a video?", "A short video unlocks this item for good.",
             [new("VideoYes", "Watch", true, ui => ui.yesStickerReward), new("VideoNo", "Not now", false, ui => ui.cancelAskVid)]),
-        new(nameof(UIManager.ntwkErrPop), "No connection", "Connect to the internet to watch the video.",
+        new(nameof(UIManager.ntwkErrPop), "No connection", "Connect, then try the video again.",
             [new("NetworkOk", "OK", true, ui => ui.okNtwrk)]),
         new(nameof(UIManager.setting_pop), "Settings", "",
             [new("ResetScene", "Clear scene", true, ui => ui.on_reset)]),
