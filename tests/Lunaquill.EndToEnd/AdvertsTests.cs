@@ -4,8 +4,8 @@ namespace Lunaquill.EndToEnd;
 
 /// <summary>
 /// The house adverts in the real window with real X input: the banner over the editor, the interstitial of the
-/// third save closed with its X, and a locked hair item won by watching the rewarded video to its end, with the
-/// effects of that road reaching the sound device. Screenshots are kept beside the tests in "screens/".
+/// third save closed with its X, a rewarded video closed early, then a locked hair item won by watching the next
+/// one to its end, with the effects of that road reaching the sound device. Screenshots are kept beside the tests in "screens/".
 /// </summary>
 [Collection(DesktopCollection.Name)]
 public class AdvertsTests(DesktopSession session)
@@ -50,11 +50,8 @@ public class AdvertsTests(DesktopSession session)
         road.Press("Btn_Hair");
         var locked = road.ScrollTo("Hair_Panle", "26");
         input.Click(locked.Centre);
-        road.WaitFor(d => d.Contains("VideoYes"), "the video question");
-
         Assert.True(new DesktopNetworkReachability(offline: false).IsReachable,
             "The rewarded video needs a network interface other than loopback up on this machine, and there is none.");
-        using var recorder = SinkRecorder.Start(session);
         road.Press("VideoYes");
         road.WaitFor(d => d.Contains("AdRewardedFill") && d.Find("AdRewardedFill").Rect.Width > 40, "the rewarded video under way");
         shot = Grab(input, "rewarded");
@@ -62,6 +59,15 @@ public class AdvertsTests(DesktopSession session)
         Assert.True(Share(shot, Region(video.Find("AdRewardedFill").Rect), ProgressGold) > 0.5, "the progress bar is not drawn");
         Assert.True(Share(shot, Region(video.Find("AdRewardedStage").Rect), AdvertViolet) > 0.3, "the video's stage is not drawn");
 
+        road.Press("AdRewardedClose");
+        var closed = road.WaitFor(d => !d.Contains("AdRewarded"), "the video closed early");
+        Assert.True(closed.Contains(locked.Path + "/Badge") && !closed.Contains("getItemPop"), "a video closed early unlocked the item");
+
+        // The next video arrives one load latency after the close.
+        Thread.Sleep(TimeSpan.FromSeconds(AdvertSettings.Default.LoadLatency + 0.3));
+        input.Click(locked.Centre);
+        using var recorder = SinkRecorder.Start(session);
+        road.Press("VideoYes");
         road.WaitFor(d => d.Contains("UnlockOk") && !d.Contains("AdRewarded"), "the item won");
         Grab(input, "item-won");
         road.Press("UnlockOk");
