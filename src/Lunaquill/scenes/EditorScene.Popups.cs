@@ -27,8 +27,6 @@ internal sealed partial class EditorScene
             [new("VideoYes", "Watch", true, ui => ui.yesStickerReward), new("VideoNo", "Not now", false, ui => ui.cancelAskVid)]),
         new(nameof(UIManager.ntwkErrPop), "No connection", "Connect, then try the video again.",
             [new("NetworkOk", "OK", true, ui => ui.okNtwrk)]),
-        new(nameof(UIManager.setting_pop), "Settings", "",
-            [new("ResetScene", "Clear scene", true, ui => ui.on_reset)]),
     ];
 
     private readonly Dictionary<string, SceneObject> popups = [];

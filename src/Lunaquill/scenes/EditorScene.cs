@@ -43,10 +43,13 @@ internal sealed partial class EditorScene
         BuildGalleryPanel(canvas);
         BuildUnfoldButton(canvas);
         BuildEditingPanel(canvas);
+        BuildColourStrips();
 
         var popupCanvas = UiCanvas.Create(world, "PopupCanvas");
         popupCanvas.Layer = PopupLayer;
         BuildPopups(popupCanvas);
+        BuildColourEditors(popupCanvas);
+        BuildSettings(popupCanvas);
         BuildUnlock(popupCanvas);
 
         // Each part that shows as a whole makes its pictures together when it first appears.
@@ -55,6 +58,7 @@ internal sealed partial class EditorScene
 
         var ui = controller.AddScript<UIManager>(Configure);
         foreach (var (button, handler) in bindings) button.AddHandler(handler(ui));
+        foreach (var attach in afterBinding) attach();
     }
 
     /// <summary>Everything the controller holds, set before it is created.</summary>
@@ -89,6 +93,8 @@ internal sealed partial class EditorScene
         ui.ntwkErrPop = popups[nameof(UIManager.ntwkErrPop)];
         ui.getItemPop = popups[nameof(UIManager.getItemPop)];
         ui.setting_pop = popups[nameof(UIManager.setting_pop)];
+        ConfigureColours(ui);
+        ConfigureSettings(ui);
     }
 
     private void Bind(Button button, Func<UIManager, Action> handler) => bindings.Add((button, handler));

@@ -174,3 +174,27 @@ public class ScriptedInputTests
         Assert.Equal(new Vector2(40, 50), t.World.Input.Pointer);
     }
 }
+
+public class ShownHookTests
+{
+    private sealed class FindsChild : Script
+    {
+        public SceneObject? Found { get; private set; }
+
+        protected override void OnShown() => Found = World.Find("Preview");
+    }
+
+    [Fact]
+    public void A_shown_hook_finds_the_objects_under_its_own_object()
+    {
+        var t = new TestWorld();
+        var popup = t.World.CreateObject("Popup");
+        var finder = popup.AddScript<FindsChild>();
+        t.World.CreateObject("Preview", popup);
+        popup.SetShown(false);
+
+        popup.SetShown(true);
+
+        Assert.NotNull(finder.Found);
+    }
+}
