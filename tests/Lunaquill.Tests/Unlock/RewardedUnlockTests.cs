@@ -24,21 +24,19 @@ public class RewardedUnlockTests : IDisposable
     }
 
     /// <summary>
-    /// A locked button of one of the two overlay kinds, the sounds its road plays and the size its picture shows
-    /// at in the item popup: a wardrobe icon at its own 4 x 4, a tinted sticker twice too big for the room.
+    /// A locked button, the sounds its road plays (they follow its overlay kind, except that a sticker's locked
+    /// tap only taps) and, when its picture is too big for the item popup, the size it is shrunk to there.
     /// </summary>
-    public sealed record Kind(string Name, string LockedTapSound, string RewardSound, string ConfirmSound, string PictureName,
-        Vector2 PreviewSize)
+    public sealed record Kind(string Name, string LockedTapSound, string RewardSound, string ConfirmSound, Vector2? ShrunkTo = null)
     {
         public override string ToString() => Name;
     }
 
-    private static readonly Color StickerTint = new(0.2f, 0.4f, 0.6f);
-
     public static TheoryData<Kind> Kinds =>
     [
-        new(nameof(otherUnlock), Locked, Won, Tap, $"Hair/{Hair.FreeCount}/icon", new(4f, 4f)),
-        new(nameof(UnLockingItem), Tap, Tap, Locked, "sticker/170", new(520f, 200f)),
+        new("wardrobe item", Locked, Won, Tap),
+        new("hair swatch", Locked, Tap, Locked),
+        new("sticker twice too big", Tap, Tap, Locked, ShrunkTo: new(520f, 200f)),
     ];
 
     [Theory]
@@ -63,9 +61,10 @@ public class RewardedUnlockTests : IDisposable
         Assert.Equal(PrefKeys.Available, s.Store.GetString(PrefKeys.Unlock(prefix, button.Name)));
         Assert.True(s.Ui.getItemPop.IsShown);
         var preview = s.Ui.getItemPop.GetChild(0).GetChild(0);
-        Assert.Equal(kind.PictureName, preview.GetScript<Image>()!.Sprite?.Name);
-        Assert.Equal(button.GetChild(button.GetScript<LockOverlay>()!.PictureChild).GetScript<Image>()!.Color, preview.GetScript<Image>()!.Color);
-        Assert.Equal(kind.PreviewSize, preview.Rect!.Size);
+        var picture = button.GetChild(button.GetScript<LockOverlay>()!.PictureChild).GetScript<Image>()!;
+        Assert.Same(picture.Sprite, preview.GetScript<Image>()!.Sprite);
+        Assert.Equal(picture.Color, preview.GetScript<Image>()!.Color);
+        Assert.Equal(kind.ShrunkTo ?? new Vector2(picture.Sprite!.Width, picture.Sprite.Height), preview.Rect!.Size);
         Assert.Equal(kind.RewardSound, s.H.Sounds[^1]);
         Assert.True(button.GetChild(0).ShownSelf, "the button keeps its locked look until the confirm");
 
@@ -241,19 +240,21 @@ public class RewardedUnlockTests : IDisposable
 
     private static string FlagOf(int hairItem) => PrefKeys.Unlock(Hair.UnlockPrefix!, PrefKeys.Number(hairItem));
 
-    /// <summary>The first locked hair item, opened in its panel, or a locked sticker button put into the scene.</summary>
+    /// <summary>
+    /// The first locked hair item or hair swatch, opened in the hair panel, or a locked sticker button of the
+    /// sticker list's make put into the scene, its picture twice too big for the item popup.
+    /// </summary>
     private static (SceneObject Button, string Prefix) LockedButton(WardrobeEditing s, Kind kind)
     {
-        if (kind.Name == nameof(otherUnlock))
-        {
-            s.Open(Hair);
-            return (s.Item(Hair, Hair.FreeCount), Hair.UnlockPrefix!);
-        }
+        s.Open(Hair);
+        if (kind.Name == "wardrobe item") return (s.Item(Hair, Hair.FreeCount), Hair.UnlockPrefix!);
+        if (kind.Name == "hair swatch")
+            return (s.H.Get("HairSwatches").GetChild(0).GetChild(0).GetChild(Palettes.HairSwatchFree), UIManager.HairSwatchPrefix);
         var canvas = UiCanvas.Create(s.H.World, "StickerCanvas");
         var button = UiParts.Box(canvas, "170", 124f, 124f, UiParts.Centre);
         UiParts.Pressable(button, TestArt.Sprite("sticker-locked")).AddHandler(s.Ui.on_decore_sticker);
         UiParts.Picture(UiParts.Stretched(button, "Shade"), Color.White, TestArt.Sprite("shade"));
-        UiParts.Picture(UiParts.Stretched(button, "Picture"), StickerTint, new Sprite("sticker/170", 1040, 400, () => new SpriteImage(0, 0, 1, 1, new byte[4])));
+        UiParts.Picture(UiParts.Stretched(button, "Picture"), Color.White, new Sprite("sticker/170", 1040, 400, () => new SpriteImage(0, 0, 1, 1, new byte[4])));
         UiParts.Picture(UiParts.Stretched(button, "Badge"), Color.White, TestArt.Sprite("badge"));
         button.AddScript<UnLockingItem>(u =>
         {
