@@ -47,7 +47,8 @@ internal static class Program
     private static void Run(RaylibHost host, PrefStore store, GameOptions options, Notices notices, PictureSettings pictures)
     {
         var world = new World(host, store);
-        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures);
+        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures,
+            new DesktopNetworkReachability(options.Offline));
         world.LoadSceneNow(TitleScene.Index);
         notices.ShowIn(world);
         var dumper = options.DumpLayout is string path ? new LayoutDumper(world, path, Log) : null;

@@ -10,6 +10,7 @@ internal static class ClassWideState
     {
         SoundManager.ResetClassWide();
         AdsCotroller.ResetClassWide();
+        RewardVideoController.ResetClassWide();
         UIManager.ResetClassWide();
         ScreenshotManager.ResetClassWide();
         WardrobeCatalogue.ForgetRemembered();

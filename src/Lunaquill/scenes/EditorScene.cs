@@ -53,6 +53,7 @@ internal sealed partial class EditorScene
         BuildPopups(popupCanvas);
         BuildColourEditors(popupCanvas);
         BuildSettings(popupCanvas);
+        BuildUnlock(popupCanvas);
 
         // Each part that shows as a whole makes its pictures together when it first appears.
         foreach (var part in new[] { bg1!, bg2!, mainPanel!, editingPanel!, unfoldButton! }.Concat(popups.Values))
@@ -92,6 +93,8 @@ internal sealed partial class EditorScene
         ui.reset_pop = popups[nameof(UIManager.reset_pop)];
         ui.dltCharPop = popups[nameof(UIManager.dltCharPop)];
         ui.askForVidPop = popups[nameof(UIManager.askForVidPop)];
+        ui.ntwkErrPop = popups[nameof(UIManager.ntwkErrPop)];
+        ui.getItemPop = popups[nameof(UIManager.getItemPop)];
         ui.setting_pop = popups[nameof(UIManager.setting_pop)];
         ConfigureColours(ui);
         ConfigureSettings(ui);

@@ -45,19 +45,22 @@ public sealed class GameHarness : IDisposable
     /// <summary>What the share sheet handed to the desktop's programs.</summary>
     internal RecordedPrograms Programs { get; } = new();
 
+    /// <summary>The network the game sees; reachable until a test unplugs it.</summary>
+    public FakeNetwork Network { get; } = new();
+
     /// <summary>Names of the clips played so far, in order.</summary>
     public IReadOnlyList<string> Sounds => [.. Host.Sounds.Played.Select(p => p.Clip.Name)];
 
     public IReadOnlyList<string> Log => GameLog.Lines;
 
     /// <summary>
-    /// Installs the real game on this world (its resources, both scenes, the sound manager and the adverts) and
-    /// builds <paramref name="scene"/>, the title by default, running its first frames (its start-up and the
-    /// gallery's layout a moment later).
+    /// Installs the real game on this world (its resources, both scenes, the sound manager, the adverts and the
+    /// network check) and builds <paramref name="scene"/>, the title by default, running its first frames (its
+    /// start-up and the gallery's layout a moment later).
     /// </summary>
     public void StartGame(int scene = TitleScene.Index, AdvertSettings? adverts = null, SceneArt? art = null)
     {
-        GameSetup.Install(World, art ?? SceneArt.FromArtwork(), adverts ?? AdvertSettings.Default, pictures: Pictures);
+        GameSetup.Install(World, art ?? SceneArt.FromArtwork(), adverts ?? AdvertSettings.Default, pictures: Pictures, network: Network);
         LoadScene(scene);
         Step(SettleTime);
     }
