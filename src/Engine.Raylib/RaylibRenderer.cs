@@ -28,7 +28,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         target = LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
         SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        font = new FontAtlas(FontLocator.Find());
+        font = new FontAtlas(SystemFonts.Find());
     }
 
     /// <summary>The finished virtual screen, bottom row first.</summary>

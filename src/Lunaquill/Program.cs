@@ -40,16 +40,17 @@ internal static class Program
             Log(e.Message);
             return 1;
         }
-        using (host) Run(host, store, options, notices);
+        using (host) Run(host, store, options, notices, PictureSettings.ForDesktop(folders));
         return 0;
     }
 
-    private static void Run(RaylibHost host, PrefStore store, GameOptions options, Notices notices)
+    private static void Run(RaylibHost host, PrefStore store, GameOptions options, Notices notices, PictureSettings pictures)
     {
         var world = new World(host, store);
         // Stopped when the game ends (the using), after the last frame: sprites in hand are finished, no more begun.
         using var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
-        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null), warmup);
+        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures,
+            new DesktopNetworkReachability(options.Offline), warmup);
         world.LoadSceneNow(TitleScene.Index);
         notices.ShowIn(world);
         var dumper = options.DumpLayout is string path ? new LayoutDumper(world, path, Log) : null;

@@ -22,12 +22,15 @@ internal static class GameArt
     public static IReadOnlyList<ArtGroup> Shared => shared.Value;
 
     private static readonly Lazy<IReadOnlyList<ArtGroup>> shared = new(() => Groups(
-        TitleArt.All, DollArt.Body, DollArt.Face, UiArt.All, WardrobeArt.Set, StickerArt.All, BackgroundArt.All,
-        BackgroundArt.Thumbnails, TextTemplates.All));
+        TitleArt.All, DollArt.Body, DollArt.Face, [.. UiArt.All, .. ColourArt.All], WardrobeArt.Set, StickerArt.All,
+        BackgroundArt.All, BackgroundArt.Thumbnails, TextTemplates.All));
 
-    /// <summary>A fresh, unrendered copy of everything (the bench times cold and cached launches with it).</summary>
+    /// <summary>
+    /// A fresh, unrendered copy of everything (the bench times cold and cached launches with it), but for the
+    /// colour tools, which are made once for the game.
+    /// </summary>
     public static IReadOnlyList<ArtGroup> Fresh() => Groups(
-        TitleArt.CreateAll(), DollArt.NewBody(), DollArt.NewFace(), UiArt.CreateAll(), new WardrobeSet(),
+        TitleArt.CreateAll(), DollArt.NewBody(), DollArt.NewFace(), [.. UiArt.CreateAll(), .. ColourArt.All], new WardrobeSet(),
         StickerArt.CreateAll(), BackgroundArt.CreateAll(), BackgroundArt.CreateThumbnails(), TextTemplates.CreateAll());
 
     /// <summary>Every group's first-needed sprites in table order, then every group's later ones.</summary>
