@@ -114,9 +114,9 @@ internal static class MemoryBench
         var art = GameArt.Shared.SelectMany(g => g.All).Distinct().ToArray();
         var held = art.Where(s => s.IsRendered).ToArray();
         long cpu = held.Sum(s => s.Image.ByteSize);
-        GC.Collect();
+        // An aggressive collection hands freed memory back, so the working set shows what is still in use.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        GC.Collect();
         using var self = Process.GetCurrentProcess();
         Console.WriteLine($"{when}:");
         Console.WriteLine($"  GPU sprite textures:     {renderer.TextureCount,5} textures, {Mib(renderer.TextureBytes),7:F1} MiB (mipmaps included)");
