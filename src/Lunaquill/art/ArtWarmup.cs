@@ -20,8 +20,7 @@ internal sealed class ArtWarmup : IDisposable
     private Sprite[] jobs = [];
     private int next, done;
     private Exception? failure;
-    private bool started;
-    private bool intoCache;
+    private bool started, intoCache, disposed;
 
     /// <param name="workers">Worker threads; by default one for every core but the main loop's.</param>
     public ArtWarmup(IReadOnlyList<ArtGroup> groups, ArtCache? cache, int workers = 0)
@@ -75,6 +74,8 @@ internal sealed class ArtWarmup : IDisposable
 
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         Stop();
         stop.Dispose();
     }

@@ -5,7 +5,7 @@ namespace Lunaquill;
 /// <summary>
 /// One kind of the game's artwork, split by when the player first meets it: <see cref="FirstNeeded"/> is on screen
 /// as soon as its part of the game opens (buttons, panels, the doll), <see cref="Later"/> only once chosen (a worn
-/// item, a full background, a loading picture).
+/// item, a full background, a capture overlay).
 /// </summary>
 internal sealed record ArtGroup(string Name, IReadOnlyList<Sprite> FirstNeeded, IReadOnlyList<Sprite> Later)
 {
@@ -47,7 +47,8 @@ internal static class GameArt
         bool capture(Sprite s) => s.Width >= VirtualScreen.Width && s.Height >= VirtualScreen.Height;
         return
         [
-            new("title", [.. title.Take(TitleArt.LoadingPictureStart)], [.. title.Skip(TitleArt.LoadingPictureStart)]),
+            // The loading pictures too: one covers the screen the moment the start button is pressed.
+            new("title", title, []),
             new("doll", [body, face], []),
             new("ui", [.. ui.Where(s => !capture(s))], [.. ui.Where(capture)]),
             new("wardrobe", [.. lists.SelectMany(wardrobe.Icons).OfType<Sprite>()], [.. lists.SelectMany(wardrobe.Parts).OfType<Sprite>()]),

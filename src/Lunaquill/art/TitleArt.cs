@@ -19,7 +19,7 @@ internal static class TitleArt
     private static readonly Lazy<IReadOnlyList<Sprite>> all = new(CreateAll);
 
     /// <summary>Where the loading pictures begin in <see cref="All"/>; what comes before shows with the title.</summary>
-    public const int LoadingPictureStart = 6;
+    private const int LoadingPictureStart = 6;
 
     public static Sprite Title => all.Value[0];
 

@@ -25,6 +25,8 @@ internal sealed class WarmupBar : Script
     private readonly List<(Image Image, Color Color)> images = [];
     private readonly List<(Text Text, Color Color)> texts = [];
     private double opened, shownAt = double.NaN, fullAt = double.NaN;
+
+    /// <summary>The fill as drawn, 0 to 1; it eases after the making.</summary>
     private float shown;
     private bool gone, toldFailure;
 
@@ -39,9 +41,6 @@ internal sealed class WarmupBar : Script
     public SceneObject? FillEnd { get; set; }
 
     public Text? Percent { get; set; }
-
-    /// <summary>The fill as drawn, 0 to 1; it eases after the making.</summary>
-    public float Shown => shown;
 
     /// <summary>Adds the bar to the title's canvas, under the start button.</summary>
     public static void Add(SceneObject canvas, ArtWarmup warmup)
@@ -76,9 +75,10 @@ internal sealed class WarmupBar : Script
     protected override void OnCreated()
     {
         var card = Card ?? throw new InvalidOperationException("The warm-up bar has no card.");
+        var warmup = Warmup ?? throw new InvalidOperationException("The warm-up bar has no warm-up to show.");
         Gather(card);
         card.SetShown(false);
-        Warmup?.Start();
+        warmup.Start();
     }
 
     protected override void OnShown() => opened = World.Now;
