@@ -6,7 +6,8 @@ namespace Lunaquill;
 /// <summary>
 /// Tap or drag on a placed text item. A press takes the editing focus from the item's words (child 0) a moment
 /// later, so a drag never types; a release no further than 30 pixels from the press gives it back and the player
-/// types into the item, a longer way only moved it. The item's <see cref="Decore_obj_move"/> does the moving.
+/// types into the item, a longer way only moved it; a press anywhere else ends the typing. The item's
+/// <see cref="Decore_obj_move"/> does the moving.
 /// </summary>
 public sealed class TextManager : Script, IPointerHandler
 {
@@ -33,6 +34,14 @@ public sealed class TextManager : Script, IPointerHandler
     {
         endpos = new Vector3(e.Position, 0f);
         StartSequence(iswait());
+    }
+
+    /// <summary>A press anywhere else ends the typing, as a tap beside a text box does on a phone.</summary>
+    protected override void OnFrame()
+    {
+        if (!World.Input.PointerPressed || !Words.IsFocused) return;
+        var hit = World.UI.HitAt(World.Input.Pointer);
+        if (hit != Owner && hit?.IsDescendantOf(Owner) != true) Words.TakeFocus();
     }
 
     public IEnumerator<Wait> iswwait()
