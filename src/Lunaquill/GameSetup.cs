@@ -4,12 +4,14 @@ namespace Lunaquill;
 
 /// <summary>
 /// Turns a fresh world into the game: the named resources, the title and editor scenes, and the two objects that
-/// live for the whole run across both scenes, the sound manager and the advert controller with its service. The
-/// window's program and the tests both start the game through here, then load the title.
+/// live for the whole run across both scenes, the sound manager and the advert controller with its service, and the
+/// network check. The editor scene gets the picture folders and programs its capture mode uses. The window's
+/// program and the tests both start the game through here, then load the title.
 /// </summary>
 internal static class GameSetup
 {
-    public static void Install(World world, SceneArt art, AdvertSettings adverts, IScreenAwake? screenAwake = null)
+    public static void Install(World world, SceneArt art, AdvertSettings adverts, IScreenAwake? screenAwake = null,
+        PictureSettings? pictures = null, INetworkReachability? network = null)
     {
         BodyResource.Register(world, art.Body, art.Face);
         GalleryEntryResource.Register(world, art.Body, art.Face);
@@ -19,9 +21,10 @@ internal static class GameSetup
         RegisterSprites(world, "decore/", art.Stickers);
         TextItemResource.Register(world, art.TextTemplates);
         world.RegisterScene(TitleScene.Index, w => TitleScene.Build(w, art));
-        world.RegisterScene(EditorScene.Index, w => EditorScene.Build(w, art));
+        world.RegisterScene(EditorScene.Index, w => EditorScene.Build(w, art, pictures));
         CreateSoundManager(world, screenAwake);
         CreateAdverts(world, adverts);
+        if (network is not null) NetworkReachability.Create(world, network);
         world.Notice += text => Toast.Show(world, text);
     }
 

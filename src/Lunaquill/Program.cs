@@ -40,14 +40,15 @@ internal static class Program
             Log(e.Message);
             return 1;
         }
-        using (host) Run(host, store, options, notices);
+        using (host) Run(host, store, options, notices, PictureSettings.ForDesktop(folders));
         return 0;
     }
 
-    private static void Run(RaylibHost host, PrefStore store, GameOptions options, Notices notices)
+    private static void Run(RaylibHost host, PrefStore store, GameOptions options, Notices notices, PictureSettings pictures)
     {
         var world = new World(host, store);
-        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null));
+        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures,
+            new DesktopNetworkReachability(options.Offline));
         world.LoadSceneNow(TitleScene.Index);
         notices.ShowIn(world);
         var dumper = options.DumpLayout is string path ? new LayoutDumper(world, path, Log) : null;

@@ -205,18 +205,36 @@ public sealed class SceneObject
     /// <summary>Names from the root down, joined by '/'.</summary>
     public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
 
+    /// <summary>
+    /// Brings the shown-in-hierarchy state of this branch up to date, then runs the shown or hidden hooks of every
+    /// object that changed, parents first: a hook sees the whole branch already in its new state (a popup shown
+    /// can find its own children).
+    /// </summary>
     internal void RefreshShown()
     {
-        bool now = shownSelf && (Parent?.IsShown ?? true);
+        var changed = new List<(SceneObject o, bool shown)>();
+        CollectShownChanges(changed);
+        foreach (var (o, shown) in changed)
+        {
+            // A hook that ran before may have changed this object again; that change ran its own hooks.
+            if (o.IsGone || o.IsShown != shown) continue;
+            foreach (var s in o.scripts.ToArray())
+            {
+                if (shown) World.ScriptShown(s);
+                else s.RunHidden();
+            }
+        }
+    }
+
+    private bool ShouldBeShown => shownSelf && (Parent?.IsShown ?? true);
+
+    private void CollectShownChanges(List<(SceneObject, bool)> changed)
+    {
+        bool now = ShouldBeShown;
         if (now == IsShown) return;
         IsShown = now;
-        if (IsGone) return;
-        foreach (var s in scripts.ToArray())
-        {
-            if (now) World.ScriptShown(s);
-            else s.RunHidden();
-        }
-        foreach (var c in children.ToArray()) c.RefreshShown();
+        changed.Add((this, now));
+        foreach (var c in children) c.CollectShownChanges(changed);
     }
 
     internal void MarkGone()

@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// The running game: the scene's objects, the frame loop and the services scripts use. Frame order:
-/// input → press/drag/release → first-frame and each-frame hooks → sequences → trigger reports → draw →
+/// input and focus reports → press/drag/release → first-frame and each-frame hooks → sequences → trigger reports → draw →
 /// end-of-frame sequences and captures → removals → store commit → scene load.
 /// </summary>
 public sealed class World
@@ -18,6 +18,9 @@ public sealed class World
     private readonly Dictionary<int, Action<World>> scenes = [];
     private readonly Scheduler scheduler = new();
     private readonly List<Script> frameSnapshot = [];
+    private readonly HashSet<object> focusTakers = [];
+    private bool windowFocused = true;
+    private bool? pendingFocus;
     private int? pendingScene;
     private bool scriptsRemoved;
     private double lastNow;
@@ -89,6 +92,20 @@ public sealed class World
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// The game has the focus: its window has it and no sheet of the game's own that stands for another app's
+    /// window (a share sheet) has taken it.
+    /// </summary>
+    public bool HasFocus => windowFocused && focusTakers.Count == 0;
+
+    /// <summary>
+    /// A sheet over the game takes the focus from it, as another app's window would: scripts hear of the loss in
+    /// the next frame's focus step, and of no window gain until every taker has given the focus back.
+    /// </summary>
+    public void TakeFocus(object taker) => ChangeFocus(() => focusTakers.Add(taker));
+
+    public void ReturnFocus(object taker) => ChangeFocus(() => focusTakers.Remove(taker));
+
     public void Tell(string notice) => Notice?.Invoke(notice);
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
@@ -147,7 +164,12 @@ public sealed class World
         lastNow = Now;
         Input = Host.Input.Poll();
         if (Input.CloseRequested) Quit();
-        if (Input.FocusChanged is bool gained) ForEachShownScript(s => s.RunFocus(gained));
+        if (Input.FocusChanged is bool gained) ChangeFocus(() => windowFocused = gained, always: true);
+        if (pendingFocus is bool report)
+        {
+            pendingFocus = null;
+            ForEachShownScript(s => s.RunFocus(report));
+        }
 
         UI.Route(Input);
         RunFrameHooks();
@@ -160,6 +182,14 @@ public sealed class World
         ProcessRemovals();
         Store.Commit();
         LoadPendingScene();
+    }
+
+    /// <summary>A report is due when the game's focus changes; the window's own reports always pass while no one holds it.</summary>
+    private void ChangeFocus(Func<bool> change, bool always = false)
+    {
+        bool before = HasFocus;
+        change();
+        if (HasFocus != before || (always && focusTakers.Count == 0)) pendingFocus = HasFocus;
     }
 
     internal Sequence StartSequence(Script owner, IEnumerator<Wait> steps)

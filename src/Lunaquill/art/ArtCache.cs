@@ -13,7 +13,7 @@ namespace Lunaquill;
 internal sealed class ArtCache
 {
     /// <summary>Bump whenever any drawing changes: older folders are then removed and everything is drawn anew.</summary>
-    public const string Version = "v1";
+    public const string Version = "v2";
 
     private const uint Magic = 0x5850514C; // "LQPX"
     private static int tempCounter;

@@ -13,6 +13,7 @@ internal static class DecorArt
         yield return ("title", [TitleArt.Title, TitleArt.Start, .. TitleArt.LoadingPictures], int.MaxValue);
         yield return ("ui-buttons", UiArt.Buttons, int.MaxValue);
         yield return ("ui-panels", UiArt.Panels, int.MaxValue);
+        yield return ("ui-colours", ColourArt.All, int.MaxValue);
         yield return ("text-templates", TextTemplates.All.SelectMany(t => new[] { t.BackingSprite, t.Thumbnail }).ToArray(), TextTemplates.Free * 2);
     }
 }

@@ -53,10 +53,13 @@ internal static class UiArt
 {
     public const int CategoryCount = 15;
 
-    /// <summary>The transparent square of the square-frame overlay, in screen pixels.</summary>
-    public const int SquareWindowLeft = 40;
-    public const int SquareWindowTop = 280;
+    /// <summary>
+    /// The transparent square of the square-frame overlay, in screen pixels from the top left. It is where the
+    /// square picture is cut: from the screen's left edge, its bottom half its size above the screen's bottom.
+    /// </summary>
     public const int SquareWindowSize = 640;
+    public const int SquareWindowLeft = 0;
+    public const int SquareWindowTop = VirtualScreen.Height - SquareWindowSize - SquareWindowSize / 2;
 
     private static readonly SKColor panel = Hex(0xFFF1F7);
     private static readonly SKColor panelEdge = Hex(0xF6D6E6);

@@ -10,7 +10,9 @@ internal static class ClassWideState
     {
         SoundManager.ResetClassWide();
         AdsCotroller.ResetClassWide();
+        RewardVideoController.ResetClassWide();
         UIManager.ResetClassWide();
+        ScreenshotManager.ResetClassWide();
         WardrobeCatalogue.ForgetRemembered();
         CatalogueRead.Reset();
         GameLog.Reset();

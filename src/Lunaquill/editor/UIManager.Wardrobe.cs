@@ -7,7 +7,7 @@ namespace Lunaquill;
 // collapse of the gallery mode; the hair swatches' availability check.
 internal sealed partial class UIManager
 {
-    private const string HairSwatchPrefix = "body_hair";
+    internal const string HairSwatchPrefix = "body_hair";
     private const int HairSwatchFreeCount = 31;
     private static readonly Vector2 PlatformShown = new(0f, 150f);
 

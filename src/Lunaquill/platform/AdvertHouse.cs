@@ -12,6 +12,7 @@ public sealed class HouseAdverts : Script, IAdvertService
     /// <summary>Draw layer of the adverts: over the game and its popups.</summary>
     public const int Layer = 1000;
 
+    private readonly Dictionary<string, HouseRewarded> rewarded = [];
     private HouseFullScreen? showing;
 
     public AdvertSettings Settings { get; set; } = AdvertSettings.Default;
@@ -40,7 +41,11 @@ public sealed class HouseAdverts : Script, IAdvertService
 
     public IInterstitialAdvert CreateInterstitial(string unitId) => new HouseInterstitial(this);
 
-    public IRewardedAdvert CreateRewarded(string unitId) => new HouseRewarded(this);
+    public IRewardedAdvert RewardedVideo(string unitId)
+    {
+        if (!rewarded.TryGetValue(unitId, out var video)) rewarded[unitId] = video = new HouseRewarded(this);
+        return video;
+    }
 
     internal bool TryShow(HouseFullScreen advert)
     {

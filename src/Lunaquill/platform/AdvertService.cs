@@ -2,7 +2,8 @@ namespace Lunaquill;
 
 /// <summary>
 /// An advertising service: it makes adverts for unit identifiers. Adverts load in the background and report on
-/// the game loop; one that is not loaded is simply not shown.
+/// the game loop; one that is not loaded is simply not shown. Adverts are never destroyed: a script that keeps
+/// one for a while unsubscribes from its reports when it goes.
 /// </summary>
 public interface IAdvertService
 {
@@ -11,7 +12,8 @@ public interface IAdvertService
 
     IInterstitialAdvert CreateInterstitial(string unitId);
 
-    IRewardedAdvert CreateRewarded(string unitId);
+    /// <summary>The rewarded video of a unit: one for the whole run, the same one every time it is asked for.</summary>
+    IRewardedAdvert RewardedVideo(string unitId);
 }
 
 public interface IAdvert

@@ -25,6 +25,9 @@ internal sealed class Toast : Script
     /// <summary>Shows <paramref name="text"/> now, replacing any notice still on screen.</summary>
     public static void Show(World world, string text) => (world.FindScript<Toast>() ?? Create(world)).Say(text);
 
+    /// <summary>Takes the notice off the screen at once: a picture of the game is about to be taken, and a phone's notices are never in it.</summary>
+    public static void Hide(World world) => world.FindScript<Toast>()?.card.SetShown(false);
+
     private static Toast Create(World world)
     {
         var root = UiCanvas.Create(world, "Toasts");

@@ -10,11 +10,11 @@ internal sealed partial class EditorScene
     private static readonly Vector2 CardSize = new(600f, 500f);
     private static readonly Vector2 AnswerSize = new(250f, 94f);
 
-    private sealed record Answer(string Name, string Caption, bool Main, Func<UIManager, Action>? Handler);
+    private sealed record Answer(string Name, string Caption, bool Main, Func<UIManager, Action> Handler);
 
     private sealed record Question(string Field, string Title, string Message, Answer[] Answers);
 
-    // The video answer comes with the rewarded unlocks; until then it shows, but only "not now" does anything.
+    // The network popup comes after the video question, so it is drawn over it.
     private static readonly Question[] Questions =
     [
         new(nameof(UIManager.dwnldPop), "Save this doll?", "She will wait for you in your gallery.",
@@ -24,9 +24,9 @@ internal sealed partial class EditorScene
         new(nameof(UIManager.dltCharPop), "Delete this doll?", "She leaves your gallery for good.",
             [new("DeleteYes", "Delete", true, ui => ui.ysDltChar), new("DeleteNo", "Keep", false, ui => ui.noDltChar)]),
         new(nameof(UIManager.askForVidPop), "Unlock with a video?", "A short video unlocks this item for good.",
-            [new("VideoYes", "Watch", true, null), new("VideoNo", "Not now", false, ui => ui.cancelAskVid)]),
-        new(nameof(UIManager.setting_pop), "Settings", "",
-            [new("ResetScene", "Clear scene", true, ui => ui.on_reset)]),
+            [new("VideoYes", "Watch", true, ui => ui.yesStickerReward), new("VideoNo", "Not now", false, ui => ui.cancelAskVid)]),
+        new(nameof(UIManager.ntwkErrPop), "No connection", "Connect, then try the video again.",
+            [new("NetworkOk", "OK", true, ui => ui.okNtwrk)]),
     ];
 
     private readonly Dictionary<string, SceneObject> popups = [];
@@ -55,11 +55,6 @@ internal sealed partial class EditorScene
         var button = UiParts.Pressable(o, a.Main ? UiArt.PillButton : UiArt.QuietPillButton);
         UiParts.Label(UiParts.Stretched(o, "Label", 8f), a.Caption, SceneLook.BodySize + 2f,
             a.Main ? UiArt.Palette.TextOnAccent : SceneLook.Words);
-        if (a.Handler is not null) Bind(button, a.Handler);
-        else
-        {
-            button.Interactable = false;
-            button.Image!.Color = Color.White.WithAlpha(0.5f);
-        }
+        Bind(button, a.Handler);
     }
 }

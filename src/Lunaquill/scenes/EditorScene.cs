@@ -19,21 +19,23 @@ internal sealed partial class EditorScene
 
     private readonly World world;
     private readonly SceneArt art;
+    private readonly PictureSettings? pictures;
     private readonly List<(Button Button, Func<UIManager, Action> Handler)> bindings = [];
     private readonly SelectFromHere catalogue;
     private readonly SceneObject controller;
     private SceneObject? bg1, bg2;
 
-    private EditorScene(World world, SceneArt art)
+    private EditorScene(World world, SceneArt art, PictureSettings? pictures)
     {
         this.world = world;
         this.art = art;
+        this.pictures = pictures;
         controller = world.CreateObject("Editor");
         catalogue = controller.AddScript<SelectFromHere>();
         WardrobeCatalogue.Fill(catalogue, c => art.Parts(c), art.SkinTones);
     }
 
-    public static void Build(World world, SceneArt art) => new EditorScene(world, art).Build();
+    public static void Build(World world, SceneArt art, PictureSettings? pictures) => new EditorScene(world, art, pictures).Build();
 
     private void Build()
     {
@@ -43,10 +45,15 @@ internal sealed partial class EditorScene
         BuildGalleryPanel(canvas);
         BuildUnfoldButton(canvas);
         BuildEditingPanel(canvas);
+        BuildColourStrips();
+        BuildCapture(canvas);
 
         var popupCanvas = UiCanvas.Create(world, "PopupCanvas");
         popupCanvas.Layer = PopupLayer;
         BuildPopups(popupCanvas);
+        BuildColourEditors(popupCanvas);
+        BuildSettings(popupCanvas);
+        BuildUnlock(popupCanvas);
 
         // Each part that shows as a whole makes its pictures together when it first appears.
         foreach (var part in new[] { bg1!, bg2!, mainPanel!, editingPanel!, unfoldButton! }.Concat(popups.Values))
@@ -54,6 +61,7 @@ internal sealed partial class EditorScene
 
         var ui = controller.AddScript<UIManager>(Configure);
         foreach (var (button, handler) in bindings) button.AddHandler(handler(ui));
+        foreach (var attach in afterBinding) attach();
     }
 
     /// <summary>Everything the controller holds, set before it is created.</summary>
@@ -86,7 +94,12 @@ internal sealed partial class EditorScene
         ui.reset_pop = popups[nameof(UIManager.reset_pop)];
         ui.dltCharPop = popups[nameof(UIManager.dltCharPop)];
         ui.askForVidPop = popups[nameof(UIManager.askForVidPop)];
+        ui.ntwkErrPop = popups[nameof(UIManager.ntwkErrPop)];
+        ui.getItemPop = popups[nameof(UIManager.getItemPop)];
         ui.setting_pop = popups[nameof(UIManager.setting_pop)];
+        ConfigureColours(ui);
+        ConfigureSettings(ui);
+        ui.SShotPanle = capturePanel;
     }
 
     private void Bind(Button button, Func<UIManager, Action> handler) => bindings.Add((button, handler));

@@ -5,7 +5,8 @@ namespace Lunaquill;
 /// <summary>
 /// The lock look of a lockable item button, refreshed from the stored flag when the button is created and after
 /// an unlock: an unlocked button takes its unlocked image and hides its shade and badge. A locked one keeps the
-/// look the scene gave it. The two kinds differ only in where the badge and the item picture sit.
+/// look the scene gave it. The two kinds differ only in where the badge and the item picture sit, and in the
+/// sounds of winning the item and of confirming it.
 /// </summary>
 public abstract class LockOverlay : Script
 {
@@ -17,10 +18,15 @@ public abstract class LockOverlay : Script
     /// <summary>The flag prefix of the button's list; the same one its tap handler checks (scene data).</summary>
     public string prefString = "";
 
-    private protected LockOverlay(int badgeChild, int pictureChild)
+    private readonly Action<SoundManager> rewardSound;
+    private readonly Action<SoundManager> confirmSound;
+
+    private protected LockOverlay(int badgeChild, int pictureChild, Action<SoundManager> rewardSound, Action<SoundManager> confirmSound)
     {
         BadgeChild = badgeChild;
         PictureChild = pictureChild;
+        this.rewardSound = rewardSound;
+        this.confirmSound = confirmSound;
     }
 
     public int BadgeChild { get; }
@@ -37,6 +43,18 @@ public abstract class LockOverlay : Script
             .Sprite = unLockBg;
         Owner.GetChild(ShadeChild).SetShown(false);
         Owner.GetChild(BadgeChild).SetShown(false);
+    }
+
+    /// <summary>The sound of the item just won, as its popup opens.</summary>
+    public void PlayRewardSound()
+    {
+        if (SoundManager.instance is { } sound) rewardSound(sound);
+    }
+
+    /// <summary>The sound of the player confirming the item won.</summary>
+    public void PlayConfirmSound()
+    {
+        if (SoundManager.instance is { } sound) confirmSound(sound);
     }
 
     protected override void OnCreated() => itsUnlocked();

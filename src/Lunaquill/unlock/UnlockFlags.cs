@@ -14,6 +14,10 @@ internal static class UnlockFlags
             store.SetString(PrefKeys.Unlock(prefix, PrefKeys.Number(i)), PrefKeys.Available);
     }
 
+    /// <summary>An item won by a video: its flag is written once and never taken back.</summary>
+    public static void MarkWon(PrefStore store, string prefix, string itemName) =>
+        store.SetString(PrefKeys.Unlock(prefix, itemName), PrefKeys.Available);
+
     public static bool IsAvailable(PrefStore store, string prefix, string itemName) =>
         store.GetString(PrefKeys.Unlock(prefix, itemName)) == PrefKeys.Available;
 }

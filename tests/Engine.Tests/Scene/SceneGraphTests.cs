@@ -143,6 +143,47 @@ public class SceneGraphTests
         t.Step();
         Assert.Equal(["a focus False", "a focus True"], log.Where(l => l.Contains("focus")));
     }
+
+    [Fact]
+    public void A_sheet_that_takes_the_focus_hides_the_windows_own_changes_until_it_gives_it_back()
+    {
+        var t = new TestWorld();
+        var log = new List<string>();
+        t.World.CreateObject("A").AddScript<Probe>(p => { p.Log = log; p.Label = "a"; });
+        var sheet = new object();
+        List<string> Heard() => [.. log.Where(l => l.Contains("focus"))];
+
+        t.World.TakeFocus(sheet);
+        Assert.Empty(Heard());
+        t.Step();
+        Assert.Equal(["a focus False"], Heard());
+        Assert.False(t.World.HasFocus);
+
+        // The window going away and back while the sheet is open changes nothing for the game.
+        t.World.TakeFocus(sheet);
+        t.Host.Focus(false);
+        t.Step();
+        t.Host.Focus(true);
+        t.Step();
+        Assert.Equal(["a focus False"], Heard());
+
+        t.World.ReturnFocus(sheet);
+        t.Step();
+        Assert.Equal(["a focus False", "a focus True"], Heard());
+        Assert.True(t.World.HasFocus);
+
+        // Given back while the window itself is away: the gain is heard when the window returns.
+        t.World.TakeFocus(sheet);
+        t.Step();
+        t.Host.Focus(false);
+        t.Step();
+        t.World.ReturnFocus(sheet);
+        t.Step();
+        Assert.Equal(["a focus False", "a focus True", "a focus False"], Heard());
+        t.Host.Focus(true);
+        t.Step();
+        Assert.Equal(["a focus False", "a focus True", "a focus False", "a focus True"], Heard());
+    }
 }
 
 internal sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
@@ -172,5 +213,29 @@ public class ScriptedInputTests
         Assert.True(t.World.Input.PointerHeld);
         Assert.False(t.World.Input.PointerPressed);
         Assert.Equal(new Vector2(40, 50), t.World.Input.Pointer);
+    }
+}
+
+public class ShownHookTests
+{
+    private sealed class FindsChild : Script
+    {
+        public SceneObject? Found { get; private set; }
+
+        protected override void OnShown() => Found = World.Find("Preview");
+    }
+
+    [Fact]
+    public void A_shown_hook_finds_the_objects_under_its_own_object()
+    {
+        var t = new TestWorld();
+        var popup = t.World.CreateObject("Popup");
+        var finder = popup.AddScript<FindsChild>();
+        t.World.CreateObject("Preview", popup);
+        popup.SetShown(false);
+
+        popup.SetShown(true);
+
+        Assert.NotNull(finder.Found);
     }
 }

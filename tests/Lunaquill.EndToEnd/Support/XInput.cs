@@ -65,6 +65,11 @@ public sealed class XInput
         Xdotool(chain);
     }
 
+    /// <summary>Turns the mouse wheel over a point: positive notches scroll down a list, negative up.</summary>
+    public void Wheel((int X, int Y) at, int notches) =>
+        Xdotool([.. Move(at.X, at.Y), "click", "--repeat", Math.Abs(notches).ToString(CultureInfo.InvariantCulture),
+            "--delay", "40", notches > 0 ? "5" : "4"]);
+
     /// <summary>Types text into the window, key by key (any characters the keyboard map can be given).</summary>
     public void Type(string text) => Xdotool(["windowfocus", Window, "type", "--delay", "30", "--", text]);
 

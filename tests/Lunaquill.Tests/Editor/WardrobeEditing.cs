@@ -13,10 +13,10 @@ internal sealed class WardrobeEditing : IDisposable
     public const int Doll = 1;
     private const float Margin = 10f;
 
-    public WardrobeEditing(int items = 8, bool newDoll = true, Action<PrefStore>? stored = null)
+    public WardrobeEditing(int items = 8, bool newDoll = true, Action<PrefStore>? stored = null, AdvertSettings? adverts = null)
     {
         stored?.Invoke(H.Store);
-        H.StartEditor(art: TestArt.Scene(items));
+        H.StartEditor(adverts, TestArt.Scene(items));
         if (!newDoll) return;
         H.Press("NewDollBtn");
         H.Step(0.1);

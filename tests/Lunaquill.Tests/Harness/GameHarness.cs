@@ -23,6 +23,8 @@ public sealed class GameHarness : IDisposable
         Host = new HeadlessHost();
         Store = store ?? PrefStore.InMemory();
         World = new World(Host, Store);
+        Files = Path.Combine(Path.GetTempPath(), "lunaquill-test-" + Guid.NewGuid().ToString("N"));
+        Pictures = new PictureSettings(Path.Combine(Files, "pictures"), Path.Combine(Files, "data"), () => Today, Programs);
     }
 
     public HeadlessHost Host { get; }
@@ -31,19 +33,34 @@ public sealed class GameHarness : IDisposable
 
     public PrefStore Store { get; }
 
+    /// <summary>A folder of this run's own for the pictures and the data folder; made only when written to, deleted on dispose.</summary>
+    public string Files { get; }
+
+    /// <summary>The album and data folders under <see cref="Files"/>, the date below and the recorded programs.</summary>
+    internal PictureSettings Pictures { get; }
+
+    /// <summary>The local date the picture names carry.</summary>
+    public DateOnly Today { get; set; } = new(2025, 3, 5);
+
+    /// <summary>What the share sheet handed to the desktop's programs.</summary>
+    internal RecordedPrograms Programs { get; } = new();
+
+    /// <summary>The network the game sees; reachable until a test unplugs it.</summary>
+    public FakeNetwork Network { get; } = new();
+
     /// <summary>Names of the clips played so far, in order.</summary>
     public IReadOnlyList<string> Sounds => [.. Host.Sounds.Played.Select(p => p.Clip.Name)];
 
     public IReadOnlyList<string> Log => GameLog.Lines;
 
     /// <summary>
-    /// Installs the real game on this world (its resources, both scenes, the sound manager and the adverts) and
-    /// builds <paramref name="scene"/>, the title by default, running its first frames (its start-up and the
-    /// gallery's layout a moment later).
+    /// Installs the real game on this world (its resources, both scenes, the sound manager, the adverts and the
+    /// network check) and builds <paramref name="scene"/>, the title by default, running its first frames (its
+    /// start-up and the gallery's layout a moment later).
     /// </summary>
     public void StartGame(int scene = TitleScene.Index, AdvertSettings? adverts = null, SceneArt? art = null)
     {
-        GameSetup.Install(World, art ?? SceneArt.FromArtwork(), adverts ?? AdvertSettings.Default);
+        GameSetup.Install(World, art ?? SceneArt.FromArtwork(), adverts ?? AdvertSettings.Default, pictures: Pictures, network: Network);
         LoadScene(scene);
         Step(SettleTime);
     }
@@ -115,7 +132,11 @@ public sealed class GameHarness : IDisposable
 
     public void Drag(string from, string to) => Drag(from, CentreOf(to));
 
-    public void Dispose() => Store.Dispose();
+    public void Dispose()
+    {
+        Store.Dispose();
+        if (Directory.Exists(Files)) Directory.Delete(Files, recursive: true);
+    }
 
     private void ScrollIntoView(SceneObject target)
     {

@@ -64,8 +64,8 @@ public class EditorSceneTests : IDisposable
     [Fact]
     public void The_controller_holds_every_object_of_the_scene_it_works_with()
     {
-        // The colour editors come with their own panels later; the doll is made while editing.
-        string[] later = [nameof(UIManager.ColorEdito_panel), nameof(UIManager.Color_wing_panle), nameof(UIManager.bodyToEdit)];
+        // The doll is made while editing.
+        string[] later = [nameof(UIManager.bodyToEdit)];
         var unset = typeof(UIManager).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.FieldType == typeof(SceneObject) && !later.Contains(f.Name) && f.GetValue(Ui) is null)
             .Select(f => f.Name);
@@ -130,7 +130,7 @@ public class EditorSceneTests : IDisposable
         Assert.Null(h.Find("Main_Body_Panle_face"));
         Assert.Null(h.Find("BtnUp"));
         Assert.Null(h.Find("DeleteZone"));
-        foreach (var popup in new[] { "dwnldPop", "reset_pop", "dltCharPop", "askForVidPop", "setting_pop" })
+        foreach (var popup in new[] { "dwnldPop", "reset_pop", "dltCharPop", "askForVidPop", "setting_pop", "ColorEdito_panel", "Color_wing_panle" })
             Assert.Null(h.Find(popup));
         Assert.Equal(new System.Numerics.Vector2(0f, 150f), h.Get("ShowCasePlatForm").Rect!.AnchoredPosition);
     }

@@ -9,7 +9,7 @@ public class HouseAdvertsTests
     public HouseAdvertsTests()
     {
         var adverts = HouseAdverts.Create(h.World, new AdvertSettings(LoadLatency: 1.0, RewardedLength: 5.0));
-        video = adverts.CreateRewarded("house-rewarded");
+        video = adverts.RewardedVideo("house-rewarded");
         video.Loaded += () => reports.Add("loaded");
         video.RewardEarned += () => reports.Add("reward");
         video.Closed += () => reports.Add("closed");

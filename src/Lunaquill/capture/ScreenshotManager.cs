@@ -1,0 +1,150 @@
+using System.Globalization;
+using Engine;
+
+namespace Lunaquill;
+
+/// <summary>
+/// Writes the pictures into the album: the portrait save of the whole screen, numbered across starts and dated,
+/// and the square cut, numbered per visit to the editor. A picture never replaces an earlier one: a name that is
+/// taken moves the number on. A picture that cannot be written says so and claims nothing; the footer comes back.
+/// </summary>
+internal sealed class ScreenshotManager : Script
+{
+    public const string AlbumName = DataFolders.AlbumName;
+    private const double ScanEvery = 0.05;
+    private const double FlashFor = 0.5;
+
+    private static readonly List<Action> finishedListeners = [];
+
+    /// <summary>Raised when a portrait save is done; listeners of objects that have gone are dropped, never called.</summary>
+    public static event Action ScreenshotFinishedSaving
+    {
+        add => finishedListeners.Add(value);
+        remove => finishedListeners.Remove(value);
+    }
+
+    public static SceneObject? SSFooter;
+    public static SceneObject? fadeObj;
+
+    /// <summary>Square saves since the editor scene was entered; numbers the square files.</summary>
+    public int aInt;
+
+    /// <summary>The pictures folder, the date and the rest of the machine (scene data).</summary>
+    public PictureSettings? Pictures;
+
+    /// <summary>The number of the last portrait picture, kept in the store and never reset.</summary>
+    public int ScreenShotNumber
+    {
+        get => World.Store.GetInt(PrefKeys.ScreenShotNumber);
+        set => World.Store.SetInt(PrefKeys.ScreenShotNumber, value);
+    }
+
+    /// <summary>
+    /// The portrait save, for the caller to run: the capture of the whole screen is asked for in its first step and
+    /// taken after this frame is drawn, then the media scanner is asked every 0.05 s until it knows the file.
+    /// </summary>
+    public IEnumerator<Wait> Save(string fileName, string albumName, bool callback)
+    {
+        bool photoSaved = false;
+        var pictures = Settings;
+        string date = pictures.Today().ToString("dd-MM-yy", CultureInfo.InvariantCulture);
+        string album = pictures.Album(albumName);
+        int number = ScreenShotNumber + 1;
+        while (File.Exists(Path.Combine(album, PortraitName(fileName, number, date)))) number++;
+        ScreenShotNumber = number;
+        string name = PortraitName(fileName, ScreenShotNumber, date);
+        GameLog.Write("Save screenshot " + name);
+        string fullPath = Path.Combine(album, name);
+        var capture = ScreenCapture.RequestPng(World, fullPath);
+        while (true)
+        {
+            if (photoSaved)
+            {
+                if (callback) RaiseFinished();
+                yield break;
+            }
+            if (capture.Error is string error)
+            {
+                NotSaved(World, albumName, error);
+                yield break;
+            }
+            photoSaved = MediaScanner.scanMedia(fullPath);
+            yield return Wait.Seconds(ScanEvery);
+        }
+    }
+
+    /// <summary>The square save: the square cut after this frame is drawn, written as the next free number.</summary>
+    public IEnumerator<Wait> SquareScreenShot()
+    {
+        int number = ++aInt;
+        yield return Wait.EndOfFrame();
+        byte[] png = SquarePng(World);
+        string album = Settings.Album(AlbumName);
+        while (File.Exists(Path.Combine(album, SquareName(number)))) number++;
+        aInt = Math.Max(aInt, number);
+        if (AtomicFile.Write(Path.Combine(album, SquareName(number)), png) is string error)
+        {
+            NotSaved(World, AlbumName, error);
+            yield break;
+        }
+        SSFooter?.SetShown(true);
+        fadeObj?.SetShown(true);
+        StartSequence(fdWait());
+    }
+
+    public IEnumerator<Wait> fdWait()
+    {
+        yield return Wait.Seconds(FlashFor);
+        fadeObj?.SetShown(false);
+    }
+
+    /// <summary>
+    /// The square of the screen as a PNG, RGB without alpha: S is the width of the "identifier" rectangle (halves
+    /// to even), cut from the left edge with its bottom S / 2 pixels above the screen's bottom. A square wider than
+    /// the screen is cut as wide as the screen.
+    /// </summary>
+    public static byte[] SquarePng(World world)
+    {
+        var identifier = world.Find("identifier")?.Rect
+            ?? throw new InvalidOperationException("A square picture is cut from the shown \"identifier\" rectangle, and there is none.");
+        int s = Math.Min((int)Math.Round(identifier.Width, MidpointRounding.ToEven), VirtualScreen.Width);
+        if (s < 1) throw new InvalidOperationException($"The \"identifier\" rectangle is {identifier.Width} wide: no square to cut.");
+        var image = ScreenCapture.ReadRect(world.Host.Renderer, 0, s / 2, s, s);
+        return PngCodec.Encode(image);
+    }
+
+    public static string SquareName(int k) => "Lunaquill" + k.ToString(CultureInfo.InvariantCulture) + ".png";
+
+    /// <summary>
+    /// A picture could not be written: the player is told (the details go to the log), the footer comes back and
+    /// the logo goes, and nothing claims a save.
+    /// </summary>
+    public static void NotSaved(World world, string folder, string error)
+    {
+        GameLog.Write(error);
+        Toast.Show(world, $"The picture could not be saved: {folder} cannot be written to.");
+        SSFooter?.SetShown(true);
+        world.FindScript<captureManage>()?.logo?.SetShown(false);
+    }
+
+    internal static void ResetClassWide()
+    {
+        finishedListeners.Clear();
+        SSFooter = null;
+        fadeObj = null;
+    }
+
+    private PictureSettings Settings => Pictures
+        ?? throw new InvalidOperationException("The editor scene gives the ScreenshotManager its picture settings, and it has none.");
+
+    private static string PortraitName(string fileName, int number, string date) =>
+        fileName + number.ToString(CultureInfo.InvariantCulture) + "_" + date + ".png";
+
+    private static void RaiseFinished()
+    {
+        finishedListeners.RemoveAll(IsGone);
+        foreach (var listener in finishedListeners.ToArray()) listener();
+    }
+
+    private static bool IsGone(Action listener) => listener.Target is Script s && !SceneObject.IsAlive(s.Owner);
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+using Engine;
+
+namespace Lunaquill;
+
+/// <summary>
+/// A colour editor panel. Every showing starts again from the tint the doll part wears now: the preview takes the
+/// part's picture at its native size and its tint, and the sliders take the tint on the 0 to 255 scale. While it
+/// shows, each label reads its slider rounded (halves to even) and the preview is the opaque 8-bit colour of the
+/// three values cut to whole numbers. Confirm tints the part with the preview; cancel leaves the part alone.
+/// Each member only names its doll part and its preview.
+/// </summary>
+public abstract class ColourEditor : Script
+{
+    private const float Scale = 255f;
+
+    public Slider? RedSlider;
+    public Slider? GreenSlider;
+    public Slider? BlueSlider;
+    public Text? RedCodeValue;
+    public Text? GreenCodeValue;
+    public Text? BlueCodeValue;
+
+    private SceneObject? clrObj;
+
+    private protected ColourEditor(WardrobeCategory category, string previewName)
+    {
+        PartName = category.PartNames[0];
+        PreviewName = previewName;
+    }
+
+    /// <summary>The doll part this editor tints.</summary>
+    public string PartName { get; }
+
+    /// <summary>Name of the UI image that previews the colour.</summary>
+    public string PreviewName { get; }
+
+    public void confirmColor()
+    {
+        EditedDoll.Part(World, PartName).Color = Preview.Color;
+        Owner.SetShown(false);
+        SoundManager.instance?.OnButtonTap();
+    }
+
+    public void cancelColor()
+    {
+        Owner.SetShown(false);
+        SoundManager.instance?.OnButtonTap();
+    }
+
+    protected override void OnShown()
+    {
+        // Looked up inside the panel: while its shown hooks run, the panel's children do not count as shown yet.
+        clrObj = Named(Owner, PreviewName)
+            ?? throw new InvalidOperationException($"{Owner.Path}: the colour editor previews on \"{PreviewName}\", and the panel has none.");
+        var part = EditedDoll.Part(World, PartName);
+        var preview = Preview;
+        preview.Sprite = part.Sprite;
+        preview.SetNativeSize();
+        preview.Color = part.Color;
+        Red.Value = part.Color.R * Scale;
+        Green.Value = part.Color.G * Scale;
+        Blue.Value = part.Color.B * Scale;
+    }
+
+    protected override void OnFrame()
+    {
+        Show(Red, RedCodeValue);
+        Show(Green, GreenCodeValue);
+        Show(Blue, BlueCodeValue);
+        Preview.Color = Color.FromBytes(Whole(Red), Whole(Green), Whole(Blue));
+    }
+
+    private static SceneObject? Named(SceneObject o, string name)
+    {
+        foreach (var child in o.Children)
+            if ((child.Name == name ? child : Named(child, name)) is { } found) return found;
+        return null;
+    }
+
+    private static void Show(Slider slider, Text? label)
+    {
+        if (label is not null)
+            label.Value = ((int)MathF.Round(slider.Value, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The slider's value cut toward zero to a whole channel value.</summary>
+    private static byte Whole(Slider slider) => (byte)Math.Clamp((int)MathF.Truncate(slider.Value), 0, 255);
+
+    private Image Preview =>
+        clrObj?.GetScript<Image>() ?? throw new InvalidOperationException($"{Owner.Path}: \"{PreviewName}\" is a UI image.");
+
+    private Slider Red => RedSlider ?? throw SliderNotSet(nameof(RedSlider));
+
+    private Slider Green => GreenSlider ?? throw SliderNotSet(nameof(GreenSlider));
+
+    private Slider Blue => BlueSlider ?? throw SliderNotSet(nameof(BlueSlider));
+
+    private InvalidOperationException SliderNotSet(string field) => new($"{Owner.Path}: the scene sets {GetType().Name}.{field}, and it is not set.");
+}
+
+/// <summary>The hair's colour editor.</summary>
+public sealed class RGBEditor() : ColourEditor(WardrobeCatalogue.Hair, "SampleHairPic");
+
+/// <summary>The wings' colour editor.</summary>
+public sealed class RGB_Wing() : ColourEditor(WardrobeCatalogue.Wings, "SampleWingPic");

@@ -1,0 +1,143 @@
+using SkiaSharp;
+
+namespace Lunaquill.EndToEnd;
+
+/// <summary>
+/// The house adverts in the real window with real X input: the banner over the editor, the interstitial of the
+/// third save closed with its X, a rewarded video closed early, then a locked hair item won by watching the next
+/// one to its end, with the effects of that road reaching the sound device. Screenshots are kept beside the tests in "screens/".
+/// </summary>
+[Collection(DesktopCollection.Name)]
+public class AdvertsTests(DesktopSession session)
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    private static readonly SKColor AdvertViolet = new(74, 51, 133);
+    private static readonly SKColor AdvertCream = new(255, 247, 232);
+    private static readonly SKColor ProgressGold = new(255, 212, 110);
+    private static readonly string Screens = Path.Combine(AppContext.BaseDirectory, "screens");
+
+    [Fact]
+    public void The_banner_an_interstitial_and_a_rewarded_video_are_drawn_and_closed_and_the_unlock_is_heard()
+    {
+        using var game = GameProcess.Start(session);
+        var input = XInput.ForWindow(session, timeout: Timeout);
+        var road = new Road(game, input);
+
+        road.Press("StartBtn", scene: 0);
+        var editor = road.WaitFor(d => d.Scene == 1 && d.Contains("AdBanner") && d.Contains("NewDollBtn"), "the editor with its banner");
+        var banner = editor.Find("AdBanner").Rect;
+        Assert.Equal(0, banner.Y);
+        var shot = Grab(input, "banner");
+        Assert.True(Share(shot, Region(banner), AdvertViolet) > 0.5, "the banner strip is not drawn at the top");
+        Assert.True(Share(shot, Region(banner with { Y = banner.Height }), AdvertViolet) < 0.1, "the banner colour runs into the scene beneath");
+
+        for (int save = 1; save <= 3; save++)
+        {
+            road.Press("NewDollBtn");
+            road.Press("SaveBtn");
+            road.Press("SaveYes");
+            int saved = save;
+            road.WaitFor(d => d.FindAll("Body_Btn").Count == saved && !d.Contains("Main_Body_Panle_face"), $"the gallery after save {save}");
+            if (save < 3) Assert.False(LayoutDump.Read(game.Folders.LayoutPath).Contains("AdInterstitial"), $"an interstitial after save {save}");
+        }
+        var interstitial = road.WaitFor(d => d.Contains("AdInterstitialClose"), "the interstitial of the third save");
+        shot = Grab(input, "interstitial");
+        Assert.True(Share(shot, Region(interstitial.Find("AdInterstitialPanel").Rect), AdvertCream) > 0.5, "the interstitial card is not drawn");
+        road.Press("AdInterstitialClose");
+        road.WaitFor(d => !d.Contains("AdInterstitial"), "the interstitial closed");
+
+        road.Press("NewDollBtn");
+        road.Press("Btn_Hair");
+        var locked = road.ScrollTo("Hair_Panle", "26");
+        input.Click(locked.Centre);
+        Assert.True(new DesktopNetworkReachability(offline: false).IsReachable,
+            "The rewarded video needs a network interface other than loopback up on this machine, and there is none.");
+        road.Press("VideoYes");
+        road.WaitFor(d => d.Contains("AdRewardedFill") && d.Find("AdRewardedFill").Rect.Width > 40, "the rewarded video under way");
+        shot = Grab(input, "rewarded");
+        var video = LayoutDump.Read(game.Folders.LayoutPath);
+        Assert.True(Share(shot, Region(video.Find("AdRewardedFill").Rect), ProgressGold) > 0.5, "the progress bar is not drawn");
+        Assert.True(Share(shot, Region(video.Find("AdRewardedStage").Rect), AdvertViolet) > 0.3, "the video's stage is not drawn");
+
+        road.Press("AdRewardedClose");
+        var closed = road.WaitFor(d => !d.Contains("AdRewarded"), "the video closed early");
+        Assert.True(closed.Contains(locked.Path + "/Badge") && !closed.Contains("getItemPop"), "a video closed early unlocked the item");
+
+        // The next video arrives one load latency after the close.
+        Thread.Sleep(TimeSpan.FromSeconds(AdvertSettings.Default.LoadLatency + 0.3));
+        input.Click(locked.Centre);
+        using var recorder = SinkRecorder.Start(session);
+        road.Press("VideoYes");
+        road.WaitFor(d => d.Contains("UnlockOk") && !d.Contains("AdRewarded"), "the item won");
+        Grab(input, "item-won");
+        road.Press("UnlockOk");
+        road.WaitFor(d => !d.Contains("getItemPop") && !d.Contains(locked.Path + "/Badge"), "the item's button unlocked");
+        // The chime of the item won runs on a little past the confirm's tap.
+        Thread.Sleep(1000);
+        var heard = recorder.Stop();
+
+        // The music plays on all along; the chime itself must be in what the sink got, and an effect that was
+        // never played in that time must not seem to be.
+        double chime = SoundMatch.BestMatch(heard, SoundArt.Unlock), absent = SoundMatch.BestMatch(heard, SoundArt.Delete);
+        Assert.True(chime > 0.6 && absent < 0.4, $"the unlock chime matches {chime:0.00} and the unplayed delete sound {absent:0.00} in {heard}");
+    }
+
+    private static SKRectI Region(LayoutRect r) =>
+        new((int)r.X, (int)r.Y, (int)(r.X + r.Width), (int)(r.Y + r.Height));
+
+    /// <summary>The share of a region's pixels that are close to <paramref name="colour"/>.</summary>
+    private static double Share(Screenshot shot, SKRectI region, SKColor colour)
+    {
+        int total = Math.Max(1, region.Width * region.Height);
+        int other = shot.CountDiffering(colour, tolerance: 30, region);
+        return 1.0 - (double)other / total;
+    }
+
+    private Screenshot Grab(XInput input, string name)
+    {
+        var shot = ScreenGrab.Window(session, input.Window);
+        Directory.CreateDirectory(Screens);
+        shot.Save(Path.Combine(Screens, $"adverts-{name}.png"));
+        return shot;
+    }
+
+    /// <summary>Presses what the layout dump shows, waiting for each thing to be shown first.</summary>
+    private sealed class Road(GameProcess game, XInput input)
+    {
+        public LayoutDump WaitFor(Func<LayoutDump, bool> until, string what)
+        {
+            try
+            {
+                return game.WaitForLayout(Timeout, until);
+            }
+            catch (TimeoutException e)
+            {
+                throw new TimeoutException($"Waiting for {what}: {e.Message}", e);
+            }
+        }
+
+        public void Press(string name, int? scene = null)
+        {
+            var dump = WaitFor(d => (scene is null || d.Scene == scene) && d.Contains(name), $"\"{name}\" to be shown");
+            input.Click(dump.CentreOf(name));
+        }
+
+        /// <summary>Turns the wheel over a panel until its item lies wholly inside the panel.</summary>
+        public LayoutObject ScrollTo(string panel, string item)
+        {
+            for (int turn = 0; turn < 20; turn++)
+            {
+                var dump = WaitFor(d => d.Contains(panel) && ItemOf(d, panel, item) is not null, $"item {item} of {panel}");
+                var view = dump.Find(panel).Rect;
+                var found = ItemOf(dump, panel, item)!;
+                if (found.Rect.Y >= view.Y && found.Rect.Y + found.Rect.Height <= view.Y + view.Height) return found;
+                input.Wheel(view.Centre, 2);
+                Thread.Sleep(150);
+            }
+            throw new TimeoutException($"Item {item} of {panel} never came into view.");
+        }
+
+        private static LayoutObject? ItemOf(LayoutDump dump, string panel, string item) =>
+            dump.FindAll(item).FirstOrDefault(o => o.Path.Contains("/" + panel + "/", StringComparison.Ordinal));
+    }
+}
