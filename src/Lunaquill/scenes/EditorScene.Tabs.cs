@@ -49,16 +49,10 @@ internal sealed partial class EditorScene
         Bind(UiParts.Pressable(button, UiArt.ItemButton), list.Tap);
         bool locked = k >= list.Locks.FreeCount;
 
-        var shade = UiParts.Stretched(button, "Shade");
-        UiParts.Picture(shade, Color.White, UiArt.LockShade);
-        shade.SetShown(locked);
+        UiParts.LockShade(button, locked);
         var fitted = Fit(new Vector2(picture.Width, picture.Height), list.Cell - new Vector2(2 * list.PictureInset));
         UiParts.Picture(UiParts.Box(button, "Picture", fitted.X, fitted.Y, UiParts.Centre), Color.White, picture);
-        var badge = UiParts.Stretched(button, "Badge");
-        UiParts.Picture(UiParts.Stretched(badge, "Fade", 6f), SceneLook.Veil, UiArt.ItemButton);
-        UiParts.Picture(UiParts.Box(badge, "Lock", 48f, 48f, UiParts.Centre), Color.White, UiArt.LockBadge);
-        UiParts.Picture(UiParts.Box(badge, "Video", 36f, 36f, UiParts.TopRight, offset: new Vector2(-6f, -6f)), Color.White, UiArt.VideoBadge);
-        badge.SetShown(locked);
+        UiParts.LockBadge(button, locked, lockSize: 48f, videoSize: 36f, veilInset: 6f);
 
         button.AddScript<UnLockingItem>(u =>
         {
