@@ -14,6 +14,9 @@ internal static class Program
             case "gallery":
                 GalleryBench.Run();
                 return 0;
+            case "tabs":
+                TabsBench.Run();
+                return 0;
             case "art":
                 ArtBench.Run();
                 return 0;
@@ -25,7 +28,7 @@ internal static class Program
                 ContactSheet.Write(args[1], ContactSheet.All().Where(s => args.Length < 3 || s.name.Contains(args[2])));
                 return 0;
         }
-        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|store|art|memory|gallery|sheets DIR>");
+        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|store|art|memory|gallery|tabs|sheets DIR>");
         return 1;
     }
 }

@@ -20,6 +20,7 @@ internal static class GameSetup
         DecoreObjResource.Register(world);
         RegisterSprites(world, "BG/", art.Backgrounds);
         RegisterSprites(world, "decore/", art.Stickers);
+        TextItemResource.Register(world, art.TextTemplates);
         world.RegisterScene(TitleScene.Index, w => TitleScene.Build(w, art, warmup));
         world.RegisterScene(EditorScene.Index, w => EditorScene.Build(w, art, pictures));
         CreateSoundManager(world, screenAwake);

@@ -21,7 +21,7 @@ public class AdvertsTests(DesktopSession session)
     {
         using var game = GameProcess.Start(session);
         var input = XInput.ForWindow(session, timeout: Timeout);
-        var road = new Road(game, input);
+        var road = new Road(game, input, Timeout);
 
         road.Press("StartBtn", scene: 0);
         var editor = road.WaitFor(d => d.Scene == 1 && d.Contains("AdBanner") && d.Contains("NewDollBtn"), "the editor with its banner");
@@ -101,43 +101,4 @@ public class AdvertsTests(DesktopSession session)
         return shot;
     }
 
-    /// <summary>Presses what the layout dump shows, waiting for each thing to be shown first.</summary>
-    private sealed class Road(GameProcess game, XInput input)
-    {
-        public LayoutDump WaitFor(Func<LayoutDump, bool> until, string what)
-        {
-            try
-            {
-                return game.WaitForLayout(Timeout, until);
-            }
-            catch (TimeoutException e)
-            {
-                throw new TimeoutException($"Waiting for {what}: {e.Message}", e);
-            }
-        }
-
-        public void Press(string name, int? scene = null)
-        {
-            var dump = WaitFor(d => (scene is null || d.Scene == scene) && d.Contains(name), $"\"{name}\" to be shown");
-            input.Click(dump.CentreOf(name));
-        }
-
-        /// <summary>Turns the wheel over a panel until its item lies wholly inside the panel.</summary>
-        public LayoutObject ScrollTo(string panel, string item)
-        {
-            for (int turn = 0; turn < 20; turn++)
-            {
-                var dump = WaitFor(d => d.Contains(panel) && ItemOf(d, panel, item) is not null, $"item {item} of {panel}");
-                var view = dump.Find(panel).Rect;
-                var found = ItemOf(dump, panel, item)!;
-                if (found.Rect.Y >= view.Y && found.Rect.Y + found.Rect.Height <= view.Y + view.Height) return found;
-                input.Wheel(view.Centre, 2);
-                Thread.Sleep(150);
-            }
-            throw new TimeoutException($"Item {item} of {panel} never came into view.");
-        }
-
-        private static LayoutObject? ItemOf(LayoutDump dump, string panel, string item) =>
-            dump.FindAll(item).FirstOrDefault(o => o.Path.Contains("/" + panel + "/", StringComparison.Ordinal));
-    }
 }

@@ -13,6 +13,8 @@ public class CaptureRoadTests(DesktopSession session)
     public void A_portrait_picture_saved_in_capture_mode_is_a_png_of_the_scene_at_the_games_size_in_the_album()
     {
         using var game = GameProcess.Start(session);
+        // The title's layout first: if the game cannot start, that wait fails with what the game printed.
+        game.WaitForLayout(Timeout, d => d.Scene == 0 && d.Contains("StartBtn"));
         var input = XInput.ForWindow(session, timeout: Timeout);
         void Press(string name, Func<LayoutDump, bool>? also = null) =>
             input.Click(game.WaitForLayout(Timeout, d => d.Contains(name) && (also?.Invoke(d) ?? true)).CentreOf(name));

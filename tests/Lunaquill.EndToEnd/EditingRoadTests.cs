@@ -17,7 +17,7 @@ public class EditingRoadTests(DesktopSession session)
         using (var game = GameProcess.Start(session, folders))
         {
             var input = XInput.ForWindow(session, timeout: Timeout);
-            var road = new Road(game, input);
+            var road = new Road(game, input, Timeout);
 
             road.Press("StartBtn", scene: 0);
             road.Press("NewDollBtn", scene: 1);
@@ -46,7 +46,7 @@ public class EditingRoadTests(DesktopSession session)
         File.Delete(folders.LayoutPath);
         using (var again = GameProcess.Start(session, folders))
         {
-            var road = new Road(again, XInput.ForWindow(session, timeout: Timeout));
+            var road = new Road(again, XInput.ForWindow(session, timeout: Timeout), Timeout);
             road.Press("StartBtn", scene: 0);
             var gallery = road.WaitFor(d => d.Scene == 1 && d.Contains("Body_Btn"), "the gallery after the restart");
             Assert.Single(gallery.FindAll("Body_Btn"));
@@ -54,37 +54,4 @@ public class EditingRoadTests(DesktopSession session)
         }
     }
 
-    /// <summary>Presses what the layout dump shows, waiting for each thing to be shown first.</summary>
-    private sealed class Road(GameProcess game, XInput input)
-    {
-        public LayoutDump WaitFor(Func<LayoutDump, bool> until, string what)
-        {
-            try
-            {
-                return game.WaitForLayout(Timeout, until);
-            }
-            catch (TimeoutException e)
-            {
-                throw new TimeoutException($"Waiting for {what}: {e.Message}", e);
-            }
-        }
-
-        public void Press(string name, int? scene = null)
-        {
-            var dump = WaitFor(d => (scene is null || d.Scene == scene) && d.Contains(name), $"\"{name}\" to be shown");
-            input.Click(dump.CentreOf(name));
-        }
-
-        /// <summary>Opens a category of the wardrobe and presses an item of its panel.</summary>
-        public void Choose(string category, string panel, string item)
-        {
-            Press(category);
-            var dump = WaitFor(d => ItemOf(d, panel, item) is not null, $"item {item} of {panel}");
-            input.Click(ItemOf(dump, panel, item)!.Centre);
-            WaitFor(d => ItemOf(d, panel, item) is { } shown && d.Contains(shown.Path + "/Marker"), $"item {item} of {panel} marked");
-        }
-
-        private static LayoutObject? ItemOf(LayoutDump dump, string panel, string item) =>
-            dump.FindAll(item).FirstOrDefault(o => o.Path.Contains("/" + panel + "/", StringComparison.Ordinal));
-    }
 }

@@ -5,7 +5,7 @@ using static Lunaquill.DecorArtDraw;
 namespace Lunaquill;
 
 /// <summary>What sits behind the words of a text item.</summary>
-internal enum TextBacking
+public enum TextBacking
 {
     None,
     Bubble,
@@ -22,7 +22,7 @@ internal enum TextBacking
 /// outline, the backing picture centred behind them (null for none), the default words and the size of the input
 /// field, which is centred on the backing. Thumbnail is the template's button picture.
 /// </summary>
-internal sealed record TextTemplate(
+public sealed record TextTemplate(
     string Name,
     string DefaultText,
     float FontSize,

@@ -6,8 +6,6 @@ namespace Lunaquill;
 // Placed decorations: the stickers' spawn step, placing a sticker, and clearing the whole scene.
 internal sealed partial class UIManager
 {
-    private const string StickerPrefix = "sticker";
-    private const int StickerFreeCount = 167;
     private const float SpawnStep = 0.1f;
     private const float SpawnSpacing = 70f;
 
@@ -21,7 +19,7 @@ internal sealed partial class UIManager
     public void on_decore_sticker()
     {
         SoundManager.instance?.OnButtonTap();
-        if (!PressedIsAvailable(StickerPrefix, StickerFreeCount, out var pressed)) return;
+        if (!PressedIsAvailable(DecorUnlocks.Stickers, out var pressed)) return;
         var platform = World.Find("ShowCasePlatForm")
             ?? throw new InvalidOperationException("A sticker is placed, and no \"ShowCasePlatForm\" is shown.");
         var sticker = World.Resources.Instantiate("DecoreObj", platform);

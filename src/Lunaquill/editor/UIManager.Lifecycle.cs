@@ -20,9 +20,6 @@ internal sealed partial class UIManager
     private static readonly Vector3 DollPosition = new(0f, 2.15f, 0f);
     private const float DollScale = 0.75f;
 
-    // Where the body tab puts its list when it is selected.
-    private static readonly Vector2 BodyTabListStart = new(0f, -2.860327e-5f);
-
     protected override void OnFirstFrame()
     {
         StartSequence(isshowads());
@@ -38,7 +35,7 @@ internal sealed partial class UIManager
         ColorEdito_panel?.SetShown(false);
         bg1?.SetShown(true);
         bg2?.SetShown(false);
-        SelectBodyTabQuietly();
+        ShowCharactersTab();
     }
 
     /// <summary>The banner shows half a second after the editor starts, once the editor has settled.</summary>
@@ -207,20 +204,6 @@ internal sealed partial class UIManager
         int count = World.Store.GetInt(key) + 1;
         World.Store.SetInt(key, count);
         return count % every == 0;
-    }
-
-    /// <summary>The body tab as its own button selects it, without the tap sound.</summary>
-    private void SelectBodyTabQuietly()
-    {
-        Main_body_panle?.SetShown(true);
-        if (Main_body_panle is { } bodyTab) bodyTab.GetChild(0).GetChild(0).Rect!.AnchoredPosition = BodyTabListStart;
-        SetPicture(btn_body, Select_main_body);
-        SetPicture(btn_bg, non_bg);
-        SetPicture(btn_decore, non_decore);
-        SetPicture(btn_text, non_text);
-        Main_bg_panle?.SetShown(false);
-        Main_decore_panle?.SetShown(false);
-        Main_text_panle?.SetShown(false);
     }
 
     private static void SetPicture(SceneObject? target, Sprite? sprite)

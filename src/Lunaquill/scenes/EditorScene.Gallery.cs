@@ -30,14 +30,13 @@ internal sealed partial class EditorScene
         Texts,
     }
 
-    // The four tabs in their row; only the dolls' list is filled for now, and the tab row's own handlers come with
-    // the other lists.
-    private static readonly (Tab Tab, string Button, string Panel, Func<bool, Sprite> Look)[] Tabs =
+    // The four tabs in their row, each with the controller handler its button calls.
+    private static readonly (Tab Tab, string Button, string Panel, Func<bool, Sprite> Look, Func<UIManager, Action> Select)[] Tabs =
     [
-        (Tab.Dolls, "btn_body", "Body_ScrollView", UiArt.TabCharacters),
-        (Tab.Backgrounds, "btn_bg", "Bg_ScrollView", UiArt.TabBackground),
-        (Tab.Stickers, "btn_decore", "Decore_ScrollView", UiArt.TabStickers),
-        (Tab.Texts, "btn_text", "Text_ScrollView", UiArt.TabText),
+        (Tab.Dolls, "btn_body", "Body_ScrollView", UiArt.TabCharacters, ui => ui.on_body_select),
+        (Tab.Backgrounds, "btn_bg", "Bg_ScrollView", UiArt.TabBackground, ui => ui.on_bg_select),
+        (Tab.Stickers, "btn_decore", "Decore_ScrollView", UiArt.TabStickers, ui => ui.on_decore_select),
+        (Tab.Texts, "btn_text", "Text_ScrollView", UiArt.TabText, ui => ui.on_text_select),
     ];
 
     private readonly Dictionary<Tab, SceneObject> tabPanels = [];
@@ -62,7 +61,7 @@ internal sealed partial class EditorScene
             PlaceAtBottom(scroll.Owner, TabPanelHeight);
             tabPanels[tab.Tab] = scroll.Owner;
             if (tab.Tab == Tab.Dolls) BuildDollList(scroll);
-            else BuildEmptyList(scroll);
+            else BuildDecorList(tab.Tab, scroll);
         }
         BuildDeleteZone(tools);
         BuildTopBar(mainPanel);
@@ -75,7 +74,7 @@ internal sealed partial class EditorScene
         {
             var tab = Tabs[i];
             var o = UiParts.Box(row, tab.Button, TabSize.X, TabSize.Y, UiParts.Left, offset: new Vector2(EdgeMargin + i * TabPitch, -2f));
-            UiParts.Pressable(o, tab.Look(i == 0));
+            Bind(UiParts.Pressable(o, tab.Look(i == 0)), tab.Select);
             tabButtons[tab.Tab] = o;
         }
         // The collapse button ends the tab row: it folds the panel away to show the whole scene.
@@ -111,12 +110,6 @@ internal sealed partial class EditorScene
         UiParts.Label(hint, "Tap + to make your first doll", SceneLook.BodySize, SceneLook.SoftWords);
 
         scroll.Owner.AddScript<ScrollWarmup>();
-    }
-
-    private static void BuildEmptyList(ScrollView scroll)
-    {
-        UiParts.Strip(scroll.Content, "Items", TabPanelHeight, top: true);
-        UiParts.Caption(scroll.Content, "Soon", "Coming soon", SceneLook.BodySize, SceneLook.SoftWords);
     }
 
     /// <summary>Shown instead of the panel's contents while a decoration is held: drop it here and it goes.</summary>

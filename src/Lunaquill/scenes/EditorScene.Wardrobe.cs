@@ -146,18 +146,12 @@ internal sealed partial class EditorScene
         Bind(UiParts.Pressable(button, UiArt.ItemButton), tap);
         bool free = k < category.FreeCount;
 
-        var shade = UiParts.Stretched(button, "Shade");
-        UiParts.Picture(shade, Color.White, UiArt.LockShade);
-        shade.SetShown(!free);
+        UiParts.LockShade(button, locked: !free);
         var marker = UiParts.Stretched(button, "Marker");
         UiParts.Picture(marker, Color.White, UiArt.SelectionMarker);
         marker.SetShown(false);
         UiParts.Picture(UiParts.Stretched(button, "Picture", icon is null ? 30f : 10f), Color.White, icon ?? UiArt.Icon(UiIcon.Close));
-        var badge = UiParts.Stretched(button, "Badge");
-        UiParts.Picture(UiParts.Stretched(badge, "Fade", 10f), SceneLook.Veil, UiArt.ItemButton);
-        UiParts.Picture(UiParts.Box(badge, "Lock", 52f, 52f, UiParts.Centre), Color.White, UiArt.LockBadge);
-        UiParts.Picture(UiParts.Box(badge, "Video", 40f, 40f, UiParts.TopRight, offset: new Vector2(-6f, -6f)), Color.White, UiArt.VideoBadge);
-        badge.SetShown(!free);
+        UiParts.LockBadge(button, locked: !free, lockSize: 52f, videoSize: 40f, veilInset: 10f);
 
         select(button, part);
         button.AddScript<otherUnlock>(u =>

@@ -69,6 +69,7 @@ internal sealed partial class EditorScene
     {
         ui.bg1 = bg1;
         ui.bg2 = bg2;
+        ui.bg_ = bg1!.FindChild("bg_");
         ui.Main_Panle = mainPanel;
         ui.btn_up = unfoldButton;
         ui.Main_body_panle = tabPanels[Tab.Dolls];

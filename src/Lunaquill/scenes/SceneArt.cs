@@ -26,8 +26,14 @@ public sealed class SceneArt
     /// <summary>The scene backgrounds, "BG/" + position; one of them is also the dressing room's backdrop.</summary>
     public required IReadOnlyList<Sprite> Backgrounds { get; init; }
 
-    /// <summary>The stickers, "decore/" + position.</summary>
+    /// <summary>The background buttons' pictures, one per background in the same order.</summary>
+    public required IReadOnlyList<Sprite> BackgroundButtons { get; init; }
+
+    /// <summary>The stickers, "decore/" + position; each is also its own button's picture.</summary>
     public required IReadOnlyList<Sprite> Stickers { get; init; }
+
+    /// <summary>The text templates, "Text/T" + position, each with its button's picture.</summary>
+    public required IReadOnlyList<TextTemplate> TextTemplates { get; init; }
 
     /// <summary>The game's own artwork.</summary>
     public static SceneArt FromArtwork() => new()
@@ -39,7 +45,9 @@ public sealed class SceneArt
         SkinTones = Palettes.SkinTones,
         LoadingPictures = TitleArt.LoadingPictures,
         Backgrounds = BackgroundArt.All,
+        BackgroundButtons = BackgroundArt.Thumbnails,
         Stickers = StickerArt.All,
+        TextTemplates = Lunaquill.TextTemplates.All,
     };
 
     private static WardrobeList ListOf(WardrobeCategory category) =>

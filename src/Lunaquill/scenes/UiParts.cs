@@ -48,6 +48,26 @@ internal static class UiParts
     }
 
     /// <summary>A picture or plain fill on the object; decoration only, unless it should take presses.</summary>
+    /// <summary>The shade of a lockable button, drawn under its picture; shown while the item is locked.</summary>
+    public static SceneObject LockShade(SceneObject button, bool locked)
+    {
+        var shade = Stretched(button, "Shade");
+        Picture(shade, Color.White, UiArt.LockShade);
+        shade.SetShown(locked);
+        return shade;
+    }
+
+    /// <summary>The badge of a lockable button over its picture: a veil, the padlock and the small video sign.</summary>
+    public static SceneObject LockBadge(SceneObject button, bool locked, float lockSize, float videoSize, float veilInset)
+    {
+        var badge = Stretched(button, "Badge");
+        Picture(Stretched(badge, "Fade", veilInset), SceneLook.Veil, UiArt.ItemButton);
+        Picture(Box(badge, "Lock", lockSize, lockSize, Centre), Color.White, UiArt.LockBadge);
+        Picture(Box(badge, "Video", videoSize, videoSize, TopRight, offset: new Vector2(-6f, -6f)), Color.White, UiArt.VideoBadge);
+        badge.SetShown(locked);
+        return badge;
+    }
+
     public static Image Picture(SceneObject o, Color color, Sprite? sprite = null, bool takesPresses = false) =>
         o.AddScript<Image>(i =>
         {

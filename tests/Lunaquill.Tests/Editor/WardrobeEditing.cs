@@ -11,7 +11,6 @@ namespace Lunaquill.Tests.Editor;
 internal sealed class WardrobeEditing : IDisposable
 {
     public const int Doll = 1;
-    private const float Margin = 10f;
 
     public WardrobeEditing(int items = 8, bool newDoll = true, Action<PrefStore>? stored = null, AdvertSettings? adverts = null)
     {
@@ -61,35 +60,9 @@ internal sealed class WardrobeEditing : IDisposable
     }
 
     /// <summary>A real press and release on the centre of a shown object, scrolling its panel to it first.</summary>
-    public void PressOn(SceneObject target)
-    {
-        H.Host.Step(H.World, 0);
-        ScrollIntoView(target);
-        var at = ScreenBounds.Of(target).Center;
-        var hit = H.World.UI.HitAt(at);
-        if (hit != target && hit?.IsDescendantOf(target) != true)
-            throw new InvalidOperationException($"A press on {target.Path} would land on {hit?.Path ?? "nothing"}.");
-        H.Host.PointerDown(at);
-        H.Host.PointerUp(at);
-        H.Step();
-    }
+    public void PressOn(SceneObject target) => H.Press(target);
 
     public int Count(string sound) => H.Sounds.Count(s => s == sound);
 
     public void Dispose() => H.Dispose();
-
-    /// <summary>Scrolls every scroll view around <paramref name="target"/> until the target lies inside its view.</summary>
-    private void ScrollIntoView(SceneObject target)
-    {
-        for (var o = target.Parent; o is not null; o = o.Parent)
-        {
-            if (o.GetScript<ScrollView>() is not { } scroll) continue;
-            var view = ScreenBounds.Of(scroll.Viewport);
-            var box = ScreenBounds.Of(target);
-            float dx = box.X < view.X ? view.X - box.X + Margin : box.Right > view.Right ? view.Right - box.Right - Margin : 0f;
-            float dy = box.Y < view.Y ? view.Y - box.Y + Margin : box.Top > view.Top ? view.Top - box.Top - Margin : 0f;
-            scroll.Content.Rect!.AnchoredPosition += new Vector2(dx, dy);
-        }
-        H.Host.Step(H.World, 0);
-    }
 }

@@ -104,6 +104,23 @@ public sealed class GameHarness : IDisposable
         Step();
     }
 
+    /// <summary>
+    /// A tap on the centre of a shown object, each scroll view around it scrolled first so that it lies in view;
+    /// it fails, naming what would be hit instead, when something else lies over it.
+    /// </summary>
+    public void Press(SceneObject target)
+    {
+        DrawNow();
+        ScrollIntoView(target);
+        var at = ScreenBounds.Of(target).Center;
+        var hit = World.UI.HitAt(at);
+        if (hit != target && hit?.IsDescendantOf(target) != true)
+            throw new InvalidOperationException($"A press on {target.Path} would land on {hit?.Path ?? "nothing"}.");
+        Host.PointerDown(at);
+        Host.PointerUp(at);
+        Step();
+    }
+
     /// <summary>Presses the named object, moves the pointer to <paramref name="to"/> over several frames, releases.</summary>
     public void Drag(string from, Vector2 to)
     {
@@ -126,6 +143,21 @@ public sealed class GameHarness : IDisposable
     {
         Store.Dispose();
         if (Directory.Exists(Files)) Directory.Delete(Files, recursive: true);
+    }
+
+    private void ScrollIntoView(SceneObject target)
+    {
+        const float margin = 10f;
+        for (var o = target.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetScript<ScrollView>() is not { } scroll) continue;
+            var view = ScreenBounds.Of(scroll.Viewport);
+            var box = ScreenBounds.Of(target);
+            float dx = box.X < view.X ? view.X - box.X + margin : box.Right > view.Right ? view.Right - box.Right - margin : 0f;
+            float dy = box.Y < view.Y ? view.Y - box.Y + margin : box.Top > view.Top ? view.Top - box.Top - margin : 0f;
+            scroll.Content.Rect!.AnchoredPosition += new Vector2(dx, dy);
+        }
+        DrawNow();
     }
 
     /// <summary>

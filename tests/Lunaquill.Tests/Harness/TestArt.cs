@@ -5,8 +5,11 @@ namespace Lunaquill.Tests;
 /// <summary>Tiny named sprites and silent clips, so tests can tell which item or sound was used.</summary>
 public static class TestArt
 {
-    public static Sprite Sprite(string name) =>
-        new(name, 4, 4, () => new SpriteImage(0, 0, 4, 4, Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray()));
+    public static Sprite Sprite(string name) => Sprite(name, 4, 4);
+
+    /// <summary>A sprite of a native size of its own whose pixels are a tiny white square.</summary>
+    public static Sprite Sprite(string name, int width, int height) =>
+        new(name, width, height, () => new SpriteImage(0, 0, 4, 4, Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray()));
 
     /// <summary>A silent clip <paramref name="seconds"/> long.</summary>
     public static AudioClip Clip(string name, double seconds) => new(name, new short[(int)Math.Round(seconds * 1000)], 1000);
@@ -27,9 +30,10 @@ public static class TestArt
     /// <summary>
     /// Scene art of fresh tiny sprites, <paramref name="items"/> per wardrobe list (item 0 empty) and as many skin
     /// tones: parts are named "Hair/3", icons "Hair/3/icon", so a test sees which one a button or part shows. It
-    /// has a few backgrounds and no stickers: a test gives the stickers it places.
+    /// has as many backgrounds and text templates as the game, free and locked ones, and only the stickers asked
+    /// for: a test gives the stickers it places.
     /// </summary>
-    public static SceneArt Scene(int items = 8)
+    public static SceneArt Scene(int items = 8, int stickers = 0)
     {
         var parts = WardrobeCatalogue.Items.ToDictionary(c => c, c => List(c.Id, items, ""));
         var icons = WardrobeCatalogue.Items.ToDictionary(c => c, c => List(c.Id, items, "/icon"));
@@ -41,10 +45,31 @@ public static class TestArt
             Icons = c => icons[c],
             SkinTones = [.. Enumerable.Range(0, items).Select(SkinTone)],
             LoadingPictures = [Sprite("loading")],
-            Backgrounds = [.. Enumerable.Range(0, EditorScene.DressingRoomBackground + 1).Select(k => Sprite($"BG/{k}"))],
-            Stickers = [],
+            Backgrounds = [.. Enumerable.Range(0, BackgroundCount).Select(k => Sprite($"BG/{k}"))],
+            BackgroundButtons = [.. Enumerable.Range(0, BackgroundCount).Select(k => Sprite($"BG/{k}/button", 27, 48))],
+            Stickers = [.. Enumerable.Range(0, stickers).Select(k => Sprite($"decore/{k}", 80 + k % 3 * 10, 60))],
+            TextTemplates = [.. Enumerable.Range(0, TextTemplateCount).Select(Template)],
         };
     }
+
+    public const int BackgroundCount = 25;
+    public const int TextTemplateCount = 10;
+
+    /// <summary>Text template k: bare words for even k, words on a 300 x 150 backing for odd k, outlined from 4 on.</summary>
+    public static TextTemplate Template(int k) => new(
+        Name: $"Text/T{k}",
+        DefaultText: $"Words {k}",
+        FontSize: 30 + k,
+        TextColor: Color.FromBytes((byte)(10 * k), 20, 30),
+        OutlineColor: Color.FromBytes(200, (byte)(10 * k), 40),
+        OutlineWidth: k >= 4 ? 3f : 0f,
+        Backing: k % 2 == 1 ? TextBacking.Bubble : TextBacking.None,
+        BackingFill: Color.White,
+        BackingEdge: Color.Black,
+        BackingSprite: k % 2 == 1 ? Sprite($"Text/T{k}/backing", 300, 150) : null,
+        FieldWidth: 200 + k,
+        FieldHeight: 50,
+        Thumbnail: Sprite($"Text/T{k}/button", 44, 28));
 
     private static IReadOnlyList<Sprite?> List(string id, int items, string suffix) =>
         [null, .. Enumerable.Range(1, items - 1).Select(k => Sprite($"{id}/{k}{suffix}"))];
