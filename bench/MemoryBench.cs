@@ -65,7 +65,7 @@ internal static class MemoryBench
         Frames(world, host, Settle);
         Report("editor opened", renderer);
 
-        foreach (var tab in new[] { "btn_body", "btn_bg", "btn_decore", "btn_text" })
+        foreach (var tab in new[] { "btn_bg", "btn_decore", "btn_text", "btn_body" })
         {
             Press(world, tab);
             Frames(world, host, Settle);
@@ -73,6 +73,7 @@ internal static class MemoryBench
         }
         Report("every gallery tab shown and scrolled", renderer);
 
+        // The dolls' tab, shown last, holds the new-doll button.
         Press(world, "NewDollBtn");
         Frames(world, host, Settle);
         foreach (var category in WardrobeCatalogue.All)
