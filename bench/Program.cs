@@ -20,11 +20,15 @@ internal static class Program
             case "art":
                 ArtBench.Run();
                 return 0;
+            case "memory":
+                return MemoryBench.Run();
+            case "memory-pass" when args.Length == 2:
+                return MemoryBench.Pass(args[1]);
             case "sheets" when args.Length >= 2:
                 ContactSheet.Write(args[1], ContactSheet.All().Where(s => args.Length < 3 || s.name.Contains(args[2])));
                 return 0;
         }
-        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|store|art|gallery|tabs|sheets DIR>");
+        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|store|art|memory|gallery|tabs|sheets DIR>");
         return 1;
     }
 }

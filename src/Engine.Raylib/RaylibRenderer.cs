@@ -9,14 +9,19 @@ namespace Engine.Raylib;
 /// Draws into a render texture the size of the virtual screen; the window shows it letter-boxed. Everything is
 /// blended premultiplied: sprite textures and the font atlas are premultiplied on upload and colours on use, so
 /// the screen stays opaque and filtered edges stay clean. Render textures are stored bottom row first.
+/// A sprite is uploaded on its first draw and its pixels are let go at once (the texture is what is drawn from);
+/// past the texture budget, the textures drawn longest ago are unloaded at the end of a frame, and such a sprite
+/// makes its pixels again and is uploaded anew the next time it is drawn.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly RenderTexture2D target;
     private readonly FontAtlas font;
-    private readonly List<SpriteTexture> uploaded = [];
+    private readonly List<(Sprite Sprite, SpriteTexture Texture)> uploaded = [];
     private readonly List<RectF> clips = [];
     private int drawCalls;
+    private long frame;
+    private long textureBytes;
 
     internal RaylibRenderer()
     {
@@ -34,8 +39,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Sprite textures uploaded and still held.</summary>
+    public int TextureCount => uploaded.Count;
+
+    /// <summary>What the uploaded sprite textures take on the GPU, mipmaps included.</summary>
+    public long TextureBytes => textureBytes;
+
+    /// <summary>GPU bytes the sprite textures may hold at the end of a frame; the frame's own textures always stay.</summary>
+    public long TextureBudget { get; set; } = 128L << 20;
+
     public void BeginFrame(Color clear)
     {
+        frame++;
         drawCalls = 0;
         clips.Clear();
         BeginTextureMode(target);
@@ -48,6 +63,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         drawCalls++;
         if (sprite.Width <= 0 || sprite.Height <= 0 || dest.Width <= 0 || dest.Height <= 0) return;
         var texture = TextureOf(sprite);
+        texture.LastDrawn = frame;
         if (texture.IsEmpty) return;
         var part = texture.Place(sprite, dest);
         if (rotation == 0f)
@@ -92,6 +108,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         EndBlendMode();
         EndTextureMode();
         DrawCalls = drawCalls;
+        if (textureBytes > TextureBudget) UnloadLongestUnused();
     }
 
     public unsafe byte[] ReadScreen()
@@ -115,20 +132,43 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        foreach (var t in uploaded) t.Unload();
+        foreach (var (sprite, texture) in uploaded) Unload(sprite, texture);
         uploaded.Clear();
         font.Dispose();
         UnloadRenderTexture(target);
     }
 
-    /// <summary>The sprite's texture, uploaded the first time it is drawn.</summary>
+    /// <summary>The sprite's texture, uploaded the first time it is drawn; its pixels are let go once on the GPU.</summary>
     public SpriteTexture TextureOf(Sprite sprite)
     {
         if (sprite.Texture is SpriteTexture t && t.Owner == this) return t;
         t = SpriteTexture.Upload(this, sprite.Image);
-        uploaded.Add(t);
+        t.LastDrawn = frame;
+        uploaded.Add((sprite, t));
+        textureBytes += t.ByteSize;
         sprite.Texture = t;
+        sprite.ReleasePixels();
         return t;
+    }
+
+    /// <summary>Unloads the textures drawn longest ago until the rest fit the budget; this frame's stay.</summary>
+    private void UnloadLongestUnused()
+    {
+        uploaded.Sort((a, b) => a.Texture.LastDrawn.CompareTo(b.Texture.LastDrawn));
+        int gone = 0;
+        while (gone < uploaded.Count && textureBytes > TextureBudget && uploaded[gone].Texture.LastDrawn < frame)
+        {
+            Unload(uploaded[gone].Sprite, uploaded[gone].Texture);
+            gone++;
+        }
+        uploaded.RemoveRange(0, gone);
+    }
+
+    private void Unload(Sprite sprite, SpriteTexture texture)
+    {
+        texture.Unload();
+        textureBytes -= texture.ByteSize;
+        if (sprite.Texture == texture) sprite.Texture = null;
     }
 
     internal static RColor Premultiply(Color c)

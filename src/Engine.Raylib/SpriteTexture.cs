@@ -6,7 +6,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// A sprite's pixels on the GPU: premultiplied (so filtered edges never darken) with a one-pixel transparent
 /// border around the trimmed box (so the trimmed edge fades as the full picture's would), mipmapped for
-/// pictures drawn small.
+/// pictures drawn small. It keeps only where the box sits, not the pixels themselves.
 /// </summary>
 public sealed class SpriteTexture
 {
@@ -14,7 +14,7 @@ public sealed class SpriteTexture
     {
         Owner = owner;
         Texture = texture;
-        Image = image;
+        (OffsetX, OffsetY, Width, Height) = (image.OffsetX, image.OffsetY, image.Width, image.Height);
     }
 
     /// <summary>The renderer that uploaded it; another renderer's textures are not valid here.</summary>
@@ -22,18 +22,28 @@ public sealed class SpriteTexture
 
     public Texture2D Texture { get; }
 
-    public SpriteImage Image { get; }
+    /// <summary>The trimmed box inside the sprite's full size, border not included.</summary>
+    public int OffsetX { get; }
+    public int OffsetY { get; }
+    public int Width { get; }
+    public int Height { get; }
 
-    public bool IsEmpty => Image.Width == 0 || Image.Height == 0;
+    public bool IsEmpty => Width == 0 || Height == 0;
+
+    /// <summary>GPU bytes: the bordered RGBA picture and its mipmaps (a third more).</summary>
+    public long ByteSize => IsEmpty ? 0 : (Width + 2L) * (Height + 2L) * 4 * 4 / 3;
+
+    /// <summary>The renderer's frame that last drew it.</summary>
+    internal long LastDrawn { get; set; }
 
     /// <summary>The texture's source rectangle, border included.</summary>
-    public Rectangle Source => new(0, 0, Image.Width + 2, Image.Height + 2);
+    public Rectangle Source => new(0, 0, Width + 2, Height + 2);
 
     /// <summary>Where the bordered texture lands when the sprite's full canvas covers <paramref name="dest"/>.</summary>
     public RectF Place(Sprite sprite, RectF dest)
     {
         float sx = dest.Width / sprite.Width, sy = dest.Height / sprite.Height;
-        return new RectF(dest.X + (Image.OffsetX - 1) * sx, dest.Y + (Image.OffsetY - 1) * sy, (Image.Width + 2) * sx, (Image.Height + 2) * sy);
+        return new RectF(dest.X + (OffsetX - 1) * sx, dest.Y + (OffsetY - 1) * sy, (Width + 2) * sx, (Height + 2) * sy);
     }
 
     public static unsafe SpriteTexture Upload(object owner, SpriteImage image)

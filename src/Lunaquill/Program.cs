@@ -47,8 +47,10 @@ internal static class Program
     private static void Run(RaylibHost host, PrefStore store, GameOptions options, Notices notices, PictureSettings pictures)
     {
         var world = new World(host, store);
+        // Stopped when the game ends (the using), after the last frame: sprites in hand are finished, no more begun.
+        using var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
         GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures,
-            new DesktopNetworkReachability(options.Offline));
+            new DesktopNetworkReachability(options.Offline), warmup);
         world.LoadSceneNow(TitleScene.Index);
         notices.ShowIn(world);
         var dumper = options.DumpLayout is string path ? new LayoutDumper(world, path, Log) : null;

@@ -2,18 +2,22 @@ namespace Engine;
 
 /// <summary>
 /// A picture with a known native size. Its pixels are made by <c>render</c> the first time anything needs them
-/// (drawing, a screen read), once, on whichever thread asks first; the native size never waits for them.
+/// (drawing, a screen read), once, on whichever thread asks first; the native size never waits for them. Whoever
+/// no longer needs the pixels in memory (a renderer that has uploaded them) may let them go: the next read makes
+/// them again with the same <c>render</c>, so a sprite always gives the same picture.
 /// </summary>
 public sealed class Sprite
 {
-    private readonly Lazy<SpriteImage> image;
+    private readonly Func<SpriteImage> render;
+    private volatile Lazy<SpriteImage> image;
 
     public Sprite(string name, int width, int height, Func<SpriteImage> render)
     {
         Name = name;
         Width = width;
         Height = height;
-        image = new Lazy<SpriteImage>(render, LazyThreadSafetyMode.ExecutionAndPublication);
+        this.render = render;
+        image = Unmade();
     }
 
     public Sprite(string name, SpriteImage pixels, int width, int height)
@@ -31,17 +35,32 @@ public sealed class Sprite
 
     public SpriteImage Image => image.Value;
 
+    /// <summary>True while its pixels are held in memory.</summary>
     public bool IsRendered => image.IsValueCreated;
+
+    /// <summary>True when drawing it would first have to make its pixels: they are neither held nor uploaded.</summary>
+    public bool NeedsPixels => !IsRendered && Texture is null;
 
     /// <summary>The backend's uploaded copy (a texture), set by the renderer on first draw.</summary>
     public object? Texture { get; set; }
 
-    /// <summary>Renders every sprite not yet rendered, many at once.</summary>
+    /// <summary>
+    /// Lets go of the pixels held in memory; anyone still holding the old <see cref="SpriteImage"/> keeps a valid
+    /// picture. Pixels still being made are left alone.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (image.IsValueCreated) image = Unmade();
+    }
+
+    /// <summary>Makes the pixels of every sprite that needs them, many at once.</summary>
     public static void RenderAll(IEnumerable<Sprite?> sprites)
     {
-        var todo = sprites.Where(s => s is { IsRendered: false }).Distinct().ToArray();
+        var todo = sprites.Where(s => s is { NeedsPixels: true }).Distinct().ToArray();
         Parallel.ForEach(todo, s => _ = s!.Image);
     }
 
     public override string ToString() => $"{Name} ({Width} x {Height})";
+
+    private Lazy<SpriteImage> Unmade() => new(render, LazyThreadSafetyMode.ExecutionAndPublication);
 }

@@ -6,16 +6,18 @@ using Engine;
 namespace Lunaquill;
 
 /// <summary>
-/// Drawn sprites kept on disk between launches: one file per sprite with its trimmed pixels and offset, in a
-/// folder named after <see cref="Version"/>. A file that is missing, short or damaged is simply drawn again;
-/// a folder that cannot be written only means nothing is kept.
+/// Drawn sprites and synthesised clips kept on disk between launches: one file per sprite or clip, in a folder
+/// named after <see cref="Version"/>. A file holds its name, a few numbers that must match (sizes, the sample
+/// format), a checksum and the compressed pixels or samples. A file that is missing, short or damaged is simply
+/// made again; a folder that cannot be written only means nothing is kept.
 /// </summary>
 internal sealed class ArtCache
 {
-    /// <summary>Bump whenever any drawing changes: older folders are then removed and everything is drawn anew.</summary>
+    /// <summary>Bump whenever any drawing or sound changes: older folders are then removed and everything is made anew.</summary>
     public const string Version = "v2";
 
-    private const uint Magic = 0x5850514C; // "LQPX"
+    private const uint PixelMagic = 0x5850514C; // "LQPX"
+    private const uint SoundMagic = 0x4E53514C; // "LQSN"
     private static int tempCounter;
 
     private readonly string folder;
@@ -50,11 +52,36 @@ internal sealed class ArtCache
     public SpriteImage GetOrRender(string name, int width, int height, Func<SpriteImage> render)
     {
         string path = FileFor(name);
-        if (TryRead(path, name, width, height) is { } kept) return kept;
+        if (Read(path, PixelMagic, name, [width, height], 4, Pixels) is { } kept)
+        {
+            var (ox, oy, w, h) = (kept.Numbers[0], kept.Numbers[1], kept.Numbers[2], kept.Numbers[3]);
+            return new SpriteImage(ox, oy, w, h, kept.Payload);
+        }
         var image = render();
-        if (writable) Write(path, name, width, height, image);
+        if (writable) Write(path, PixelMagic, name, [width, height, image.OffsetX, image.OffsetY, image.Width, image.Height], image.Rgba);
         return image;
+
+        // The trimmed box has to lie inside the full size.
+        int? Pixels(int[] n) => n[2] >= 0 && n[3] >= 0 && n[0] >= 0 && n[1] >= 0 && n[0] + n[2] <= width && n[1] + n[3] <= height
+            ? n[2] * n[3] * 4
+            : null;
     }
+
+    /// <summary>A clip kept by an earlier launch, or made by <paramref name="make"/> and kept.</summary>
+    public AudioClip GetOrMake(string name, Func<AudioClip> make)
+    {
+        string path = FileFor("sound/" + name);
+        if (Read(path, SoundMagic, name, [], 3, Samples) is { } kept)
+            return new AudioClip(name, MemoryMarshal.Cast<byte, short>(kept.Payload).ToArray(), kept.Numbers[0], kept.Numbers[1]);
+        var clip = make();
+        if (writable) Write(path, SoundMagic, name, [clip.SampleRate, clip.Channels, clip.Samples.Length], MemoryMarshal.AsBytes(clip.Samples.AsSpan()));
+        return clip;
+
+        static int? Samples(int[] n) => n[0] > 0 && n[1] > 0 && n[2] is >= 0 and <= int.MaxValue / 2 && n[2] % n[1] == 0 ? n[2] * 2 : null;
+    }
+
+    /// <summary>True when an earlier drawing of the sprite is kept (it is read back, unless it turns out damaged).</summary>
+    public bool Has(string name) => File.Exists(FileFor(name));
 
     public string FileFor(string name)
     {
@@ -65,21 +92,29 @@ internal sealed class ArtCache
         return Path.Combine(folder, safe + ".px");
     }
 
-    private static SpriteImage? TryRead(string path, string name, int width, int height)
+    /// <summary>
+    /// The file's numbers after <paramref name="expected"/> and its payload, or null when the file is missing or
+    /// does not hold exactly this: the kind, the name, the expected numbers, numbers that give a payload length
+    /// (<paramref name="payloadLength"/>, null when they make no sense) and a payload that matches its checksum.
+    /// </summary>
+    private static (int[] Numbers, byte[] Payload)? Read(string path, uint magic, string name, int[] expected, int count,
+        Func<int[], int?> payloadLength)
     {
         try
         {
             if (!File.Exists(path)) return null;
             using var file = new BinaryReader(File.OpenRead(path));
-            if (file.ReadUInt32() != Magic || file.ReadString() != name) return null;
-            if (file.ReadInt32() != width || file.ReadInt32() != height) return null;
-            int ox = file.ReadInt32(), oy = file.ReadInt32(), w = file.ReadInt32(), h = file.ReadInt32();
+            if (file.ReadUInt32() != magic || file.ReadString() != name) return null;
+            foreach (int number in expected)
+                if (file.ReadInt32() != number) return null;
+            var numbers = new int[count];
+            for (int i = 0; i < count; i++) numbers[i] = file.ReadInt32();
             ulong sum = file.ReadUInt64();
-            if (w < 0 || h < 0 || ox < 0 || oy < 0 || ox + w > width || oy + h > height) return null;
-            var rgba = new byte[w * h * 4];
+            if (payloadLength(numbers) is not int length) return null;
+            var payload = new byte[length];
             using (var unzip = new DeflateStream(file.BaseStream, CompressionMode.Decompress))
-                unzip.ReadExactly(rgba);
-            return Checksum(rgba) == sum ? new SpriteImage(ox, oy, w, h, rgba) : null;
+                unzip.ReadExactly(payload);
+            return Checksum(payload) == sum ? (numbers, payload) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException)
         {
@@ -87,25 +122,20 @@ internal sealed class ArtCache
         }
     }
 
-    private void Write(string path, string name, int width, int height, SpriteImage image)
+    private void Write(string path, uint magic, string name, int[] numbers, ReadOnlySpan<byte> payload)
     {
         string temp = $"{path}.{Environment.ProcessId}.{Interlocked.Increment(ref tempCounter)}.tmp";
         try
         {
             using (var file = new BinaryWriter(File.Create(temp)))
             {
-                file.Write(Magic);
+                file.Write(magic);
                 file.Write(name);
-                file.Write(width);
-                file.Write(height);
-                file.Write(image.OffsetX);
-                file.Write(image.OffsetY);
-                file.Write(image.Width);
-                file.Write(image.Height);
-                file.Write(Checksum(image.Rgba));
+                foreach (int number in numbers) file.Write(number);
+                file.Write(Checksum(payload));
                 file.Flush();
                 using var zip = new DeflateStream(file.BaseStream, CompressionLevel.Fastest, leaveOpen: true);
-                zip.Write(image.Rgba);
+                zip.Write(payload);
             }
             File.Move(temp, path, overwrite: true);
         }

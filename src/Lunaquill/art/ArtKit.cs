@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Lunaquill;
 
 /// <summary>
-/// Makes the game's sprites: each is drawn by code with SkiaSharp the first time it is needed, then trimmed.
-/// Once the game has named a cache folder, a sprite is read from there when an earlier run already drew it.
+/// Makes the game's sprites and clips: each sprite is drawn by code with SkiaSharp the first time it is needed,
+/// then trimmed. Once the game has named a cache folder, a sprite or clip is read from there when an earlier run
+/// already made it.
 /// </summary>
 internal static class ArtKit
 {
@@ -15,6 +16,9 @@ internal static class ArtKit
     /// before anything is drawn; without it nothing is cached.</summary>
     public static void UseCache(string folder) => cache = ArtCache.Open(folder);
 
+    /// <summary>The cache named at start, or null when nothing is kept.</summary>
+    public static ArtCache? Cache => cache;
+
     /// <summary>A sprite of native size w x h whose pixels come from <paramref name="draw"/> on first use.</summary>
     public static Sprite Sprite(string name, int width, int height, Action<SKCanvas> draw) =>
         new(name, width, height, () =>
@@ -22,6 +26,9 @@ internal static class ArtKit
             var c = cache;
             return c is null ? Render(width, height, draw) : c.GetOrRender(name, width, height, () => Render(width, height, draw));
         });
+
+    /// <summary>A clip from <paramref name="make"/>, or from the cache when an earlier run made it.</summary>
+    public static AudioClip Clip(string name, Func<AudioClip> make) => cache is { } c ? c.GetOrMake(name, make) : make();
 
     /// <summary>Draws onto a transparent w x h canvas and returns the trimmed straight-alpha pixels.</summary>
     public static SpriteImage Render(int width, int height, Action<SKCanvas> draw)
@@ -43,11 +50,26 @@ internal static class ArtKit
         return SpriteImage.Trim(width, height, rgba);
     }
 
-    /// <summary>Draws a rendered sprite at its place on the canvas, multiplied by <paramref name="tint"/> the way
-    /// the game tints it.</summary>
+    /// <summary>
+    /// A sprite's pixels for drawing another picture from them. Pixels it did not hold before are let go again
+    /// when <paramref name="kept"/> can give them back, so making an icon from an item does not keep the item too.
+    /// </summary>
+    public static SpriteImage PixelsOf(Sprite sprite, ArtCache? kept)
+    {
+        bool held = sprite.IsRendered;
+        var image = sprite.Image;
+        if (!held && kept is not null && kept.Has(sprite.Name)) sprite.ReleasePixels();
+        return image;
+    }
+
+    /// <summary><see cref="PixelsOf(Sprite, ArtCache?)"/> with the game's own cache.</summary>
+    public static SpriteImage PixelsOf(Sprite sprite) => PixelsOf(sprite, cache);
+
+    /// <summary>Draws a sprite at its place on the canvas, multiplied by <paramref name="tint"/> the way the game
+    /// tints it.</summary>
     public static void Draw(SKCanvas canvas, Sprite sprite, Color tint)
     {
-        var img = sprite.Image;
+        var img = PixelsOf(sprite);
         if (img.Width == 0) return;
         using var pixels = SKImage.FromPixelCopy(
             new SKImageInfo(img.Width, img.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), img.Rgba);

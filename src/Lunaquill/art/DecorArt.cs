@@ -10,7 +10,7 @@ internal static class DecorArt
         yield return ("stickers", StickerArt.All, StickerArt.Free);
         yield return ("backgrounds", BackgroundArt.All, BackgroundArt.Free);
         yield return ("background-buttons", BackgroundArt.Thumbnails, BackgroundArt.Free);
-        yield return ("title", [TitleArt.Title, TitleArt.Start, .. TitleArt.LoadingPictures], int.MaxValue);
+        yield return ("title", TitleArt.All, int.MaxValue);
         yield return ("ui-buttons", UiArt.Buttons, int.MaxValue);
         yield return ("ui-panels", UiArt.Panels, int.MaxValue);
         yield return ("ui-colours", ColourArt.All, int.MaxValue);

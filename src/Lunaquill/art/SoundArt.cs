@@ -3,7 +3,8 @@ using Engine;
 namespace Lunaquill;
 
 /// <summary>
-/// The game's seven clips, synthesised on first use: six short effects and the background music loop.
+/// The game's seven clips, synthesised on first use (or read from the art cache): six short effects and the
+/// background music loop.
 /// </summary>
 internal static class SoundArt
 {
@@ -20,7 +21,7 @@ internal static class SoundArt
     };
 
     private static readonly Dictionary<string, Lazy<AudioClip>> clips =
-        Recipes.ToDictionary(recipe => recipe.Key, recipe => new Lazy<AudioClip>(recipe.Value));
+        Recipes.ToDictionary(recipe => recipe.Key, recipe => new Lazy<AudioClip>(() => ArtKit.Clip(recipe.Key, recipe.Value)));
 
     /// <summary>An ordinary button tap: a soft, short pop.</summary>
     public static AudioClip Tap => clips["tap"].Value;

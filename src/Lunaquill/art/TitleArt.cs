@@ -18,21 +18,37 @@ internal static class TitleArt
 
     private static readonly Lazy<IReadOnlyList<Sprite>> all = new(CreateAll);
 
+    /// <summary>Where the loading pictures begin in <see cref="All"/>; what comes before shows with the title.</summary>
+    private const int LoadingPictureStart = 6;
+
     public static Sprite Title => all.Value[0];
 
     public static Sprite Start => all.Value[1];
 
+    /// <summary>The progress bar's card, track, full-length fill and the fill's round end.</summary>
+    public static Sprite BarCard => all.Value[2];
+    public static Sprite BarTrack => all.Value[3];
+    public static Sprite BarFill => all.Value[4];
+    public static Sprite BarFillEnd => all.Value[5];
+
     /// <summary>Full-screen pictures with a "Loading..." caption; the title shows one while artwork is generated.</summary>
-    public static IReadOnlyList<Sprite> LoadingPictures => [.. all.Value.Skip(2)];
+    public static IReadOnlyList<Sprite> LoadingPictures => [.. all.Value.Skip(LoadingPictureStart)];
+
+    /// <summary>Every sprite of the title, in the order of <see cref="CreateAll"/>.</summary>
+    public static IReadOnlyList<Sprite> All => all.Value;
 
     /// <summary>
-    /// A fresh, unrendered set: the title, the start button, then the loading pictures, so a second rendering can be
-    /// compared with the first.
+    /// A fresh, unrendered set: the title, the start button, the progress bar's pieces, then the loading pictures,
+    /// so a second rendering can be compared with the first.
     /// </summary>
     internal static IReadOnlyList<Sprite> CreateAll() =>
     [
         ArtKit.Sprite("Title/art", (int)W, (int)H, Draw),
         ArtKit.Sprite("Title/start", StartButtonWidth, StartButtonHeight, StartButton),
+        ArtKit.Sprite("Title/bar/card", TitleArtBar.CardWidth, TitleArtBar.CardHeight, TitleArtBar.Card),
+        ArtKit.Sprite("Title/bar/track", TitleArtBar.TrackWidth, TitleArtBar.TrackHeight, TitleArtBar.Track),
+        ArtKit.Sprite("Title/bar/fill", TitleArtBar.FillWidth, TitleArtBar.FillHeight, TitleArtBar.FillBar),
+        ArtKit.Sprite("Title/bar/fill-end", TitleArtBar.EndWidth, TitleArtBar.FillHeight, TitleArtBar.FillBarEnd),
         .. TitleArtLoading.Scenes.Select((draw, i) => ArtKit.Sprite($"Title/loading/{i}", (int)W, (int)H, draw)),
     ];
 

@@ -229,6 +229,9 @@ internal static class UiArt
     /// <summary>The large UI sprites (panels and screen overlays), for the contact sheet.</summary>
     public static IReadOnlyList<Sprite> Panels => set.Value.Large;
 
+    /// <summary>Every UI sprite, small ones first.</summary>
+    public static IReadOnlyList<Sprite> All => [.. set.Value.Small, .. set.Value.Large];
+
     /// <summary>A fresh, unrendered copy of every UI sprite, so a second rendering can be compared with the first.</summary>
     internal static IReadOnlyList<Sprite> CreateAll()
     {

@@ -23,8 +23,8 @@ internal static class WardrobeArt
 
     public static IReadOnlyList<Sprite?> Icons(WardrobeList list) => Shared.Icons(list);
 
-    /// <summary>Every part and icon of every list, with the doll itself: what a full warm-up renders.</summary>
-    public static IEnumerable<Sprite> All() => Shared.All().Append(DollArt.Body).Append(DollArt.Face);
+    /// <summary>The set the game draws with.</summary>
+    public static WardrobeSet Set => Shared;
 
     /// <summary>Each item worn by the doll, cut to the part of the doll it dresses (for the review sheets).</summary>
     public static IReadOnlyList<Sprite?> Worn(WardrobeList list)
@@ -172,7 +172,7 @@ internal sealed class WardrobeSet
     /// <summary>Draws the item again, zoomed so its drawn box (from the rendered part) fills the icon.</summary>
     private static void DrawIcon(SKCanvas c, Sprite part, Action<SKCanvas> draw, ListInfo info)
     {
-        var box = DrawnBox(part.Image, info.IconLeftHalf ? (int)DollShape.CentreX : DollArt.CanvasWidth);
+        var box = DrawnBox(ArtKit.PixelsOf(part), info.IconLeftHalf ? (int)DollShape.CentreX : DollArt.CanvasWidth);
         float side = Math.Max(box.Width, box.Height) * 1.08f + 4f;
         const float margin = 4f;
         // small items (a mouth, a stud) are zoomed, but not so far that their lines turn heavy

@@ -27,7 +27,7 @@ internal sealed class PanelWarmup : Script
     private void Collect(SceneObject o)
     {
         if (!o.IsShown || (o != Owner && o.HasScript<ScrollView>())) return;
-        if (o.GetScript<Image>() is { Sprite: { IsRendered: false } sprite }) due.Add(sprite);
+        if (o.GetScript<Image>() is { Sprite: { NeedsPixels: true } sprite }) due.Add(sprite);
         foreach (var child in o.Children) Collect(child);
     }
 }

@@ -42,7 +42,7 @@ internal sealed class ScrollWarmup : Script
     private void Collect(SceneObject o)
     {
         if (!o.IsShown) return;
-        if (o.GetScript<Image>() is { Sprite: { IsRendered: false } sprite }) due.Add(sprite);
+        if (o.GetScript<Image>() is { Sprite: { NeedsPixels: true } sprite }) due.Add(sprite);
         foreach (var child in o.Children) Collect(child);
     }
 }

@@ -4,8 +4,8 @@ using Engine;
 namespace Lunaquill;
 
 /// <summary>
-/// Builds scene 0, the title: the title picture, the start button, and the loading picture that covers everything
-/// from the press until the editor has replaced the title.
+/// Builds scene 0, the title: the title picture, the start button, the progress bar of the artwork being made
+/// ahead, and the loading picture that covers everything from the press until the editor has replaced the title.
 /// </summary>
 internal static class TitleScene
 {
@@ -13,7 +13,7 @@ internal static class TitleScene
 
     private static readonly Vector2 StartAt = new(0f, -400f);
 
-    public static void Build(World world, SceneArt art)
+    public static void Build(World world, SceneArt art, ArtWarmup? warmup)
     {
         var canvas = UiCanvas.Create(world);
         UiParts.Picture(UiParts.Stretched(canvas, "TitleBg"), Color.White, TitleArt.Title);
@@ -21,6 +21,7 @@ internal static class TitleScene
         var startButton = UiParts.Pressable(start, TitleArt.Start);
 
         canvas.AddScript<PanelWarmup>();
+        if (warmup is not null) WarmupBar.Add(canvas, warmup);
 
         var loading = UiParts.Stretched(canvas, "LoadingImg");
         UiParts.Picture(loading, Color.White, takesPresses: true);

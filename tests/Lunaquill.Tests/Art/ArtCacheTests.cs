@@ -78,6 +78,30 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_made_once_is_read_back_sample_for_sample_and_a_damaged_one_is_made_again()
+    {
+        int made = 0;
+        AudioClip Make()
+        {
+            made++;
+            return SoundArt.Recipes["unlock"]();
+        }
+        var first = ArtCache.Open(root).GetOrMake("unlock", Make);
+        var read = ArtCache.Open(root).GetOrMake("unlock", Make);
+        Assert.Equal(1, made);
+        Assert.Equal((first.Name, first.SampleRate, first.Channels), (read.Name, read.SampleRate, read.Channels));
+        Assert.Equal(first.Samples, read.Samples);
+
+        var cache = ArtCache.Open(root);
+        string file = cache.FileFor("sound/unlock");
+        var bytes = File.ReadAllBytes(file);
+        bytes[^5] ^= 0x21;
+        File.WriteAllBytes(file, bytes);
+        Assert.Equal(first.Samples, cache.GetOrMake("unlock", Make).Samples);
+        Assert.Equal(2, made);
+    }
+
+    [Fact]
     public void A_sprite_whose_size_changed_is_drawn_again()
     {
         ArtCache.Open(root).GetOrRender("shoes/2", 10, 10, new Painter().Paint);

@@ -14,7 +14,7 @@ public class DecorPicturesTests
         ["background buttons"] = (() => BackgroundArt.Thumbnails, BackgroundArt.CreateThumbnails),
         ["text templates"] = (() => Looks(TextTemplates.All), () => Looks(TextTemplates.CreateAll())),
         ["ui"] = (() => [.. UiArt.Buttons, .. UiArt.Panels], UiArt.CreateAll),
-        ["title"] = (() => [TitleArt.Title, TitleArt.Start, .. TitleArt.LoadingPictures], TitleArt.CreateAll),
+        ["title"] = (() => TitleArt.All, TitleArt.CreateAll),
     };
 
     public static TheoryData<string> Lists => [.. lists.Keys];

@@ -58,9 +58,16 @@ public sealed class GameHarness : IDisposable
     /// network check) and builds <paramref name="scene"/>, the title by default, running its first frames (its
     /// start-up and the gallery's layout a moment later).
     /// </summary>
-    public void StartGame(int scene = TitleScene.Index, AdvertSettings? adverts = null, SceneArt? art = null)
+    public void StartGame(int scene = TitleScene.Index, AdvertSettings? adverts = null, SceneArt? art = null) =>
+        Start(scene, adverts, art, warmup: null);
+
+    /// <summary>The real game on its title, which starts the given warm-up of the artwork; the test stops it.</summary>
+    internal void StartTitle(SceneArt art, ArtWarmup warmup) => Start(TitleScene.Index, null, art, warmup);
+
+    private void Start(int scene, AdvertSettings? adverts, SceneArt? art, ArtWarmup? warmup)
     {
-        GameSetup.Install(World, art ?? SceneArt.FromArtwork(), adverts ?? AdvertSettings.Default, pictures: Pictures, network: Network);
+        GameSetup.Install(World, art ?? SceneArt.FromArtwork(), adverts ?? AdvertSettings.Default, pictures: Pictures, network: Network,
+            warmup: warmup);
         LoadScene(scene);
         Step(SettleTime);
     }
