@@ -103,8 +103,13 @@ public sealed class GameProcess : IDisposable
     /// <summary>The command line and everything the game wrote, for failure messages.</summary>
     public string Describe() => process.Describe();
 
+    /// <summary>
+    /// Ends the game as its window's close does (SIGTERM; killed only if it will not go), so the next game of the
+    /// run never starts beside one still being torn down.
+    /// </summary>
     public void Dispose()
     {
+        process.Stop();
         process.Dispose();
         if (ownsFolders)
             Folders.Dispose();
