@@ -18,11 +18,7 @@ internal static class GalleryBench
     public static void Run()
     {
         using var store = PrefStore.InMemory();
-        var host = new HeadlessHost();
-        var world = new World(host, store);
-        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default);
-        world.LoadSceneNow(EditorScene.Index);
-        host.Run(world, 0.1);
+        var (host, world) = HeadlessEditor.Start(store);
         SaveCharacters(store);
 
         var ui = world.FindScript<UIManager>()!;

@@ -20,11 +20,7 @@ internal static class TabsBench
     public static void Run()
     {
         using var store = PrefStore.InMemory();
-        var host = new HeadlessHost();
-        var world = new World(host, store);
-        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default);
-        world.LoadSceneNow(EditorScene.Index);
-        host.Run(world, 0.1);
+        var (host, world) = HeadlessEditor.Start(store);
 
         foreach (var (button, name) in TabButtons.Skip(1))
         {
