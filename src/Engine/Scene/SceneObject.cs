@@ -103,8 +103,8 @@ public sealed class SceneObject
             var lp = LocalPosition;
             var m = Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y);
             if (Rotation != 0f) m *= Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f);
-            m.M31 = lp.X * 1f + m.M31;
-            m.M32 = lp.Y * 1f + m.M32;
+            m.M31 = lp.X;
+            m.M32 = lp.Y;
             return m;
         }
     }
