@@ -22,7 +22,7 @@ internal sealed partial class UIManager
 
     protected override void OnFirstFrame()
     {
-        StartSequence(isshowads());
+        bannerDue = StartSequence(isshowads());
         CharacterNumbers.StartNumbering(World.Store);
         startBtnManager();
 
