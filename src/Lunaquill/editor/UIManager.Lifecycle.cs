@@ -95,7 +95,7 @@ internal sealed partial class UIManager
     /// <summary>Copies the doll's working keys into its record, with the hair and wing tints it shows now.</summary>
     public void prefSetter()
     {
-        var doll = World.FindWithTag(BodyResource.Tag)
+        var doll = World.FindWithTag(EditedDoll.Tag)
             ?? throw new InvalidOperationException("A record is written from the doll, and there is none.");
         int n = CharacterNumbers.OfDoll(doll.Name);
         var store = World.Store;
@@ -114,7 +114,7 @@ internal sealed partial class UIManager
     public void doNotSave()
     {
         SoundManager.instance?.OnButtonTap();
-        World.FindWithTag(BodyResource.Tag)?.Remove();
+        World.FindWithTag(EditedDoll.Tag)?.Remove();
         dwnldPop?.SetShown(false);
         Main_Body_Panle_face?.SetShown(false);
         Main_Panle?.SetShown(true);
@@ -146,8 +146,8 @@ internal sealed partial class UIManager
     /// </summary>
     internal SceneObject MakeDoll(int n, bool editAndReplace)
     {
-        var doll = World.Resources.Instantiate(BodyResource.Name);
-        doll.Name = BodyResource.Name + PrefKeys.Number(n);
+        var doll = World.Resources.Instantiate(EditedDoll.ResourceName);
+        doll.Name = EditedDoll.ResourceName + PrefKeys.Number(n);
         doll.WorldPosition = DollPosition;
         doll.LocalScale = new Vector3(DollScale);
         doll.AddScript<selfManager>().editAndReplace = editAndReplace;
