@@ -22,7 +22,7 @@ internal sealed partial class UIManager
 
     protected override void OnFirstFrame()
     {
-        StartSequence(isshowads());
+        bannerDue = StartSequence(isshowads());
         CharacterNumbers.StartNumbering(World.Store);
         startBtnManager();
 
@@ -56,12 +56,13 @@ internal sealed partial class UIManager
         foreach (var panel in listToEnable) panel.SetShown(true);
         ResetCategoryBar();
         ScrollPanelsToStart();
+        // Forgotten before the resets, which leave item 0 remembered in each panel: a tap on it then deselects again.
+        ForgetRememberedItems();
         // Each category is reset through an item button of its panel, which is why every panel is shown above.
         foreach (var category in WardrobeCatalogue.Items)
             (ItemSelection.FindFor(World, category)
              ?? throw new InvalidOperationException($"The {category} panel has no shown item button to reset it with.")).DisSelectAll();
         for (int i = 1; i < listToEnable.Count; i++) listToEnable[i].SetShown(false);
-        ForgetRememberedItems();
     }
 
     public void wokSaveAsk()
@@ -182,8 +183,8 @@ internal sealed partial class UIManager
         ?? throw new InvalidOperationException($"{button.Path} sits in the category bar without a BodyManager.");
 
     /// <summary>
-    /// A fresh editing starts with no remembered item in any panel (the skin tone's included), so the first press
-    /// in a panel selects, whatever an earlier editing left behind.
+    /// An editing starts with nothing an earlier editing remembered in any panel (the skin tone's included), so the
+    /// first press on an item worn before selects it; a new doll's resets then remember item 0.
     /// </summary>
     internal static void ForgetRememberedItems() => WardrobeCatalogue.ForgetRemembered();
 

@@ -111,6 +111,31 @@ public class CaptureModeTests : IDisposable
     }
 
     [Fact]
+    public void Capture_mode_entered_before_the_start_up_banner_of_a_later_visit_keeps_it_out_of_the_picture()
+    {
+        // The first visit lets the banner arrive, so the second one has it ready to show at once.
+        c.H.Step(1.1);
+        c.H.Press("BackBtn");
+        c.H.Step(0.1);
+        c.H.Press("StartBtn");
+        c.H.Step(0.2);
+        c.EnterCapture();
+        c.CoverSceneWithPattern();
+        c.H.Step(0.6);
+        Assert.Null(c.H.Find("AdBanner"));
+
+        c.SavePortrait();
+
+        using var picture = CaptureScene.Decode(Path.Combine(c.Album, c.AlbumFiles.Single()));
+        for (int y = 0; y < 200; y += 4)
+            for (int x = 0; x < picture.Width; x += 8)
+            {
+                var p = picture.GetPixel(x, y);
+                Assert.True((p.Red, p.Green, p.Blue, p.Alpha) == CaptureScene.Pattern(x, y), $"pixel {x}, {y} of the picture is {p}, not the scene");
+            }
+    }
+
+    [Fact]
     public void The_frame_window_is_the_identifier_square_and_the_square_picture_is_cut_exactly_there()
     {
         c.EnterCapture();
