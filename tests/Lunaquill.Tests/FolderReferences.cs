@@ -248,9 +248,9 @@ internal sealed class FolderReferences
                 foreach (var s in inSignature) yield return (s, typeFolders[s], Name(s));
                 break;
             case HandleKind.MethodSpecification:
-                var spec = md.GetMethodSpecification((MethodSpecificationHandle)entity);
-                foreach (var p in Targets(spec.Method)) yield return p;
-                foreach (var s in spec.DecodeSignature(Provider, null).SelectMany(a => a))
+                var generic = md.GetMethodSpecification((MethodSpecificationHandle)entity);
+                foreach (var p in Targets(generic.Method)) yield return p;
+                foreach (var s in generic.DecodeSignature(Provider, null).SelectMany(a => a))
                     yield return (s, typeFolders[s], Name(s));
                 break;
             case HandleKind.StandaloneSignature:
