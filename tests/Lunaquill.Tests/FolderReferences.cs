@@ -117,8 +117,13 @@ internal sealed class FolderReferences
 
     private string? HomeFolder(TypeDefinitionHandle handle)
     {
-        var outer = Outermost(handle);
-        if (outer != handle) return HomeFolder(outer);
+        var outer = md.GetTypeDefinition(handle).GetDeclaringType();
+        if (!outer.IsNil)
+        {
+            // A nested type (a closure's or a record's too) lies where it is declared, within its partial part.
+            var where = TypeDocuments(handle).Select(DocumentFolder).OfType<string>().Distinct().ToList();
+            return where.Count == 1 ? where[0] : HomeFolder(outer);
+        }
         var docs = TypeDocuments(handle).Distinct()
             .Select(d => (Path: pdb.GetString(pdb.GetDocument(d).Name).Replace('\\', '/'), Folder: DocumentFolder(d)))
             .Where(d => d.Folder is not null)

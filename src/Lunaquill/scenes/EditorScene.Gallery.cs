@@ -22,25 +22,17 @@ internal sealed partial class EditorScene
     private const float FirstLayoutHeight = 295f;
     private const float FirstLayoutY = 15f;
 
-    private enum Tab
-    {
-        Dolls,
-        Backgrounds,
-        Stickers,
-        Texts,
-    }
-
     // The four tabs in their row, each with the controller handler its button calls.
-    private static readonly (Tab Tab, string Button, string Panel, Func<bool, Sprite> Look, Func<UIManager, Action> Select)[] Tabs =
+    private static readonly (GalleryTab Tab, string Button, string Panel, Func<bool, Sprite> Look, Func<UIManager, Action> Select)[] Tabs =
     [
-        (Tab.Dolls, "btn_body", "Body_ScrollView", UiArt.TabCharacters, ui => ui.on_body_select),
-        (Tab.Backgrounds, "btn_bg", "Bg_ScrollView", UiArt.TabBackground, ui => ui.on_bg_select),
-        (Tab.Stickers, "btn_decore", "Decore_ScrollView", UiArt.TabStickers, ui => ui.on_decore_select),
-        (Tab.Texts, "btn_text", "Text_ScrollView", UiArt.TabText, ui => ui.on_text_select),
+        (GalleryTab.Characters, "btn_body", "Body_ScrollView", UiArt.TabCharacters, ui => ui.on_body_select),
+        (GalleryTab.Backgrounds, "btn_bg", "Bg_ScrollView", UiArt.TabBackground, ui => ui.on_bg_select),
+        (GalleryTab.Stickers, "btn_decore", "Decore_ScrollView", UiArt.TabStickers, ui => ui.on_decore_select),
+        (GalleryTab.Texts, "btn_text", "Text_ScrollView", UiArt.TabText, ui => ui.on_text_select),
     ];
 
-    private readonly Dictionary<Tab, SceneObject> tabPanels = [];
-    private readonly Dictionary<Tab, SceneObject> tabButtons = [];
+    private readonly Dictionary<GalleryTab, SceneObject> tabPanels = [];
+    private readonly Dictionary<GalleryTab, SceneObject> tabButtons = [];
     private SceneObject? mainPanel;
     private SceneObject? unfoldButton;
 
@@ -60,7 +52,7 @@ internal sealed partial class EditorScene
             var scroll = ScrollView.Create(contents, tab.Panel, VirtualScreen.Width, TabPanelHeight);
             PlaceAtBottom(scroll.Owner, TabPanelHeight);
             tabPanels[tab.Tab] = scroll.Owner;
-            if (tab.Tab == Tab.Dolls) BuildDollList(scroll);
+            if (tab.Tab == GalleryTab.Characters) BuildDollList(scroll);
             else BuildDecorList(tab.Tab, scroll);
         }
         BuildDeleteZone(tools);
