@@ -69,6 +69,11 @@ internal sealed partial class UIManager
             (ItemSelection.FindFor(World, category)
              ?? throw new InvalidOperationException($"The {category} panel has no shown item button to reset it with.")).DisSelectAll();
         for (int i = 1; i < listToEnable.Count; i++) listToEnable[i].SetShown(false);
+        // The doll loads its record's tone (the first one for a new number), whatever a discarded doll of this
+        // number chose: that is the tone chosen, marked and saved.
+        var skin = PrefKeys.Working(n, WardrobeCatalogue.SkinTone.Suffix);
+        World.Store.SetInt(skin, World.Store.GetInt(PrefKeys.Record(n, WardrobeCatalogue.SkinTone.Suffix)));
+        MarkSkinTone();
     }
 
     public void wokSaveAsk()

@@ -6,11 +6,12 @@ namespace Lunaquill;
 /// The rewarded video of the editor scene. Each editor visit makes a controller, and every one of them works on
 /// the service's one rewarded video of its unit: it listens to that video's reports only while it exists, so the
 /// controllers of earlier visits leave nothing behind. A video is asked for when the controller is made and
-/// again after every close, whether or not the reward was earned.
+/// again after every close, whether or not the reward was earned; one closed early says it must run to its end.
 /// </summary>
 public sealed class RewardVideoController : Script
 {
     public const string NotReady = "Reward based video ad is not ready yet";
+    public const string ClosedEarly = "Watch to the end to unlock it";
 
     public string RewardedUnitID = AdvertSettings.Default.RewardedUnit;
     public static RewardVideoController? instance;
@@ -19,6 +20,9 @@ public sealed class RewardVideoController : Script
     public Action? Rewarded;
 
     private IRewardedAdvert? rewardBasedVideo;
+
+    // Whether the video on screen has earned its reward; one closed before that says how to win the item.
+    private bool rewardEarned;
 
     protected override void OnCreated()
     {
@@ -51,16 +55,24 @@ public sealed class RewardVideoController : Script
             GameLog.Write(NotReady);
             return false;
         }
+        rewardEarned = false;
         video.Show();
         return true;
     }
 
     private void RequestRewardBasedVideo() => rewardBasedVideo?.Load();
 
-    private void HandleRewardBasedVideoRewarded() =>
+    private void HandleRewardBasedVideoRewarded()
+    {
+        rewardEarned = true;
         (Rewarded ?? throw new InvalidOperationException($"{Owner.Name}: the rewarded video has no reward to give.")).Invoke();
+    }
 
-    private void HandleRewardBasedVideoClosed() => RequestRewardBasedVideo();
+    private void HandleRewardBasedVideoClosed()
+    {
+        if (!rewardEarned) Toast.Show(World, ClosedEarly);
+        RequestRewardBasedVideo();
+    }
 
     internal static void ResetClassWide() => instance = null;
 }
