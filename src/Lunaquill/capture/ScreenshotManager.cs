@@ -111,7 +111,7 @@ internal sealed class ScreenshotManager : Script
     {
         var identifier = world.Find("identifier")?.Rect
             ?? throw new InvalidOperationException("A square picture is cut from the shown \"identifier\" rectangle, and there is none.");
-        int s = Math.Min((int)Math.Round(identifier.Width, MidpointRounding.ToEven), VirtualScreen.Width);
+        int s = Math.Min((int)Math.Round(identifier.Width, MidpointRounding.ToEven), GameScreen.Width);
         if (s < 1) throw new InvalidOperationException($"The \"identifier\" rectangle is {identifier.Width} wide: no square to cut.");
         var image = ScreenCapture.ReadRect(world.Host.Renderer, 0, s / 2, s, s);
         return PngCodec.Encode(image);

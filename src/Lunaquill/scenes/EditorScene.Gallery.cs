@@ -44,12 +44,12 @@ internal sealed partial class EditorScene
 
         var tools = UiParts.Stretched(mainPanel, "Sub_catagory");
         tools.Tag = Decore_obj_move.DownPanelTag;
-        tools.AddScript<BoxArea>(b => b.Size = new Vector2(VirtualScreen.Width, MainPanelHeight));
+        tools.AddScript<BoxArea>(b => b.Size = new Vector2(GameScreen.Width, MainPanelHeight));
         var contents = UiParts.Stretched(tools, "PanelContents");
         BuildTabRow(contents);
         foreach (var tab in Tabs)
         {
-            var scroll = ScrollView.Create(contents, tab.Panel, VirtualScreen.Width, TabPanelHeight);
+            var scroll = ScrollView.Create(contents, tab.Panel, GameScreen.Width, TabPanelHeight);
             PlaceAtBottom(scroll.Owner, TabPanelHeight);
             tabPanels[tab.Tab] = scroll.Owner;
             if (tab.Tab == GalleryTab.Characters) BuildDollList(scroll);
@@ -109,7 +109,7 @@ internal sealed partial class EditorScene
     {
         var zone = UiParts.Stretched(tools, "DeleteZone");
         zone.Tag = Decore_obj_move.DeleteZoneTag;
-        zone.AddScript<BoxArea>(b => b.Size = new Vector2(VirtualScreen.Width, MainPanelHeight));
+        zone.AddScript<BoxArea>(b => b.Size = new Vector2(GameScreen.Width, MainPanelHeight));
         UiParts.Picture(zone, SceneLook.Danger);
         UiParts.Picture(UiParts.Box(zone, "Bin", 180f, 180f, UiParts.Centre, offset: new Vector2(0f, 50f)), Color.White, UiArt.Icon(UiIcon.Delete));
         UiParts.Label(UiParts.Strip(zone, "Label", 80f, top: false, fromEdge: 70f), "Drop here to delete", SceneLook.TitleSize, Color.White);
@@ -122,7 +122,7 @@ internal sealed partial class EditorScene
     /// </summary>
     private void BuildTopBar(SceneObject panel)
     {
-        float fromPanelTop = VirtualScreen.Height - BannerHeight - MainPanelHeight;
+        float fromPanelTop = GameScreen.Height - BannerHeight - MainPanelHeight;
         var bar = UiParts.Strip(panel, "TopBar", TopBarHeight, top: true, fromEdge: -fromPanelTop);
         IconButton(bar, "BackBtn", UiIcon.Back, 88f, UiParts.Left, new Vector2(EdgeMargin, 0f), ui => ui.backBtn);
     }

@@ -28,7 +28,7 @@ internal sealed partial class EditorScene
         var pictures = list.Pictures(art);
         int rows = (pictures.Count + list.Columns - 1) / list.Columns;
         float height = DecorPadding.Top + DecorPadding.Bottom + rows * list.Cell.Y + Math.Max(0, rows - 1) * DecorSpacing;
-        float side = (VirtualScreen.Width - list.Columns * list.Cell.X - (list.Columns - 1) * DecorSpacing) / 2;
+        float side = (GameScreen.Width - list.Columns * list.Cell.X - (list.Columns - 1) * DecorSpacing) / 2;
         scroll.Content.Rect!.SizeDelta = new Vector2(0f, height);
         var items = UiParts.Strip(scroll.Content, "Items", height, top: true);
         var grid = items.AddScript<GridLayout>(g =>

@@ -49,7 +49,7 @@ internal sealed partial class EditorScene
         editingPanel = UiParts.Strip(canvas, "Main_Body_Panle_face", EditingPanelHeight, top: false);
         UiParts.Picture(editingPanel, Color.White, UiArt.EditingPanel, takesPresses: true);
 
-        var bar = ScrollView.Create(editingPanel, "CategoryBar", VirtualScreen.Width, BarHeight, vertical: false, horizontal: true);
+        var bar = ScrollView.Create(editingPanel, "CategoryBar", GameScreen.Width, BarHeight, vertical: false, horizontal: true);
         var barRect = bar.Owner.Rect!;
         barRect.AnchorMin = UiParts.TopLeft;
         barRect.AnchorMax = UiParts.TopRight;
@@ -83,14 +83,14 @@ internal sealed partial class EditorScene
         categories.GetScript<GridLayout>()!.Arrange();
         bar.Owner.AddScript<ScrollWarmup>(w => w.Items = categories);
 
-        var fromPanelTop = VirtualScreen.Height - BannerHeight - EdgeMargin - EditingPanelHeight;
+        var fromPanelTop = GameScreen.Height - BannerHeight - EdgeMargin - EditingPanelHeight;
         IconButton(editingPanel, "SaveBtn", UiIcon.Save, SaveButtonSize, UiParts.TopRight, new Vector2(-EdgeMargin, fromPanelTop), ui => ui.wokSaveAsk);
     }
 
     /// <summary>A category's scroll panel: its item buttons in a grid of five columns, the content as tall as the rows.</summary>
     private SceneObject BuildItemPanel(WardrobeCategory category)
     {
-        var scroll = ScrollView.Create(editingPanel!, category.ItemPanel, VirtualScreen.Width, ItemPanelHeight);
+        var scroll = ScrollView.Create(editingPanel!, category.ItemPanel, GameScreen.Width, ItemPanelHeight);
         PlaceAtBottom(scroll.Owner, ItemPanelHeight);
         int count = category.IsSkinTone ? catalogue.bodyColor.Count : category.Sprites!(catalogue).Count;
         int rows = (count + ItemColumns - 1) / ItemColumns;

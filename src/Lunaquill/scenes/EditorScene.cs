@@ -126,5 +126,5 @@ internal sealed partial class EditorScene
 
     /// <summary>The platform placed decorations stand on; it draws nothing itself and takes no press.</summary>
     private static void BuildPlatform(SceneObject canvas) =>
-        UiParts.Box(canvas, "ShowCasePlatForm", VirtualScreen.Width, VirtualScreen.Height, UiParts.Centre, offset: new Vector2(0f, 150f));
+        UiParts.Box(canvas, "ShowCasePlatForm", GameScreen.Width, GameScreen.Height, UiParts.Centre, offset: new Vector2(0f, 150f));
 }
