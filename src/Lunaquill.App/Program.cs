@@ -33,7 +33,7 @@ internal static class Program
         RaylibHost host;
         try
         {
-            host = new RaylibHost(new RaylibHostOptions { Width = options.Window.Width, Height = options.Window.Height, Mute = options.Mute }, Log);
+            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill", Width = options.Window.Width, Height = options.Window.Height, Mute = options.Mute }, Log);
         }
         catch (InvalidOperationException e)
         {
