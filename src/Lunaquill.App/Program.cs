@@ -33,7 +33,7 @@ internal static class Program
         RaylibHost host;
         try
         {
-            host = new RaylibHost(new RaylibHostOptions { Screen = GameScreen.Size, Width = options.Window.Width, Height = options.Window.Height, Mute = options.Mute }, Log);
+            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill", Screen = GameScreen.Size, Width = options.Window.Width, Height = options.Window.Height, Mute = options.Mute }, Log);
         }
         catch (InvalidOperationException e)
         {
