@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 
 namespace Lunaquill;
 
@@ -45,8 +46,48 @@ public static class PrefKeys
     /// <summary>The six float keys of a record's hair and wing tints, after "CurrentObj" + N.</summary>
     public static IReadOnlyList<string> ColourNames { get; } = [.. StoredTint.Hair.Names, .. StoredTint.Wing.Names];
 
+    /// <summary>
+    /// The type the game reads <paramref name="key"/> as; null for a key it does not type (an unlock flag, whose
+    /// prefix comes from its list, or a key of no character category). The store reads a value stored under
+    /// another type by this, so no record reads as 0 and is then saved over.
+    /// </summary>
+    public static PrefType? TypeOf(string key)
+    {
+        switch (key)
+        {
+            case Startup:
+                return PrefType.String;
+            case CharNo or SaveAds or BackAds or ScreenShotNumber:
+                return PrefType.Int;
+        }
+        if (Numbered(key, "Ch") is (_, string working))
+            return WardrobeCatalogue.BySuffix(working) is null ? null : PrefType.Int;
+        if (Numbered(key, "CurrentObj") is (_, string record))
+            return WardrobeCatalogue.BySuffix(record) is not null ? PrefType.Int : ColourNames.Contains(record) ? PrefType.Float : null;
+        return Numbered(key, "Dlt") is (_, "Char") ? PrefType.String : null;
+    }
+
+    /// <summary>The character a saved record's key or a deleted mark belongs to; null for any other key.</summary>
+    public static int? CharacterOf(string key)
+    {
+        if (Numbered(key, "CurrentObj") is (int n, string record) && (WardrobeCatalogue.BySuffix(record) is not null || ColourNames.Contains(record)))
+            return n;
+        return Numbered(key, "Dlt") is (int d, "Char") ? d : null;
+    }
+
     /// <summary>A character number as keys and doll names write it.</summary>
     public static string Number(int n) => n >= 0
         ? n.ToString(CultureInfo.InvariantCulture)
         : throw new ArgumentOutOfRangeException(nameof(n), n, "Character numbers are never negative.");
+
+    /// <summary>The character number after <paramref name="prefix"/> in <paramref name="key"/> and the rest of the key.</summary>
+    private static (int Number, string After)? Numbered(string key, string prefix)
+    {
+        if (!key.StartsWith(prefix, StringComparison.Ordinal)) return null;
+        int end = prefix.Length;
+        while (end < key.Length && char.IsAsciiDigit(key[end])) end++;
+        return int.TryParse(key.AsSpan(prefix.Length, end - prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int n)
+            ? (n, key[end..])
+            : null;
+    }
 }
