@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 
 namespace Lunaquill;
 
@@ -72,7 +72,10 @@ internal static class UiArtGlyphs
         {
             using var pen = new SKPaint
             {
-                Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = cap, StrokeJoin = SKStrokeJoin.Round,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = width,
+                StrokeCap = cap,
+                StrokeJoin = SKStrokeJoin.Round,
             };
             using var outline = new SKPathBuilder();
             pen.GetFillPath(line, outline);
@@ -87,7 +90,7 @@ internal static class UiArtGlyphs
     }
 
     private static SKPath Bar(float x0, float y0, float x1, float y1, float width) =>
-        Thick(Shape(p =>
+        Thick(Path(p =>
         {
             p.MoveTo(x0, y0);
             p.LineTo(x1, y1);
@@ -97,7 +100,7 @@ internal static class UiArtGlyphs
 
     private static SKPath Cross() => Union(Bar(24, 24, 76, 76, 16), Bar(76, 24, 24, 76, 16));
 
-    private static SKPath Tick() => Thick(Shape(p =>
+    private static SKPath Tick() => Thick(Path(p =>
     {
         p.MoveTo(20, 52);
         p.LineTo(42, 74);
@@ -115,7 +118,7 @@ internal static class UiArtGlyphs
     private static SKPath Bin()
     {
         var bin = Union(Union(RoundRect(18, 22, 82, 32, 5), RoundRect(40, 12, 60, 26, 5)),
-            Shape(p =>
+            Path(p =>
             {
                 p.MoveTo(24, 36);
                 p.LineTo(76, 36);
@@ -131,7 +134,7 @@ internal static class UiArtGlyphs
         return bin;
     }
 
-    private static SKPath Arrow() => Thick(Shape(p =>
+    private static SKPath Arrow() => Thick(Path(p =>
     {
         p.MoveTo(80, 50);
         p.LineTo(24, 50);
@@ -140,7 +143,7 @@ internal static class UiArtGlyphs
         p.LineTo(46, 74);
     }), 16);
 
-    private static SKPath Chevron(bool down) => Thick(Shape(p =>
+    private static SKPath Chevron(bool down) => Thick(Path(p =>
     {
         float a = down ? 36 : 64, b = down ? 64 : 36;
         p.MoveTo(22, a);
@@ -173,7 +176,7 @@ internal static class UiArtGlyphs
     }
 
     private static SKPath Arc(float cx, float cy, float r, float start, float sweep) =>
-        Shape(p => p.AddArc(new SKRect(cx - r, cy - r, cx + r, cy + r), start, sweep));
+        Path(p => p.AddArc(new SKRect(cx - r, cy - r, cx + r, cy + r), start, sweep));
 
     private static SKPath Notes(bool on)
     {
@@ -211,7 +214,7 @@ internal static class UiArtGlyphs
     private static SKPath SquareSave()
     {
         var box = Cut(RoundRect(14, 14, 86, 86, 10), RoundRect(22, 22, 78, 78, 5));
-        box = Union(box, Thick(Shape(p =>
+        box = Union(box, Thick(Path(p =>
         {
             p.MoveTo(50, 30);
             p.LineTo(50, 64);
@@ -224,14 +227,14 @@ internal static class UiArtGlyphs
 
     private static SKPath Share()
     {
-        var tray = Thick(Shape(p =>
+        var tray = Thick(Path(p =>
         {
             p.MoveTo(22, 50);
             p.LineTo(22, 84);
             p.LineTo(78, 84);
             p.LineTo(78, 50);
         }), 10);
-        return Union(tray, Thick(Shape(p =>
+        return Union(tray, Thick(Path(p =>
         {
             p.MoveTo(50, 64);
             p.LineTo(50, 16);
@@ -252,7 +255,7 @@ internal static class UiArtGlyphs
     {
         var doll = Union(Circle(50, 38, 19), Circle(50, 14, 10));
         doll = Cut(doll, RoundRect(30, 22, 70, 25, 1));
-        doll = Union(doll, Shape(p =>
+        doll = Union(doll, Path(p =>
         {
             p.MoveTo(36, 62);
             p.LineTo(64, 62);
@@ -291,7 +294,7 @@ internal static class UiArtGlyphs
         var face = Circle(50, 52, 38);
         foreach (int side in new[] { -1, 1 }) face = Cut(face, Circle(50 + side * 14, 46, 5));
         face = Cut(face, Thick(Arc(50, 54, 16, 30, 120), 6));
-        return Union(face, Shape(p =>
+        return Union(face, Path(p =>
         {
             p.MoveTo(16, 40);
             p.CubicTo(20, 4, 80, 4, 84, 40);
@@ -302,7 +305,7 @@ internal static class UiArtGlyphs
 
     private static SKPath Hair()
     {
-        var hair = Shape(p =>
+        var hair = Path(p =>
         {
             p.MoveTo(14, 90);
             p.CubicTo(4, 40, 20, 8, 50, 8);
@@ -318,14 +321,14 @@ internal static class UiArtGlyphs
 
     private static SKPath Eye()
     {
-        var eye = Shape(p =>
+        var eye = Path(p =>
         {
             p.MoveTo(8, 56);
             p.QuadTo(50, 14, 92, 56);
             p.QuadTo(50, 90, 8, 56);
             p.Close();
         });
-        eye = Cut(eye, Shape(p =>
+        eye = Cut(eye, Path(p =>
         {
             p.MoveTo(18, 56);
             p.QuadTo(50, 26, 82, 56);
@@ -340,12 +343,12 @@ internal static class UiArtGlyphs
     }
 
     private static SKPath Eyebrows() => Union(
-        Thick(Shape(p =>
+        Thick(Path(p =>
         {
             p.MoveTo(10, 60);
             p.QuadTo(26, 34, 44, 46);
         }), 12),
-        Thick(Shape(p =>
+        Thick(Path(p =>
         {
             p.MoveTo(90, 60);
             p.QuadTo(74, 34, 56, 46);
@@ -353,7 +356,7 @@ internal static class UiArtGlyphs
 
     private static SKPath Lips()
     {
-        var lips = Shape(p =>
+        var lips = Path(p =>
         {
             p.MoveTo(8, 50);
             p.CubicTo(20, 30, 40, 26, 50, 38);
@@ -361,14 +364,14 @@ internal static class UiArtGlyphs
             p.CubicTo(78, 84, 22, 84, 8, 50);
             p.Close();
         });
-        return Cut(lips, Thick(Shape(p =>
+        return Cut(lips, Thick(Path(p =>
         {
             p.MoveTo(14, 51);
             p.QuadTo(50, 60, 86, 51);
         }), 4));
     }
 
-    private static SKPath TShirt() => Shape(p =>
+    private static SKPath TShirt() => Path(p =>
     {
         p.MoveTo(36, 14);
         p.QuadTo(50, 26, 64, 14);
@@ -383,7 +386,7 @@ internal static class UiArtGlyphs
         p.Close();
     });
 
-    private static SKPath Trousers() => Shape(p =>
+    private static SKPath Trousers() => Path(p =>
     {
         p.MoveTo(26, 10);
         p.LineTo(74, 10);
@@ -395,7 +398,7 @@ internal static class UiArtGlyphs
         p.Close();
     });
 
-    private static SKPath Dress() => Shape(p =>
+    private static SKPath Dress() => Path(p =>
     {
         p.MoveTo(38, 8);
         p.LineTo(44, 8);
@@ -411,7 +414,7 @@ internal static class UiArtGlyphs
     private static SKPath Lipstick()
     {
         var stick = Union(RoundRect(34, 52, 66, 92, 5), RoundRect(38, 40, 62, 54, 3));
-        return Union(stick, Shape(p =>
+        return Union(stick, Path(p =>
         {
             p.MoveTo(40, 40);
             p.LineTo(40, 18);
@@ -423,7 +426,7 @@ internal static class UiArtGlyphs
 
     private static SKPath Necklace()
     {
-        var chain = Thick(Shape(p =>
+        var chain = Thick(Path(p =>
         {
             p.MoveTo(14, 14);
             p.CubicTo(16, 60, 84, 60, 86, 14);
@@ -455,7 +458,7 @@ internal static class UiArtGlyphs
         return wings;
     }
 
-    private static SKPath Sock() => Shape(p =>
+    private static SKPath Sock() => Path(p =>
     {
         p.MoveTo(34, 8);
         p.LineTo(64, 8);
@@ -470,7 +473,7 @@ internal static class UiArtGlyphs
 
     private static SKPath Shoe()
     {
-        var shoe = Shape(p =>
+        var shoe = Path(p =>
         {
             p.MoveTo(8, 74);
             p.LineTo(8, 42);
