@@ -61,16 +61,16 @@ public static class PrefKeys
                 return PrefType.Int;
         }
         if (Numbered(key, "Ch") is (_, string working))
-            return WardrobeCatalogue.BySuffix(working) is null ? null : PrefType.Int;
+            return IsCategory(working) ? PrefType.Int : null;
         if (Numbered(key, "CurrentObj") is (_, string record))
-            return WardrobeCatalogue.BySuffix(record) is not null ? PrefType.Int : ColourNames.Contains(record) ? PrefType.Float : null;
+            return IsCategory(record) ? PrefType.Int : ColourNames.Contains(record) ? PrefType.Float : null;
         return Numbered(key, "Dlt") is (_, "Char") ? PrefType.String : null;
     }
 
     /// <summary>The character a saved record's key or a deleted mark belongs to; null for any other key.</summary>
     public static int? CharacterOf(string key)
     {
-        if (Numbered(key, "CurrentObj") is (int n, string record) && (WardrobeCatalogue.BySuffix(record) is not null || ColourNames.Contains(record)))
+        if (Numbered(key, "CurrentObj") is (int n, string record) && (IsCategory(record) || ColourNames.Contains(record)))
             return n;
         return Numbered(key, "Dlt") is (int d, "Char") ? d : null;
     }
@@ -79,6 +79,8 @@ public static class PrefKeys
     public static string Number(int n) => n >= 0
         ? n.ToString(CultureInfo.InvariantCulture)
         : throw new ArgumentOutOfRangeException(nameof(n), n, "Character numbers are never negative.");
+
+    private static bool IsCategory(string suffix) => WardrobeCatalogue.All.Any(c => c.Suffix == suffix);
 
     /// <summary>The character number after <paramref name="prefix"/> in <paramref name="key"/> and the rest of the key.</summary>
     private static (int Number, string After)? Numbered(string key, string prefix)
