@@ -22,7 +22,7 @@ public static class PrefKeys
     /// <summary>Returns to the title so far (integer); every second one asks for an interstitial.</summary>
     public const string BackAds = "backads";
 
-    /// <summary>Portrait saves started so far (integer); each puts its new value into its file name.</summary>
+    /// <summary>The number of the last portrait picture written (integer); the next one takes the number after it.</summary>
     public const string ScreenShotNumber = "screenShotNumber";
 
     /// <summary>The value of an unlock flag that means "unlocked"; anything else is locked.</summary>
