@@ -14,6 +14,10 @@ internal static partial class ArtStyle
         return b.Detach();
     }
 
+    /// <summary>A path from SVG path data, as a vector editor writes it (absolute commands, y pointing down).</summary>
+    public static SKPath Svg(string data) =>
+        SKPath.ParseSvgPathData(data) ?? throw new ArgumentException($"Not SVG path data: {data}", nameof(data));
+
     public static SKPath Circle(float cx, float cy, float r) => Path(b => b.AddCircle(cx, cy, r));
 
     public static SKPath Oval(float cx, float cy, float rx, float ry) =>

@@ -29,14 +29,7 @@ internal static class BackgroundsIndoor
         Box(c, 500, 590, 760, 900, 44, Hex(0xFFE6EF));
         Box(c, 420, 780, 760, 960, 30, Hex(0xFFFFFF));
         Box(c, 520, 730, 680, 800, 30, Hex(0xFFFFFF));
-        using (var quilt = Path(p =>
-               {
-                   p.MoveTo(410, 830);
-                   p.LineTo(760, 830);
-                   p.LineTo(760, 1000);
-                   p.QuadTo(580, 1020, 410, 990);
-                   p.Close();
-               }))
+        using (var quilt = Svg("M410 830 L760 830 L760 1000 Q580 1020 410 990 Z"))
         {
             Dotted(c, quilt, Hex(0xB8E6D8), Hex(0xFFFFFF));
         }

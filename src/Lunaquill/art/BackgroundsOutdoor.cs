@@ -168,11 +168,7 @@ internal static class BackgroundsOutdoor
             c.DrawPath(sand, p);
         }
         using (var trunk = Stroke(Hex(0xC4915E), 26))
-        using (var path = Path(p =>
-               {
-                   p.MoveTo(90, 1060);
-                   p.QuadTo(60, 800, 170, 560);
-               }))
+        using (var path = Svg("M90 1060 Q60 800 170 560"))
             c.DrawPath(path, trunk);
         for (int i = 0; i < 7; i++)
         {
@@ -193,13 +189,7 @@ internal static class BackgroundsOutdoor
         Dot(c, 160, 575, 16, Hex(0xA8744E));
         Dot(c, 184, 580, 14, Hex(0x9A6848));
         Line(c, 560, 1120, 590, 820, Hex(0xF6F2FF), 8);
-        using (var canopy = Path(p =>
-               {
-                   p.MoveTo(440, 860);
-                   p.QuadTo(470, 730, 596, 716);
-                   p.QuadTo(722, 720, 730, 856);
-                   p.Close();
-               }))
+        using (var canopy = Svg("M440 860 Q470 730 596 716 Q722 720 730 856 Z"))
         {
             using var red = Fill(Hex(0xFF8FA8));
             c.DrawPath(canopy, red);
