@@ -283,11 +283,7 @@ internal static class StickersGarden
                 for (int i = 0; i < 4; i++)
                 {
                     float x = 28 + i * 15;
-                    Edge(c, Path(p =>
-                    {
-                        p.MoveTo(x, 58);
-                        p.CubicTo(x - 8, 70, x + 8, 82, x, 96);
-                    }), Light(hue.Main, 0.2f), 4);
+                    Edge(c, Svg("M0 58 C-8 70 8 82 0 96", x, 0), Light(hue.Main, 0.2f), 4);
                 }
                 Body(c, Svg("M12 60 C10 6 90 6 88 60 Q82 66 75 60 Q69 66 62 60 Q56 66 50 60 Q44 66 38 60 Q31 66 25 60 Q18 66 12 60 Z"), Alpha(Light(hue.Main, 0.3f), 0.92f));
                 Face(c, 50, 40, 22, FaceLook.Sparkly);

@@ -148,13 +148,7 @@ internal static class StickersSweets
 
     private static void Strawberry(SKCanvas c, float cx, float cy, float s)
     {
-        Body(c, Path(p =>
-        {
-            p.MoveTo(cx, cy + 46 * s);
-            p.CubicTo(cx - 40 * s, cy + 20 * s, cx - 40 * s, cy - 26 * s, cx, cy - 22 * s);
-            p.CubicTo(cx + 40 * s, cy - 26 * s, cx + 40 * s, cy + 20 * s, cx, cy + 46 * s);
-            p.Close();
-        }), cherry);
+        Body(c, Svg("M0 46 C-40 20 -40 -26 0 -22 C40 -26 40 20 0 46 Z", cx, cy, s), cherry);
         for (int i = 0; i < 7; i++)
         {
             float x = cx + ((i % 3) - 1) * 12 * s + (i / 3 % 2) * 6 * s, y = cy + (i / 3 * 14 - 4) * s;
@@ -239,16 +233,7 @@ internal static class StickersSweets
     }
 
     private static void Scoop(SKCanvas c, float cx, float cy, float r, SKColor color) =>
-        Body(c, Path(p =>
-        {
-            p.MoveTo(cx - r, cy + r * 0.35f);
-            p.CubicTo(cx - r * 1.1f, cy - r * 1.3f, cx + r * 1.1f, cy - r * 1.3f, cx + r, cy + r * 0.35f);
-            p.QuadTo(cx + r * 0.75f, cy + r * 0.7f, cx + r * 0.45f, cy + r * 0.45f);
-            p.QuadTo(cx + r * 0.2f, cy + r * 0.9f, cx - r * 0.05f, cy + r * 0.5f);
-            p.QuadTo(cx - r * 0.45f, cy + r * 0.8f, cx - r * 0.6f, cy + r * 0.45f);
-            p.QuadTo(cx - r * 0.85f, cy + r * 0.65f, cx - r, cy + r * 0.35f);
-            p.Close();
-        }), color);
+        Body(c, Svg("M-1 0.35 C-1.1 -1.3 1.1 -1.3 1 0.35 Q0.75 0.7 0.45 0.45 Q0.2 0.9 -0.05 0.5 Q-0.45 0.8 -0.6 0.45 Q-0.85 0.65 -1 0.35 Z", cx, cy, r), color);
 
     public static void Donuts(SKCanvas c, int v, StickerHue hue)
     {

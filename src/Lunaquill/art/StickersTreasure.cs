@@ -193,11 +193,7 @@ internal static class StickersTreasure
     }
 
     private static void String(SKCanvas c, float x, float top, float length) =>
-        Edge(c, Path(p =>
-        {
-            p.MoveTo(x, top);
-            p.CubicTo(x - 8, top + length * 0.35f, x + 8, top + length * 0.65f, x, top + length);
-        }), Hex(0x9A8AAA), 1.8f);
+        Edge(c, Svg("M0 0 C-8 0.35 8 0.65 0 1", x, top, 1, length), Hex(0x9A8AAA), 1.8f);
 
     private static void Knot(SKCanvas c, float x, float y, SKColor color) =>
         Body(c, Polygon(new(x, y - 3), new(x - 4, y + 3), new(x + 4, y + 3)), Dark(color, 0.08f), false);
@@ -311,13 +307,7 @@ internal static class StickersTreasure
     {
         Body(c, RoundRect(x + 13 * s, y - 64 * s, x + 20 * s, y - 2 * s, 3 * s), color, false);
         if (flag)
-            Body(c, Path(p =>
-            {
-                p.MoveTo(x + 16 * s, y - 64 * s);
-                p.CubicTo(x + 34 * s, y - 56 * s, x + 46 * s, y - 44 * s, x + 34 * s, y - 24 * s);
-                p.CubicTo(x + 38 * s, y - 40 * s, x + 28 * s, y - 46 * s, x + 16 * s, y - 48 * s);
-                p.Close();
-            }), color, false);
+            Body(c, Svg("M16 -64 C34 -56 46 -44 34 -24 C38 -40 28 -46 16 -48 Z", x, y, s), color, false);
         var head = Oval(x, y, 18 * s, 13 * s);
         head.Transform(SKMatrix.CreateRotationDegrees(-22, x, y));
         Body(c, head, color);
