@@ -72,7 +72,10 @@ internal static class UiArtGlyphs
         {
             using var pen = new SKPaint
             {
-                Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = cap, StrokeJoin = SKStrokeJoin.Round,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = width,
+                StrokeCap = cap,
+                StrokeJoin = SKStrokeJoin.Round,
             };
             using var outline = new SKPathBuilder();
             pen.GetFillPath(line, outline);

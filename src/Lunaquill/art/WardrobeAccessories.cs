@@ -220,9 +220,9 @@ internal static class WardrobeAccessories
 
     // ---- glasses and goggles ----
 
-    private delegate void Specs(SKCanvas c, SKColor frame, SKColor lens);
+    private delegate void Eyewear(SKCanvas c, SKColor frame, SKColor lens);
 
-    private static readonly Specs[] GoggleFamilies =
+    private static readonly Eyewear[] GoggleFamilies =
     [
         (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.Circle(x, y, 34f), 5f),                          // round
         (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.RoundRect(x - 38f, y - 26f, x + 38f, y + 26f, 10f), 6f), // square

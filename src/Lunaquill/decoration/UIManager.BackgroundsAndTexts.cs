@@ -8,6 +8,8 @@ namespace Lunaquill;
 internal sealed partial class UIManager
 {
     private const string BackgroundSprites = "BG/";
+    /// <summary>The text items' named resources: this plus the template's number.</summary>
+    internal const string TextItemPrefix = "Text/T";
     private const string TextItemName = "T";
     private const float TextSpawnStep = 6f;
 
@@ -36,7 +38,7 @@ internal sealed partial class UIManager
             return;
         }
         c2 += TextSpawnStep;
-        var item = World.Resources.Instantiate(TextItemResource.Prefix + pressed.Name);
+        var item = World.Resources.Instantiate(TextItemPrefix + pressed.Name);
         item.AddScript<Decore_obj_move>();
         item.Name = TextItemName + pressed.Name;
         item.SetParent(World.Find("ShowCasePlatForm")
