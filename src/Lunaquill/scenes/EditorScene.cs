@@ -47,6 +47,7 @@ internal sealed partial class EditorScene
         BuildEditingPanel(canvas);
         BuildColourStrips();
         BuildCapture(canvas);
+        BuildStudioButtons();
 
         var popupCanvas = UiCanvas.Create(world, "PopupCanvas");
         popupCanvas.Layer = PopupLayer;
@@ -62,6 +63,7 @@ internal sealed partial class EditorScene
         var ui = controller.AddScript<UIManager>(Configure);
         foreach (var (button, handler) in bindings) button.AddHandler(handler(ui));
         foreach (var attach in afterBinding) attach();
+        AttachStudio();
     }
 
     /// <summary>Everything the controller holds, set before it is created.</summary>
