@@ -107,9 +107,6 @@ internal sealed class SceneDrawer
 
     public Color Background { get; set; } = Color.Black;
 
-    /// <summary>Hittable objects of the last drawn frame, back to front, in renderer pixels.</summary>
-    internal IReadOnlyList<Hit> Hits => hits;
-
     public void Draw()
     {
         var renderer = world.Host.Renderer;

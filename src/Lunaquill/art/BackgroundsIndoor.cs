@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 using static Lunaquill.Scenery;
 
 namespace Lunaquill;
@@ -29,7 +29,7 @@ internal static class BackgroundsIndoor
         Box(c, 500, 590, 760, 900, 44, Hex(0xFFE6EF));
         Box(c, 420, 780, 760, 960, 30, Hex(0xFFFFFF));
         Box(c, 520, 730, 680, 800, 30, Hex(0xFFFFFF));
-        using (var quilt = Shape(p =>
+        using (var quilt = Path(p =>
                {
                    p.MoveTo(410, 830);
                    p.LineTo(760, 830);
@@ -133,7 +133,7 @@ internal static class BackgroundsIndoor
         {
             float x = i * 60;
             using var stripe = Vertical(0, 150, i % 2 == 0 ? Hex(0xFF9EB8) : Hex(0xFFF6FA), i % 2 == 0 ? Hex(0xFF8AA8) : Hex(0xFFEAF2));
-            using var scallop = Shape(p =>
+            using var scallop = Path(p =>
             {
                 p.MoveTo(x, 0);
                 p.LineTo(x + 60, 0);
@@ -156,7 +156,7 @@ internal static class BackgroundsIndoor
         {
             Line(c, x, 120, x, 250, Hex(0x8A7AAA), 3);
             using var shade = Vertical(250, 310, Hex(0xFFD6E4), Hex(0xFF9EB8));
-            using var dome = Shape(p =>
+            using var dome = Path(p =>
             {
                 p.MoveTo(x - 50, 310);
                 p.CubicTo(x - 50, 240, x + 50, 240, x + 50, 310);
@@ -216,7 +216,7 @@ internal static class BackgroundsIndoor
         foreach (int side in new[] { -1, 1 })
         {
             float edge = side < 0 ? 0 : W;
-            using var drape = Shape(p =>
+            using var drape = Path(p =>
             {
                 p.MoveTo(edge, 0);
                 p.LineTo(edge - side * 230, 0);
@@ -234,7 +234,7 @@ internal static class BackgroundsIndoor
         }
         Swags(c, 120, Hex(0xFF8FAF), Hex(0xE0668A), Hex(0xFFD45A));
         using (var wire = Stroke(Hex(0x6A5A8A), 3))
-        using (var line = Shape(p =>
+        using (var line = Path(p =>
                {
                    p.MoveTo(0, 250);
                    p.QuadTo(360, 360, W, 250);
@@ -260,7 +260,7 @@ internal static class BackgroundsIndoor
         Wall(c, 880, Hex(0xE6DCFF));
         foreach (float x in new[] { 230f, 490f })
         {
-            using var arch = Shape(p =>
+            using var arch = Path(p =>
             {
                 p.MoveTo(x - 90, 820);
                 p.LineTo(x - 90, 360);

@@ -75,7 +75,7 @@ internal static class DollArt
             h.DrawOval(CheekX, CheekY, 22f, 13f, blush);
             h.DrawOval(2 * CentreX - CheekX, CheekY, 22f, 13f, blush);
             // a soft light on the forehead
-            ArtStyle.Gloss(h, 150f, 104f, 34f, 18f, 70);
+            ArtStyle.Shine(h, 150f, 104f, 34f, 18f, 70);
         });
         var nose = ArtStyle.Path(n =>
         {

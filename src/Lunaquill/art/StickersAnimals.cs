@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 using static Lunaquill.StickerPen;
 
 namespace Lunaquill;
@@ -39,7 +39,7 @@ internal static class StickersAnimals
                 Flat(c, Circle(80, 34, 17), Hex(0x7A6A7E));
             }
             c.Restore();
-            if (v == 4) Edge(c, new SKPath(head), Line(fur), Outline);
+            if (v == 4) Edge(c, new SKPath(head), Line(fur), OutlineWidth);
         }
         Whiskers(c, 50, 70, Dark(fur, 0.3f));
         Face(c, 50, 60, 32, look);
@@ -150,7 +150,7 @@ internal static class StickersAnimals
                 Body(c, Circle(50, 92, 4), Dark(hue.Main, 0.1f), false);
                 break;
             case 5:
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(18, 34);
                     p.CubicTo(18, 4, 82, 4, 82, 34);
@@ -177,7 +177,7 @@ internal static class StickersAnimals
             Body(c, RoundedPolygon(4, new(50 + side * 10, 30), new(50 + side * 36, 0), new(50 + side * 44, 40)), fur, false);
             Flat(c, RoundedPolygon(2, new(50 + side * 20, 30), new(50 + side * 35, 10), new(50 + side * 39, 34)), tips);
         }
-        using var head = Shape(p =>
+        using var head = Path(p =>
         {
             p.MoveTo(50, 90);
             p.CubicTo(34, 88, 10, 72, 2, 52);
@@ -190,7 +190,7 @@ internal static class StickersAnimals
         Body(c, new SKPath(head), fur);
         c.Save();
         c.ClipPath(head, SKClipOperation.Intersect, true);
-        Flat(c, Shape(p =>
+        Flat(c, Path(p =>
         {
             p.MoveTo(0, 52);
             p.QuadTo(28, 50, 50, 68);
@@ -200,7 +200,7 @@ internal static class StickersAnimals
             p.Close();
         }), white);
         c.Restore();
-        Edge(c, new SKPath(head), Line(fur), Outline);
+        Edge(c, new SKPath(head), Line(fur), OutlineWidth);
         Flat(c, Oval(50, 72, 5, 3.6f), Ink);
         var look = v switch { 2 => FaceLook.Sparkly, 4 => FaceLook.Sleepy, 5 => FaceLook.Happy, _ => FaceLook.Dots };
         Face(c, 50, 56, 36, look);

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 using static Lunaquill.StickerPen;
 
 namespace Lunaquill;
@@ -33,7 +33,7 @@ internal static class StickersGarden
                     blade.Transform(SKMatrix.CreateRotationDegrees(side * -40, 50 + side * 14, 80));
                     Body(c, blade, leaf, false);
                 }
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(24, 14);
                     p.LineTo(37, 26);
@@ -162,7 +162,7 @@ internal static class StickersGarden
             case 0:
                 Body(c, RoundRect(36, 50, 64, 94, 12), Hex(0xFFF1DA));
                 Face(c, 50, 70, 14, FaceLook.Happy);
-                using (var cap = Shape(p =>
+                using (var cap = Path(p =>
                        {
                            p.MoveTo(6, 56);
                            p.CubicTo(6, 0, 94, 0, 94, 56);
@@ -176,7 +176,7 @@ internal static class StickersGarden
                 }
                 break;
             case 1:
-                using (var blade = Shape(p =>
+                using (var blade = Path(p =>
                        {
                            p.MoveTo(14, 88);
                            p.CubicTo(4, 40, 40, 6, 90, 8);
@@ -213,7 +213,7 @@ internal static class StickersGarden
                 break;
             case 4:
                 var nut = Hex(0xD89A62);
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(20, 40);
                     p.LineTo(80, 40);
@@ -222,7 +222,7 @@ internal static class StickersGarden
                     p.Close();
                 }), nut);
                 Face(c, 50, 66, 20, FaceLook.Happy);
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(12, 46);
                     p.CubicTo(10, 16, 90, 16, 88, 46);
@@ -245,7 +245,7 @@ internal static class StickersGarden
         switch (v)
         {
             case 0:
-                using (var shell = Shape(p =>
+                using (var shell = Path(p =>
                        {
                            p.MoveTo(50, 92);
                            p.LineTo(8, 50);
@@ -292,7 +292,7 @@ internal static class StickersGarden
                 foreach (int side in new[] { -1, 1 })
                     Body(c, Drop(50 + side * 8, 22, 5), Hex(0xBFE6FF), false);
                 Edge(c, StickersSky.Segment(50, 34, 50, 24), Hex(0xBFE6FF), 3);
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(6, 66);
                     p.CubicTo(6, 30, 76, 28, 84, 60);
@@ -301,7 +301,7 @@ internal static class StickersGarden
                     p.CubicTo(80, 90, 20, 92, 6, 66);
                     p.Close();
                 }), whale);
-                Flat(c, Shape(p =>
+                Flat(c, Path(p =>
                 {
                     p.MoveTo(12, 72);
                     p.QuadTo(46, 70, 78, 72);
@@ -314,18 +314,18 @@ internal static class StickersGarden
                 for (int i = 0; i < 5; i++)
                 {
                     float x = 18 + i * 16;
-                    Edge(c, Shape(p =>
+                    Edge(c, Path(p =>
                     {
                         p.MoveTo(x, 60);
                         p.QuadTo(x + (i % 2 == 0 ? -8 : 8), 80, x + 4, 92);
                     }), Line(hue.Main), 13);
-                    Edge(c, Shape(p =>
+                    Edge(c, Path(p =>
                     {
                         p.MoveTo(x, 60);
                         p.QuadTo(x + (i % 2 == 0 ? -8 : 8), 80, x + 4, 92);
                     }), hue.Main, 8);
                 }
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(12, 70);
                     p.CubicTo(6, 4, 94, 4, 88, 70);
@@ -338,13 +338,13 @@ internal static class StickersGarden
                 for (int i = 0; i < 4; i++)
                 {
                     float x = 28 + i * 15;
-                    Edge(c, Shape(p =>
+                    Edge(c, Path(p =>
                     {
                         p.MoveTo(x, 58);
                         p.CubicTo(x - 8, 70, x + 8, 82, x, 96);
                     }), Light(hue.Main, 0.2f), 4);
                 }
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(12, 60);
                     p.CubicTo(10, 6, 90, 6, 88, 60);

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 using static Lunaquill.StickerPen;
 
 namespace Lunaquill;
@@ -49,11 +49,11 @@ internal static class StickersSweets
                         Line(c, x, 80, x + 30, 20, Alpha(SKColors.White, 0.7f), 5);
                     c.Restore();
                     Gloss(c, candy);
-                    Edge(c, new SKPath(candy), Line(hue.Main), Outline);
+                    Edge(c, new SKPath(candy), Line(hue.Main), OutlineWidth);
                 }
                 break;
             case 4:
-                using (var cane = Shape(p =>
+                using (var cane = Path(p =>
                        {
                            p.MoveTo(50, 96);
                            p.LineTo(50, 34);
@@ -90,7 +90,7 @@ internal static class StickersSweets
                 Frosting(c, frosting, v == 5 ? 4 : 3);
                 break;
             default:
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(8, 62);
                     p.CubicTo(6, 22, 79, 22, 77, 62);
@@ -159,7 +159,7 @@ internal static class StickersSweets
 
     private static void Strawberry(SKCanvas c, float cx, float cy, float s)
     {
-        Body(c, Shape(p =>
+        Body(c, Path(p =>
         {
             p.MoveTo(cx, cy + 46 * s);
             p.CubicTo(cx - 40 * s, cy + 20 * s, cx - 40 * s, cy - 26 * s, cx, cy - 22 * s);
@@ -204,7 +204,7 @@ internal static class StickersSweets
                     Body(c, new SKPath(bar), scoop, false);
                     c.Save();
                     c.ClipPath(bar, SKClipOperation.Intersect, true);
-                    Flat(c, Shape(p =>
+                    Flat(c, Path(p =>
                     {
                         p.MoveTo(0, 0);
                         p.LineTo(70, 0);
@@ -216,7 +216,7 @@ internal static class StickersSweets
                     }), Light(hue.Pop, 0.2f));
                     c.Restore();
                     Gloss(c, bar);
-                    Edge(c, new SKPath(bar), Line(scoop), Outline);
+                    Edge(c, new SKPath(bar), Line(scoop), OutlineWidth);
                 }
                 Face(c, 35, 50, 16);
                 break;
@@ -226,7 +226,7 @@ internal static class StickersSweets
                 Scoop(c, 35, 26, 15, Hex(0xFFF3E0));
                 Body(c, RoundRect(48, 2, 56, 30, 3), Hex(0xF0C88E), false);
                 Cherry(c, 30, 10);
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(4, 48);
                     p.LineTo(66, 48);
@@ -245,7 +245,7 @@ internal static class StickersSweets
                     float w = 26 - i * 6, y = 46 - i * 11;
                     Body(c, RoundRect(35 - w, y - 7, 35 + w, y + 6, 7), i % 2 == 0 ? scoop : Hex(0xFFF6FA), i == 3);
                 }
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(29, 6);
                     p.QuadTo(35, -4, 40, 6);
@@ -268,11 +268,11 @@ internal static class StickersSweets
             Line(c, x + 46, 52, x, 98, Dark(waffle, 0.18f), 1.8f);
         }
         c.Restore();
-        Edge(c, new SKPath(cone), Line(waffle), Outline);
+        Edge(c, new SKPath(cone), Line(waffle), OutlineWidth);
     }
 
     private static void Scoop(SKCanvas c, float cx, float cy, float r, SKColor color) =>
-        Body(c, Shape(p =>
+        Body(c, Path(p =>
         {
             p.MoveTo(cx - r, cy + r * 0.35f);
             p.CubicTo(cx - r * 1.1f, cy - r * 1.3f, cx + r * 1.1f, cy - r * 1.3f, cx + r, cy + r * 0.35f);
@@ -293,7 +293,7 @@ internal static class StickersSweets
         using var top = v switch
         {
             2 => Cut(new SKPath(glaze), Bite(84, 20)),
-            4 => Cut(new SKPath(glaze), Shape(p =>
+            4 => Cut(new SKPath(glaze), Path(p =>
             {
                 p.MoveTo(0, 54);
                 for (int i = 0; i < 6; i++) p.QuadTo(8 + i * 17, 64, 17 + i * 17, 54);
@@ -330,7 +330,7 @@ internal static class StickersSweets
         }
         c.Restore();
         if (v == 3) Face(c, 50, 76, 16, FaceLook.Happy);
-        Edge(c, new SKPath(bitten), Line(dough), Outline);
+        Edge(c, new SKPath(bitten), Line(dough), OutlineWidth);
     }
 
     private static SKPath Bite(float cx, float cy) =>
@@ -377,7 +377,7 @@ internal static class StickersSweets
                 Face(c, 50, 44, 18, FaceLook.Happy);
                 break;
             default:
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(24, 30);
                     p.LineTo(76, 30);
@@ -385,7 +385,7 @@ internal static class StickersSweets
                     p.QuadTo(50, 94, 12, 84);
                     p.Close();
                 }), Hex(0xFFE08A));
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(24, 30);
                     p.LineTo(76, 30);
@@ -421,7 +421,7 @@ internal static class StickersSweets
             case 2:
                 Curve(c, 50, 28, 50, 16, 56, 8, Hex(0x9A6B4A), 4);
                 Body(c, Oval(66, 16, 13, 7), leaf, false);
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(50, 30);
                     p.CubicTo(80, 12, 100, 44, 88, 70);
@@ -433,14 +433,14 @@ internal static class StickersSweets
                 Face(c, 50, 60, 22);
                 break;
             case 3:
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(4, 30);
                     p.LineTo(96, 30);
                     p.ArcTo(new SKRect(4, -16, 96, 76), 0, 180, false);
                     p.Close();
                 }), Hex(0x7ED88A), false);
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(10, 30);
                     p.LineTo(90, 30);
@@ -463,7 +463,7 @@ internal static class StickersSweets
                 Gloss(c, Circle(50, 50, 44));
                 break;
             default:
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(6, 50);
                     p.QuadTo(10, 46, 16, 40);
@@ -486,7 +486,7 @@ internal static class StickersSweets
         {
             case 0:
                 Curve(c, 50, 22, 50, 10, 58, 4, Hex(0x9A6B4A), 4);
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(50, 20);
                     p.CubicTo(64, 20, 64, 40, 70, 50);
@@ -534,12 +534,12 @@ internal static class StickersSweets
                     }
                     c.Restore();
                     Gloss(c, fruit);
-                    Edge(c, new SKPath(fruit), Line(Hex(0xFFCB4D)), Outline);
+                    Edge(c, new SKPath(fruit), Line(Hex(0xFFCB4D)), OutlineWidth);
                 }
                 Face(c, 50, 66, 20);
                 break;
             case 4:
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(14, 22);
                     p.QuadTo(8, 80, 70, 88);

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 using static Lunaquill.StickerPen;
 
 namespace Lunaquill;
@@ -32,7 +32,7 @@ internal static class StickersTreasure
                 break;
             case 2:
                 var silver = Hex(0xE6E2F4);
-                Edge(c, Shape(p =>
+                Edge(c, Path(p =>
                 {
                     p.MoveTo(6, 70);
                     p.QuadTo(50, 40, 94, 70);
@@ -49,14 +49,14 @@ internal static class StickersTreasure
                 Body(c, Heart(50, 48, 26), hue.Main);
                 break;
             case 4:
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(16, 62);
                     p.CubicTo(10, 10, 90, 10, 84, 62);
                     p.Close();
                 }), hue.Main);
                 foreach (float x in new[] { 30f, 50f, 70f })
-                    Edge(c, Shape(p =>
+                    Edge(c, Path(p =>
                     {
                         p.MoveTo(x, 62);
                         p.QuadTo(x + (50 - x) * 0.4f, 30, 50, 20);
@@ -100,7 +100,7 @@ internal static class StickersTreasure
             default:
                 Bow(c, 50, 28, 88, hue.Main, false);
                 Line(c, 50, 36, 50, 46, Dark(gold, 0.3f), 2);
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(36, 68);
                     p.CubicTo(36, 40, 64, 40, 64, 68);
@@ -191,7 +191,7 @@ internal static class StickersTreasure
             default:
                 foreach (int side in new[] { -1, 1 })
                     Line(c, 35 + side * 18, 56, 35 + side * 10, 80, Hex(0x9A7A5A), 1.8f);
-                using (var globe = Shape(p =>
+                using (var globe = Path(p =>
                        {
                            p.MoveTo(25, 64);
                            p.CubicTo(-6, 40, 6, 2, 35, 2);
@@ -205,7 +205,7 @@ internal static class StickersTreasure
                     Flat(c, Oval(35, 34, 10, 40), hue.Soft);
                     c.Restore();
                     Gloss(c, globe);
-                    Edge(c, new SKPath(globe), Line(hue.Main), Outline);
+                    Edge(c, new SKPath(globe), Line(hue.Main), OutlineWidth);
                 }
                 Body(c, RoundRect(24, 78, 46, 96, 4), Hex(0xD8A26E));
                 break;
@@ -213,7 +213,7 @@ internal static class StickersTreasure
     }
 
     private static void String(SKCanvas c, float x, float top, float length) =>
-        Edge(c, Shape(p =>
+        Edge(c, Path(p =>
         {
             p.MoveTo(x, top);
             p.CubicTo(x - 8, top + length * 0.35f, x + 8, top + length * 0.65f, x, top + length);
@@ -292,7 +292,7 @@ internal static class StickersTreasure
                 break;
             case 2:
                 Body(c, RoundRect(58, 10, 66, 74, 3), hue.Main, false);
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(62, 10);
                     p.CubicTo(80, 18, 92, 30, 80, 50);
@@ -302,12 +302,12 @@ internal static class StickersTreasure
                 Body(c, Heart(48, 76, 40), hue.Main);
                 break;
             case 3:
-                Edge(c, Shape(p =>
+                Edge(c, Path(p =>
                 {
                     p.MoveTo(16, 62);
                     p.CubicTo(12, 4, 88, 4, 84, 62);
                 }), Dark(hue.Main, 0.2f), 12);
-                Edge(c, Shape(p =>
+                Edge(c, Path(p =>
                 {
                     p.MoveTo(16, 62);
                     p.CubicTo(12, 4, 88, 4, 84, 62);
@@ -345,7 +345,7 @@ internal static class StickersTreasure
     {
         Body(c, RoundRect(x + 13 * s, y - 64 * s, x + 20 * s, y - 2 * s, 3 * s), color, false);
         if (flag)
-            Body(c, Shape(p =>
+            Body(c, Path(p =>
             {
                 p.MoveTo(x + 16 * s, y - 64 * s);
                 p.CubicTo(x + 34 * s, y - 56 * s, x + 46 * s, y - 44 * s, x + 34 * s, y - 24 * s);
@@ -377,7 +377,7 @@ internal static class StickersTreasure
                     Body(c, new SKPath(flask), Alpha(Hex(0xE8F4FF), 0.95f), false);
                     c.Save();
                     c.ClipPath(flask, SKClipOperation.Intersect, true);
-                    Flat(c, Shape(p =>
+                    Flat(c, Path(p =>
                     {
                         p.MoveTo(0, 58);
                         for (int i = 0; i < 4; i++) p.QuadTo(12.5f + i * 25, i % 2 == 0 ? 52 : 64, 25 + i * 25, 58);
@@ -389,12 +389,12 @@ internal static class StickersTreasure
                         Flat(c, Circle(x, y, r), Alpha(SKColors.White, 0.7f));
                     c.Restore();
                     Gloss(c, flask);
-                    Edge(c, new SKPath(flask), Line(hue.Main), Outline);
+                    Edge(c, new SKPath(flask), Line(hue.Main), OutlineWidth);
                 }
                 Face(c, 50, 80, 18);
                 break;
             case 2:
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(22, 96);
                     p.LineTo(30, 74);
@@ -409,12 +409,12 @@ internal static class StickersTreasure
                     Body(c, Twinkle(40, 40, 10), Alpha(SKColors.White, 0.9f), false);
                     Body(c, Twinkle(60, 54, 6), Alpha(SKColors.White, 0.9f), false);
                     Gloss(c, ball);
-                    Edge(c, new SKPath(ball), Line(hue.Main), Outline);
+                    Edge(c, new SKPath(ball), Line(hue.Main), OutlineWidth);
                 }
                 break;
             case 3:
                 Body(c, Oval(50, 80, 46, 14), Dark(hue.Main, 0.1f));
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(20, 80);
                     p.QuadTo(40, 40, 54, 6);
@@ -449,7 +449,7 @@ internal static class StickersTreasure
                 Body(c, Polygon(new(24, 50), new(76, 50), new(50, 14)), hue.Pop, false);
                 Line(c, 50, 14, 50, 2, Ink, 1.6f);
                 Body(c, Polygon(new(50, 2), new(62, 6), new(50, 10)), hue.Main, false);
-                Body(c, Shape(p =>
+                Body(c, Path(p =>
                 {
                     p.MoveTo(40, 96);
                     p.LineTo(40, 76);

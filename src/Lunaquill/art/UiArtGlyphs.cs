@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 
 namespace Lunaquill;
 
@@ -83,7 +83,10 @@ internal static class UiArtGlyphs
         {
             using var pen = new SKPaint
             {
-                Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = cap, StrokeJoin = SKStrokeJoin.Round,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = width,
+                StrokeCap = cap,
+                StrokeJoin = SKStrokeJoin.Round,
             };
             using var outline = new SKPathBuilder();
             pen.GetFillPath(line, outline);
@@ -98,7 +101,7 @@ internal static class UiArtGlyphs
     }
 
     private static SKPath Bar(float x0, float y0, float x1, float y1, float width) =>
-        Thick(Shape(p =>
+        Thick(Path(p =>
         {
             p.MoveTo(x0, y0);
             p.LineTo(x1, y1);
@@ -108,7 +111,7 @@ internal static class UiArtGlyphs
 
     private static SKPath Cross() => Union(Bar(24, 24, 76, 76, 16), Bar(76, 24, 24, 76, 16));
 
-    private static SKPath Tick() => Thick(Shape(p =>
+    private static SKPath Tick() => Thick(Path(p =>
     {
         p.MoveTo(20, 52);
         p.LineTo(42, 74);
@@ -126,7 +129,7 @@ internal static class UiArtGlyphs
     private static SKPath Bin()
     {
         var bin = Union(Union(RoundRect(18, 22, 82, 32, 5), RoundRect(40, 12, 60, 26, 5)),
-            Shape(p =>
+            Path(p =>
             {
                 p.MoveTo(24, 36);
                 p.LineTo(76, 36);
@@ -142,7 +145,7 @@ internal static class UiArtGlyphs
         return bin;
     }
 
-    private static SKPath Arrow() => Thick(Shape(p =>
+    private static SKPath Arrow() => Thick(Path(p =>
     {
         p.MoveTo(80, 50);
         p.LineTo(24, 50);
@@ -151,7 +154,7 @@ internal static class UiArtGlyphs
         p.LineTo(46, 74);
     }), 16);
 
-    private static SKPath Chevron(bool down) => Thick(Shape(p =>
+    private static SKPath Chevron(bool down) => Thick(Path(p =>
     {
         float a = down ? 36 : 64, b = down ? 64 : 36;
         p.MoveTo(22, a);
@@ -184,7 +187,7 @@ internal static class UiArtGlyphs
     }
 
     private static SKPath Arc(float cx, float cy, float r, float start, float sweep) =>
-        Shape(p => p.AddArc(new SKRect(cx - r, cy - r, cx + r, cy + r), start, sweep));
+        Path(p => p.AddArc(new SKRect(cx - r, cy - r, cx + r, cy + r), start, sweep));
 
     private static SKPath Notes(bool on)
     {
@@ -222,7 +225,7 @@ internal static class UiArtGlyphs
     private static SKPath SquareSave()
     {
         var box = Cut(RoundRect(14, 14, 86, 86, 10), RoundRect(22, 22, 78, 78, 5));
-        box = Union(box, Thick(Shape(p =>
+        box = Union(box, Thick(Path(p =>
         {
             p.MoveTo(50, 30);
             p.LineTo(50, 64);
@@ -235,14 +238,14 @@ internal static class UiArtGlyphs
 
     private static SKPath Share()
     {
-        var tray = Thick(Shape(p =>
+        var tray = Thick(Path(p =>
         {
             p.MoveTo(22, 50);
             p.LineTo(22, 84);
             p.LineTo(78, 84);
             p.LineTo(78, 50);
         }), 10);
-        return Union(tray, Thick(Shape(p =>
+        return Union(tray, Thick(Path(p =>
         {
             p.MoveTo(50, 64);
             p.LineTo(50, 16);
@@ -263,7 +266,7 @@ internal static class UiArtGlyphs
     private static SKPath Clock()
     {
         var face = Cut(Circle(50, 50, 36), Circle(50, 50, 27));
-        return Union(face, Thick(Shape(p =>
+        return Union(face, Thick(Path(p =>
         {
             p.MoveTo(50, 32);
             p.LineTo(50, 52);
@@ -275,7 +278,7 @@ internal static class UiArtGlyphs
     private static SKPath RotateScale()
     {
         var turn = Union(Thick(Arc(50, 50, 30, 200, 250), 9), Polygon(new(70, 12), new(86, 34), new(62, 38)));
-        return Union(turn, Thick(Shape(p =>
+        return Union(turn, Thick(Path(p =>
         {
             p.MoveTo(38, 62);
             p.LineTo(62, 38);
@@ -324,7 +327,7 @@ internal static class UiArtGlyphs
     {
         var doll = Union(Circle(50, 38, 19), Circle(50, 14, 10));
         doll = Cut(doll, RoundRect(30, 22, 70, 25, 1));
-        doll = Union(doll, Shape(p =>
+        doll = Union(doll, Path(p =>
         {
             p.MoveTo(36, 62);
             p.LineTo(64, 62);
@@ -363,7 +366,7 @@ internal static class UiArtGlyphs
         var face = Circle(50, 52, 38);
         foreach (int side in new[] { -1, 1 }) face = Cut(face, Circle(50 + side * 14, 46, 5));
         face = Cut(face, Thick(Arc(50, 54, 16, 30, 120), 6));
-        return Union(face, Shape(p =>
+        return Union(face, Path(p =>
         {
             p.MoveTo(16, 40);
             p.CubicTo(20, 4, 80, 4, 84, 40);
@@ -374,7 +377,7 @@ internal static class UiArtGlyphs
 
     private static SKPath Hair()
     {
-        var hair = Shape(p =>
+        var hair = Path(p =>
         {
             p.MoveTo(14, 90);
             p.CubicTo(4, 40, 20, 8, 50, 8);
@@ -390,14 +393,14 @@ internal static class UiArtGlyphs
 
     private static SKPath Eye()
     {
-        var eye = Shape(p =>
+        var eye = Path(p =>
         {
             p.MoveTo(8, 56);
             p.QuadTo(50, 14, 92, 56);
             p.QuadTo(50, 90, 8, 56);
             p.Close();
         });
-        eye = Cut(eye, Shape(p =>
+        eye = Cut(eye, Path(p =>
         {
             p.MoveTo(18, 56);
             p.QuadTo(50, 26, 82, 56);
@@ -412,12 +415,12 @@ internal static class UiArtGlyphs
     }
 
     private static SKPath Eyebrows() => Union(
-        Thick(Shape(p =>
+        Thick(Path(p =>
         {
             p.MoveTo(10, 60);
             p.QuadTo(26, 34, 44, 46);
         }), 12),
-        Thick(Shape(p =>
+        Thick(Path(p =>
         {
             p.MoveTo(90, 60);
             p.QuadTo(74, 34, 56, 46);
@@ -425,7 +428,7 @@ internal static class UiArtGlyphs
 
     private static SKPath Lips()
     {
-        var lips = Shape(p =>
+        var lips = Path(p =>
         {
             p.MoveTo(8, 50);
             p.CubicTo(20, 30, 40, 26, 50, 38);
@@ -433,14 +436,14 @@ internal static class UiArtGlyphs
             p.CubicTo(78, 84, 22, 84, 8, 50);
             p.Close();
         });
-        return Cut(lips, Thick(Shape(p =>
+        return Cut(lips, Thick(Path(p =>
         {
             p.MoveTo(14, 51);
             p.QuadTo(50, 60, 86, 51);
         }), 4));
     }
 
-    private static SKPath TShirt() => Shape(p =>
+    private static SKPath TShirt() => Path(p =>
     {
         p.MoveTo(36, 14);
         p.QuadTo(50, 26, 64, 14);
@@ -455,7 +458,7 @@ internal static class UiArtGlyphs
         p.Close();
     });
 
-    private static SKPath Trousers() => Shape(p =>
+    private static SKPath Trousers() => Path(p =>
     {
         p.MoveTo(26, 10);
         p.LineTo(74, 10);
@@ -467,7 +470,7 @@ internal static class UiArtGlyphs
         p.Close();
     });
 
-    private static SKPath Dress() => Shape(p =>
+    private static SKPath Dress() => Path(p =>
     {
         p.MoveTo(38, 8);
         p.LineTo(44, 8);
@@ -483,7 +486,7 @@ internal static class UiArtGlyphs
     private static SKPath Lipstick()
     {
         var stick = Union(RoundRect(34, 52, 66, 92, 5), RoundRect(38, 40, 62, 54, 3));
-        return Union(stick, Shape(p =>
+        return Union(stick, Path(p =>
         {
             p.MoveTo(40, 40);
             p.LineTo(40, 18);
@@ -495,7 +498,7 @@ internal static class UiArtGlyphs
 
     private static SKPath Necklace()
     {
-        var chain = Thick(Shape(p =>
+        var chain = Thick(Path(p =>
         {
             p.MoveTo(14, 14);
             p.CubicTo(16, 60, 84, 60, 86, 14);
@@ -527,7 +530,7 @@ internal static class UiArtGlyphs
         return wings;
     }
 
-    private static SKPath Sock() => Shape(p =>
+    private static SKPath Sock() => Path(p =>
     {
         p.MoveTo(34, 8);
         p.LineTo(64, 8);
@@ -542,7 +545,7 @@ internal static class UiArtGlyphs
 
     private static SKPath Shoe()
     {
-        var shoe = Shape(p =>
+        var shoe = Path(p =>
         {
             p.MoveTo(8, 74);
             p.LineTo(8, 42);

@@ -73,8 +73,11 @@ internal sealed class ScreenshotManager : Script
         }
     }
 
-    /// <summary>The square save: the square cut after this frame is drawn, written as the next free number.</summary>
-    public IEnumerator<Wait> SquareScreenShot()
+    /// <summary>
+    /// The square save: the square cut after this frame is drawn, written as the next free number. Only a written
+    /// picture brings the flash and then <paramref name="saved"/>.
+    /// </summary>
+    public IEnumerator<Wait> SquareScreenShot(Action? saved = null)
     {
         int number = ++aInt;
         yield return Wait.EndOfFrame();
@@ -90,6 +93,7 @@ internal sealed class ScreenshotManager : Script
         SSFooter?.SetShown(true);
         fadeObj?.SetShown(true);
         StartSequence(fdWait());
+        saved?.Invoke();
     }
 
     public IEnumerator<Wait> fdWait()

@@ -61,8 +61,6 @@ public static class WardrobeCatalogue
 
     public static WardrobeCategory? ByButton(string categoryButton) => All.FirstOrDefault(c => c.CategoryButton == categoryButton);
 
-    public static WardrobeCategory? BySuffix(string suffix) => All.FirstOrDefault(c => c.Suffix == suffix);
-
     /// <summary>Fills an empty catalogue: every item category's sprites, and the skin tones.</summary>
     public static void Fill(SelectFromHere catalogue, Func<WardrobeCategory, IEnumerable<Sprite?>> sprites, IEnumerable<Color> skinTones)
     {

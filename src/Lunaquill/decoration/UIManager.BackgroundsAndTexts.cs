@@ -8,6 +8,8 @@ namespace Lunaquill;
 internal sealed partial class UIManager
 {
     internal const string BackgroundSprites = "BG/";
+    /// <summary>The text items' named resources: this plus the template's number.</summary>
+    internal const string TextItemPrefix = "Text/T";
     internal const string TextItemName = "T";
     private const float TextSpawnStep = 6f;
 
@@ -44,7 +46,7 @@ internal sealed partial class UIManager
     /// <summary>A text item of template <paramref name="name"/> on the platform, with the template's words.</summary>
     internal SceneObject MakeTextItem(SceneObject platform, string name)
     {
-        var item = World.Resources.Instantiate(TextItemResource.Prefix + name);
+        var item = World.Resources.Instantiate(TextItemPrefix + name);
         item.AddScript<Decore_obj_move>();
         item.Name = TextItemName + name;
         item.SetParent(platform);

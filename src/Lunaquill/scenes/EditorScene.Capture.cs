@@ -75,7 +75,6 @@ internal sealed partial class EditorScene
         buttons["SquareBtn"].GetScript<Button>()!.AddHandler(manage.SquareResolution);
         portraitSave.AddHandler(manage.captureIt);
         squareSave.AddHandler(saves.SquareSS);
-        squareSave.AddHandler(manage.cptr);
         Bind(buttons["CloseBtn"].GetScript<Button>()!, ui => ui.closeScreenShot);
 
         // The portrait frame is chosen when the editor opens.

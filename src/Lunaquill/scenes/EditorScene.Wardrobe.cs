@@ -136,7 +136,8 @@ internal sealed partial class EditorScene
 
     /// <summary>
     /// Item button "k": child 0 the lock shade, child 1 the marker, child 2 the item's icon (item 0's says "none"),
-    /// child 3 the lock badge, a padlock with a video sign over a faded picture. Free items are open from the start
+    /// child 3 the lock badge, a padlock with a video sign over a faded picture, child 4 the marker's look, drawn
+    /// over the icon. Free items are open from the start
     /// (their first tap writes their flags); the others look locked until won.
     /// </summary>
     private void AddItem(SceneObject items, WardrobeCategory category, int k, Sprite? icon, Sprite? part,
@@ -148,10 +149,12 @@ internal sealed partial class EditorScene
 
         UiParts.LockShade(button, locked: !free);
         var marker = UiParts.Stretched(button, "Marker");
-        UiParts.Picture(marker, Color.White, UiArt.SelectionMarker);
-        marker.SetShown(false);
         UiParts.Picture(UiParts.Stretched(button, "Picture", icon is null ? 30f : 10f), Color.White, icon ?? UiArt.Icon(UiIcon.Close));
         UiParts.LockBadge(button, locked: !free, lockSize: 52f, videoSize: 40f, veilInset: 10f);
+        var look = UiParts.Stretched(button, "MarkerLook");
+        UiParts.Picture(look, Color.White, UiArt.SelectionMarker);
+        marker.AddScript<MarkerLook>(m => m.look = look);
+        marker.SetShown(false);
 
         select(button, part);
         button.AddScript<otherUnlock>(u =>

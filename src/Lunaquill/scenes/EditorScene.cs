@@ -13,9 +13,8 @@ internal sealed partial class EditorScene
     public const int Index = 1;
     public const int PopupLayer = 10;
 
-    /// <summary>The chosen background when the editor opens, and the dressing room's backdrop (the bedroom).</summary>
+    /// <summary>The chosen background when the editor opens.</summary>
     private const string FirstBackground = "BG/0";
-    public const int DressingRoomBackground = 3;
 
     private readonly World world;
     private readonly SceneArt art;
@@ -101,6 +100,7 @@ internal sealed partial class EditorScene
         ui.setting_pop = popups[nameof(UIManager.setting_pop)];
         ConfigureColours(ui);
         ConfigureSettings(ui);
+        ConfigureUnlock(ui);
         ui.SShotPanle = capturePanel;
     }
 
@@ -123,7 +123,7 @@ internal sealed partial class EditorScene
         UiParts.Picture(UiParts.Stretched(bg1, "bg_"), Color.White, world.Resources.Sprite(FirstBackground)).HideWithoutSprite = true;
 
         bg2 = UiParts.Stretched(canvas, "bg2");
-        UiParts.Picture(bg2, Color.White, art.Backgrounds[DressingRoomBackground]);
+        UiParts.Picture(bg2, Color.White, art.Backgrounds[GameArt.DressingRoomBackground]);
     }
 
     /// <summary>The platform placed decorations stand on; it draws nothing itself and takes no press.</summary>

@@ -30,7 +30,7 @@ internal static class DecorationKinds
             }),
         new(DecorationKind.Text, 1f,
             o => NumberAfter(o.Name, UIManager.TextItemName),
-            (w, i) => w.Resources.Has(TextItemResource.Prefix + PrefKeys.Number(i)),
+            (w, i) => w.Resources.Has(UIManager.TextItemPrefix + PrefKeys.Number(i)),
             (ui, platform, i) => ui.MakeTextItem(platform, PrefKeys.Number(i))),
         new(DecorationKind.Sticker, 1f,
             o => NumberAfter(o.Name, ""),

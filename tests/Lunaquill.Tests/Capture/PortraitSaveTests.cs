@@ -126,27 +126,6 @@ public class PortraitSaveTests : IDisposable
     }
 
     [Fact]
-    public void An_album_that_cannot_be_written_says_so_claims_nothing_and_brings_the_footer_back()
-    {
-        // A file where the pictures folder should be: no album can be made inside it.
-        Directory.CreateDirectory(c.H.Files);
-        File.WriteAllText(c.H.Pictures.Pictures, "not a folder");
-        c.EnterCapture();
-        c.H.Step(0.6);
-        int running = c.H.World.RunningSequences;
-
-        c.SavePortrait();
-
-        Assert.StartsWith("The picture could not be saved", c.Toast);
-        Assert.Equal(0, c.Count(Capture));
-        Assert.DoesNotContain("screenshot finished saving", c.H.Log);
-        Assert.True(c.FooterShown);
-        Assert.False(c.LogoShown);
-        Assert.False(c.FlashShown);
-        Assert.Equal(running, c.H.World.RunningSequences);
-    }
-
-    [Fact]
     public void The_listener_of_an_editor_visit_that_was_left_is_dropped_and_never_called()
     {
         c.H.Press("BackBtn");

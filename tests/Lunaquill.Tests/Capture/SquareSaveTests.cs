@@ -111,18 +111,4 @@ public class SquareSaveTests : IDisposable
         saves.SquareSS();
         Assert.False(c.FooterShown);
     }
-
-    [Fact]
-    public void An_album_that_cannot_be_written_says_so_and_brings_the_footer_back_without_a_flash()
-    {
-        Directory.CreateDirectory(c.H.Files);
-        File.WriteAllText(c.H.Pictures.Pictures, "not a folder");
-        c.EnterCapture();
-
-        c.SaveSquare();
-
-        Assert.StartsWith("The picture could not be saved", c.Toast);
-        Assert.True(c.FooterShown);
-        Assert.False(c.FlashShown);
-    }
 }

@@ -147,6 +147,6 @@ public class EditorSceneTests : IDisposable
 
         Assert.Equal(before, h.Store.GetInt(PrefKeys.Working(1, WardrobeCatalogue.SkinTone.Suffix)));
         var popups = Named(h.World, "PopupCanvas");
-        Assert.True(popups.Layer > h.World.FindWithTag(BodyResource.Tag)!.Layer);
+        Assert.True(popups.Layer > h.World.FindWithTag(EditedDoll.Tag)!.Layer);
     }
 }

@@ -42,7 +42,7 @@ internal sealed partial class UIManager
             PropertyDefiner(n, entry);
         }
 
-        World.FindWithTag(BodyResource.Tag)?.Remove();
+        World.FindWithTag(EditedDoll.Tag)?.Remove();
         StartSequence(theWait());
     }
 
