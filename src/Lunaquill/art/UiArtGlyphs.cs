@@ -30,7 +30,18 @@ internal static class UiArtGlyphs
         UiIcon.Share => Share(),
         UiIcon.Reset => Reset(),
         UiIcon.PanelDown => Chevron(true),
-        _ => Chevron(false),
+        UiIcon.PanelUp => Chevron(false),
+        UiIcon.Undo => Turn(false),
+        UiIcon.Redo => Turn(true),
+        UiIcon.History => Clock(),
+        UiIcon.RotateScale => RotateScale(),
+        UiIcon.Flip => Mirror(),
+        UiIcon.Layers => Layers(),
+        UiIcon.Forward => LayerStep(up: true, all: false),
+        UiIcon.Backward => LayerStep(up: false, all: false),
+        UiIcon.ToFront => LayerStep(up: true, all: true),
+        UiIcon.ToBack => LayerStep(up: false, all: true),
+        _ => Copies(),
     };
 
     /// <summary>Tabs in the order characters, background, stickers, text.</summary>
@@ -202,6 +213,67 @@ internal static class UiArtGlyphs
         var tray = Thick(Svg("M22 50 L22 84 L78 84 L78 50"), 10);
         return Union(tray, Thick(Svg("M50 64 L50 16 M34 32 L50 16 L66 32"), 10));
     }
+
+    /// <summary>A hooked arrow turning back (undo) or on (redo).</summary>
+    private static SKPath Turn(bool forward)
+    {
+        var hook = Union(Thick(Arc(52, 56, 24, 180, 270), 11), Polygon(new(14, 36), new(40, 20), new(40, 52)));
+        if (forward) hook.Transform(SKMatrix.CreateScale(-1, 1, 50, 50));
+        return hook;
+    }
+
+    private static SKPath Clock()
+    {
+        var face = Cut(Circle(50, 50, 36), Circle(50, 50, 27));
+        return Union(face, Thick(Path(p =>
+        {
+            p.MoveTo(50, 32);
+            p.LineTo(50, 52);
+            p.LineTo(64, 60);
+        }), 9));
+    }
+
+    /// <summary>A turning arrow round a corner arrow: drag to turn and to size.</summary>
+    private static SKPath RotateScale()
+    {
+        var turn = Union(Thick(Arc(50, 50, 30, 200, 250), 9), Polygon(new(70, 12), new(86, 34), new(62, 38)));
+        return Union(turn, Thick(Path(p =>
+        {
+            p.MoveTo(38, 62);
+            p.LineTo(62, 38);
+            p.MoveTo(38, 48);
+            p.LineTo(38, 62);
+            p.LineTo(52, 62);
+        }), 8));
+    }
+
+    /// <summary>Two triangles facing across a dashed middle.</summary>
+    private static SKPath Mirror()
+    {
+        var pair = Union(Polygon(new(42, 24), new(42, 76), new(14, 76)), Cut(Polygon(new(58, 24), new(58, 76), new(86, 76)),
+            Polygon(new(64, 46), new(64, 70), new(78, 70))));
+        for (float y = 14; y < 90; y += 18) pair = Union(pair, RoundRect(47, y, 53, y + 10, 3));
+        return pair;
+    }
+
+    private static SKPath Sheet(float cy) => Polygon(new(50, cy - 16), new(84, cy), new(50, cy + 16), new(16, cy));
+
+    private static SKPath Layers() => Union(Union(Sheet(30), Cut(Sheet(50), Sheet(42))), Cut(Sheet(70), Sheet(62)));
+
+    /// <summary>A sheet with an arrow over or under it: one step, or (doubled) all the way.</summary>
+    private static SKPath LayerStep(bool up, bool all)
+    {
+        var sheet = Sheet(up ? 70 : 30);
+        float tip = up ? 14 : 86, dir = up ? 1 : -1;
+        var arrow = Polygon(new(50, tip), new(66, tip + dir * 16), new(34, tip + dir * 16));
+        if (all) arrow = Union(arrow, Polygon(new(50, tip + dir * 14), new(66, tip + dir * 30), new(34, tip + dir * 30)));
+        else arrow = Union(arrow, RoundRect(45, up ? tip + 14 : tip - 36, 55, up ? tip + 36 : tip - 14, 3));
+        return Union(sheet, arrow);
+    }
+
+    private static SKPath Copies() =>
+        Union(Cut(RoundRect(16, 16, 62, 62, 8), RoundRect(24, 24, 54, 54, 4)),
+            Union(Cut(RoundRect(38, 38, 84, 84, 8), RoundRect(46, 46, 76, 76, 4)), Union(RoundRect(58, 50, 64, 72, 2), RoundRect(50, 58, 72, 64, 2))));
 
     private static SKPath Reset()
     {
