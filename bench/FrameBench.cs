@@ -24,7 +24,7 @@ internal static class FrameBench
 
     public static int Run()
     {
-        using var host = new RaylibHost(new RaylibHostOptions { Screen = GameScreen.Size, TargetFps = 0, Mute = true }, Console.Error.WriteLine);
+        using var host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", Screen = GameScreen.Size, TargetFps = 0, Mute = true }, Console.Error.WriteLine);
         var renderer = (RaylibRenderer)host.Renderer;
         var world = new World(host, PrefStore.InMemory());
         var sprites = Enumerable.Range(0, Kinds).Select(MakeSprite).ToArray();

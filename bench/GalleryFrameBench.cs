@@ -25,7 +25,7 @@ internal static class GalleryFrameBench
         RaylibHost host;
         try
         {
-            host = new RaylibHost(new RaylibHostOptions { Screen = GameScreen.Size, TargetFps = 0, Mute = true }, Console.Error.WriteLine);
+            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", Screen = GameScreen.Size, TargetFps = 0, Mute = true }, Console.Error.WriteLine);
         }
         catch (InvalidOperationException e)
         {

@@ -46,6 +46,7 @@ internal sealed partial class EditorScene
         BuildEditingPanel(canvas);
         BuildColourStrips();
         BuildCapture(canvas);
+        BuildStudioButtons();
 
         var popupCanvas = UiCanvas.Create(world, "PopupCanvas");
         popupCanvas.Layer = PopupLayer;
@@ -61,6 +62,7 @@ internal sealed partial class EditorScene
         var ui = controller.AddScript<UIManager>(Configure);
         foreach (var (button, handler) in bindings) button.AddHandler(handler(ui));
         foreach (var attach in afterBinding) attach();
+        AttachStudio();
     }
 
     /// <summary>Everything the controller holds, set before it is created.</summary>

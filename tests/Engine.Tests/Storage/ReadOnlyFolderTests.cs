@@ -58,7 +58,7 @@ public sealed class ReadOnlyFolderTests : IDisposable
             await child.WaitForExitAsync();
             return;
         }
-        using (var claimed = StoreFolder.Claim(folder.Path, "prefs.db"))
+        using (var claimed = StoreFolder.Claim(folder.File("prefs.db")))
             claimed!.Store.SetInt("CharNo", charNo);
         if (how.EndsWith("no lock file", StringComparison.Ordinal))
             File.Delete(folder.File(FolderLock.FileName));

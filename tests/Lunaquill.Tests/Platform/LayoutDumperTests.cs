@@ -50,6 +50,7 @@ public sealed class LayoutDumperTests : IDisposable
 
         Assert.Equal(3, root.GetProperty("scene").GetInt32());
         Assert.Equal(world.Frame, root.GetProperty("frame").GetInt64());
+        Assert.Equal(world.Now, root.GetProperty("time").GetDouble(), 3);
         Assert.Equal(["Canvas", "Canvas/Play", "Canvas/Name", "Canvas/Name/Text", "Sticker", "Marker"], objects.Keys);
         var play = objects["Canvas/Play"];
         Assert.Equal("Play", play.GetProperty("name").GetString());
