@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Platform;
 
+[Collection(ClassWideStateCollection.Name)]
 public class ToastTests
 {
     [Fact]
