@@ -101,7 +101,7 @@ internal sealed partial class EditorScene
         Bind(UiParts.Pressable(edit, ColourArt.PaletteButton), tools.Edit);
 
         float rowLeft = buttonLeft + PaletteButtonSize + 12f;
-        var row = ScrollView.Create(strip, tools.Name + "Swatches", VirtualScreen.Width - rowLeft, SwatchStripHeight,
+        var row = ScrollView.Create(strip, tools.Name + "Swatches", GameScreen.Width - rowLeft, SwatchStripHeight,
             vertical: false, horizontal: true);
         var rowRect = row.Owner.Rect!;
         rowRect.AnchorMin = Vector2.Zero;
@@ -194,7 +194,7 @@ internal sealed partial class EditorScene
 
     /// <summary>
     /// The preview in its frame: the doll canvas scaled down and moved so the part's area fills the window, the
-    /// part over or under a plain head in the first skin tone. The preview itself draws nothing without a sprite.
+    /// part over or under a plain head in the doll's own skin tone. The preview itself draws nothing without a sprite.
     /// </summary>
     private void BuildPreview(SceneObject card, ColourTools tools)
     {
@@ -206,9 +206,13 @@ internal sealed partial class EditorScene
         stage.LocalScale = new Vector3(tools.FocusScale, tools.FocusScale, 1f);
 
         if (!tools.PartInFront) PreviewPicture(stage, tools);
-        var skin = catalogue.bodyColor[0];
-        foreach (var (name, sprite) in new[] { ("Body", art.Body), ("Face", art.Face) })
-            UiParts.Picture(CanvasBox(stage, "Head" + name, tools), skin, sprite);
+        var skinParts = WardrobeCatalogue.SkinTone.PartNames;
+        foreach (var (name, sprite, part) in new[] { ("Body", art.Body, skinParts[0]), ("Face", art.Face, skinParts[1]) })
+        {
+            var head = CanvasBox(stage, "Head" + name, tools);
+            UiParts.Picture(head, catalogue.bodyColor[0], sprite);
+            head.AddScript<DollSkin>(d => d.part = part);
+        }
         if (tools.PartInFront) PreviewPicture(stage, tools);
     }
 

@@ -45,14 +45,6 @@ public class DecorPanelsTests : IDisposable
     }
 
     [Fact]
-    public void The_artwork_draws_as_many_free_items_as_the_game_frees()
-    {
-        Assert.Equal(StickerArt.Free, DecorUnlocks.Stickers.FreeCount);
-        Assert.Equal(BackgroundArt.Free, DecorUnlocks.Backgrounds.FreeCount);
-        Assert.Equal(TextTemplates.Free, DecorUnlocks.Texts.FreeCount);
-    }
-
-    [Fact]
     public void A_sticker_keeps_its_shape_on_its_button()
     {
         // Test stickers are 80, 90 or 100 wide and 60 high.

@@ -71,6 +71,20 @@ public class ColourEditorTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Parts))]
+    public void The_preview_head_wears_the_doll_s_own_skin_tone(string part)
+    {
+        s.Open(WardrobeCatalogue.SkinTone);
+        s.PressOn(s.Item(WardrobeCatalogue.SkinTone, 4));
+        Assert.NotEqual(TestArt.SkinTone(0), TestArt.SkinTone(4));
+
+        OpenEditor(part);
+
+        foreach (var (head, dollPart) in new[] { ("HeadBody", "body"), ("HeadFace", "face") })
+            Assert.Equal(s.Part(dollPart).Color, At(Panel(part), "Card/PreviewFrame/Window/Stage/" + head).GetScript<Image>()!.Color);
+    }
+
+    [Theory]
     [InlineData(127.6f, "128", 127)]
     [InlineData(126.5f, "126", 126)]
     [InlineData(127.5f, "128", 127)]

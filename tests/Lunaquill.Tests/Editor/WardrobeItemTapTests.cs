@@ -72,6 +72,23 @@ public class WardrobeItemTapTests : IDisposable
         Assert.Same(s.Item(eyes, 0), eyes.Remembered);
     }
 
+    [Theory]
+    [MemberData(nameof(ItemCategories))]
+    public void Right_after_a_new_doll_item_0_is_the_remembered_item_so_its_tap_deselects_and_never_wears_its_own_sprite(string id)
+    {
+        var category = Category(id);
+        var s = Scene();
+        Assert.Same(s.Item(category, 0), category.Remembered);
+        Assert.Null(Body_sticker_Manager.ssObj);
+        s.Item(category, 0).GetScript<ItemSelection>()!.selectedSprite = TestArt.Sprite("must-not-show");
+
+        s.TapItem(category, 0);
+
+        Assert.Null(s.Part(category.PartNames[0]).Sprite);
+        Assert.Equal([0], s.Marked(category));
+        Assert.Equal(0, s.Working(category));
+    }
+
     [Fact]
     public void A_new_doll_forgets_the_remembered_items_so_the_first_tap_selects_even_the_item_worn_before()
     {
