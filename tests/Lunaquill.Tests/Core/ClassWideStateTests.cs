@@ -1,3 +1,4 @@
+using System.CodeDom.Compiler;
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -17,7 +18,8 @@ namespace Lunaquill.Tests;
 /// (Add, Remove, Clear, the indexer's setter, ...) of that collection's type. A table filled once at start-up
 /// is not state.</item>
 /// </list>
-/// Lazy values are not followed: they hold generated art and sound, the same in every run. The test changes
+/// Lazy values and types written by a code generator (the stored files' serialiser) are not followed: they hold
+/// generated art and sound, or a tool's descriptions of types, the same in every run. The test changes
 /// every piece it finds, resets, and names each piece that did not come back.
 /// </summary>
 [Collection(ClassWideStateCollection.Name)]
@@ -121,7 +123,7 @@ public class ClassWideStateTests
 
     private static List<Piece> Pieces(IReadOnlyCollection<Type> types)
     {
-        var own = types.Where(t => !IsCompilerMade(t) && !t.ContainsGenericParameters).ToHashSet();
+        var own = types.Where(t => !IsCompilerMade(t) && !t.IsDefined(typeof(GeneratedCodeAttribute)) && !t.ContainsGenericParameters).ToHashSet();
         var changedCollections = ChangedCollectionFields(types);
         var pieces = new List<Piece>();
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
