@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Capture;
 
+[Collection(ClassWideStateCollection.Name)]
 public class CaptureModeTests : IDisposable
 {
     private readonly CaptureScene c = new();

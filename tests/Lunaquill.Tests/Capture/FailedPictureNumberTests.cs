@@ -1,5 +1,6 @@
 namespace Lunaquill.Tests.Capture;
 
+[Collection(ClassWideStateCollection.Name)]
 public sealed class FailedPictureNumberTests : IDisposable
 {
     private readonly CaptureScene c = new();

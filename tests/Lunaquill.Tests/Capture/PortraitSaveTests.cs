@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Capture;
 
+[Collection(ClassWideStateCollection.Name)]
 public class PortraitSaveTests : IDisposable
 {
     private static readonly string Capture = SoundArt.Capture.Name;

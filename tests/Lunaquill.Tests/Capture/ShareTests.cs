@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Capture;
 
+[Collection(ClassWideStateCollection.Name)]
 public class ShareTests : IDisposable
 {
     private readonly CaptureScene c = new();

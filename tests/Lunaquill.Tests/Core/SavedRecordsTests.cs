@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Lunaquill.Tests;
 
 /// <summary>Stores left by earlier runs that do not quite agree with themselves: no saved doll is ever written over.</summary>
+[Collection(ClassWideStateCollection.Name)]
 public sealed class SavedRecordsTests : IDisposable
 {
     private static readonly WardrobeCategory Hair = WardrobeCatalogue.Hair;

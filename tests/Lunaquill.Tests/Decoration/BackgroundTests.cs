@@ -1,5 +1,6 @@
 namespace Lunaquill.Tests.Decoration;
 
+[Collection(ClassWideStateCollection.Name)]
 public class BackgroundTests : IDisposable
 {
     private readonly DecorTabsScene s = new();

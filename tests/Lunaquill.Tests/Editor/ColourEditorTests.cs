@@ -4,6 +4,7 @@ using static Lunaquill.Tests.Scenes.SceneReach;
 namespace Lunaquill.Tests.Editor;
 
 /// <summary>The hair and wing colour editors and swatches, on the real editor scene with a new doll.</summary>
+[Collection(ClassWideStateCollection.Name)]
 public class ColourEditorTests : IDisposable
 {
     private readonly WardrobeEditing s = new();

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Platform;
 
+[Collection(ClassWideStateCollection.Name)]
 public class ToastTests
 {
     private const string Broken = "Your saved progress could not be read, so the game starts afresh; the old save is kept as "

@@ -4,6 +4,7 @@ using static Lunaquill.Tests.Scenes.SceneReach;
 
 namespace Lunaquill.Tests.Scenes;
 
+[Collection(ClassWideStateCollection.Name)]
 public class EditorSceneTests : IDisposable
 {
     private readonly GameHarness h = new();
