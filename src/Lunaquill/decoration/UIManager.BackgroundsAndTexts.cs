@@ -7,7 +7,7 @@ namespace Lunaquill;
 // platform as an editable text item, each one a step further out. Neither is stored.
 internal sealed partial class UIManager
 {
-    private const string BackgroundSprites = "BG/";
+    internal const string BackgroundSprites = "BG/";
     private const string TextItemName = "T";
     private const float TextSpawnStep = 6f;
 
