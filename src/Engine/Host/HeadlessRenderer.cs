@@ -6,7 +6,7 @@ namespace Engine;
 /// Keeps the last frame's draw commands and paints them into memory only when the screen is read, so headless
 /// frames stay cheap. Sprites are sampled at the nearest pixel; text is drawn as one block per glyph.
 /// </summary>
-public sealed class HeadlessRenderer : IRenderer
+public sealed class HeadlessRenderer(VirtualScreen screen) : IRenderer
 {
     private const float GlyphWidth = 0.55f;
 
@@ -15,6 +15,8 @@ public sealed class HeadlessRenderer : IRenderer
     private int drawCalls;
 
     public int DrawCalls { get; private set; }
+
+    public VirtualScreen Screen { get; } = screen.Checked();
 
     public void BeginFrame(Color clear)
     {
@@ -62,7 +64,7 @@ public sealed class HeadlessRenderer : IRenderer
 
     public byte[] ReadScreen()
     {
-        var canvas = new Canvas();
+        var canvas = new Canvas(Screen);
         foreach (var command in lastFrame) command(canvas);
         return canvas.Pixels;
     }
@@ -70,16 +72,16 @@ public sealed class HeadlessRenderer : IRenderer
     /// <summary>One pixel of the last frame (renderer coordinates), as RGBA bytes.</summary>
     public (byte r, byte g, byte b, byte a) PixelAt(byte[] screen, int x, int y)
     {
-        int i = (y * VirtualScreen.Width + x) * 4;
+        int i = (y * Screen.Width + x) * 4;
         return (screen[i], screen[i + 1], screen[i + 2], screen[i + 3]);
     }
 
-    private sealed class Canvas
+    private sealed class Canvas(VirtualScreen screen)
     {
-        private const int W = VirtualScreen.Width, H = VirtualScreen.Height;
+        private readonly int W = screen.Width, H = screen.Height;
         private readonly Stack<RectF> clips = new();
 
-        public byte[] Pixels { get; } = new byte[W * H * 4];
+        public byte[] Pixels { get; } = new byte[screen.Width * screen.Height * 4];
 
         private RectF Clip => clips.Count > 0 ? clips.Peek() : new RectF(0, 0, W, H);
 

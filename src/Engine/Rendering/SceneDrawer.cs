@@ -96,8 +96,6 @@ public readonly record struct ScreenQuad(RectF Dest, float Rotation, Vector2 Piv
 /// </summary>
 internal sealed class SceneDrawer
 {
-    private static readonly RectF Screen = new(0, 0, VirtualScreen.Width, VirtualScreen.Height);
-
     private readonly World world;
     private readonly List<Hit> hits = [];
     private List<SceneObject> roots = [];
@@ -107,16 +105,13 @@ internal sealed class SceneDrawer
 
     public Color Background { get; set; } = Color.Black;
 
-    /// <summary>Hittable objects of the last drawn frame, back to front, in renderer pixels.</summary>
-    internal IReadOnlyList<Hit> Hits => hits;
-
     public void Draw()
     {
         var renderer = world.Host.Renderer;
         ctx ??= new DrawContext(renderer, world.MainCamera);
         hits.Clear();
         renderer.BeginFrame(Background);
-        ctx.Clip = Screen;
+        ctx.Clip = new RectF(0, 0, world.Screen.Width, world.Screen.Height);
         roots.Clear();
         roots.AddRange(world.Roots);
         if (roots.Exists(r => r.Layer != 0)) roots = [.. roots.OrderBy(r => r.Layer)];

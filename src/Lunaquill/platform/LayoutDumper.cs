@@ -6,39 +6,60 @@ namespace Lunaquill;
 
 /// <summary>
 /// Keeps a JSON file describing what is on screen, for tests that drive the real window and for bug reports:
-/// the scene index and every shown object with its name, path, tag, scripts, button handlers and rectangle in
-/// window pixels. The file is replaced whole, at most once a second while the layout changes, and at quit.
+/// the frame number, the game's clock, the scene index and every shown object with its name, path, tag, scripts, button handlers,
+/// words (a label's text), whether it has the typing focus, and its rectangle in window pixels. The file is
+/// replaced whole about once a second, so its frame number tells a reader how far the game has run, and at quit.
 /// </summary>
 internal sealed class LayoutDumper(World world, string path, Action<string> log)
 {
     private const double Interval = 1.0;
 
-    private byte[] written = [];
-    private double? lastCheck;
+    private double? lastWrite;
     private bool failed;
 
-    /// <summary>After each frame: writes the layout if a second has passed since the last look and it changed.</summary>
+    /// <summary>
+    /// Why the game could not keep a layout at <paramref name="path"/>, or null when it can: the file must be
+    /// creatable and replaceable in its folder, which is made if missing.
+    /// </summary>
+    public static string? CannotWrite(string path)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) return $"--dump-layout takes a file to write, and {path} is a folder.";
+            string folder = Path.GetDirectoryName(full) ?? throw new IOException($"{full} names no file.");
+            Directory.CreateDirectory(folder);
+            // The layout is replaced through a new file beside it, so that is what must be possible.
+            string probe = Path.Combine(folder, $".{Path.GetFileName(full)}.{Environment.ProcessId}.probe");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"--dump-layout cannot write {path}: {e.Message}";
+        }
+    }
+
+    /// <summary>After each frame: writes the layout if a second has passed since the last write.</summary>
     public void AfterFrame()
     {
-        if (lastCheck is double t && world.Now - t < Interval) return;
-        lastCheck = world.Now;
-        WriteIfChanged();
+        if (lastWrite is double t && world.Now - t < Interval) return;
+        lastWrite = world.Now;
+        Write();
     }
 
     /// <summary>At quit: the final layout.</summary>
-    public void Flush() => WriteIfChanged();
+    public void Flush() => Write();
 
-    private void WriteIfChanged()
+    private void Write()
     {
-        var json = Snapshot(world);
-        if (json.AsSpan().SequenceEqual(written)) return;
-        if (AtomicFile.Write(path, json) is string error)
+        if (AtomicFile.Write(path, Snapshot(world)) is string error && !failed)
         {
-            if (!failed) log(error);
             failed = true;
-            return;
+            log(error);
         }
-        written = json;
     }
 
     public static byte[] Snapshot(World world)
@@ -47,6 +68,8 @@ internal sealed class LayoutDumper(World world, string path, Action<string> log)
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
+            w.WriteNumber("frame", world.Frame);
+            w.WriteNumber("time", Math.Round(world.Now, 3));
             w.WriteNumber("scene", world.SceneIndex);
             w.WriteStartArray("objects");
             foreach (var root in world.Roots) WriteShown(w, world, root);
@@ -69,6 +92,8 @@ internal sealed class LayoutDumper(World world, string path, Action<string> log)
         w.WriteStartArray("handlers");
         foreach (var name in o.GetScript<Button>()?.HandlerNames ?? []) w.WriteStringValue(name);
         w.WriteEndArray();
+        if (o.GetScript<Text>() is { } text) w.WriteString("text", text.Value);
+        if (o.GetScript<InputField>() is { IsFocused: true }) w.WriteBoolean("focused", true);
         var r = world.Host.Window.VirtualToWindow(ScreenBounds(world, o));
         w.WriteStartObject("rect");
         w.WriteNumber("x", Math.Round(r.X, 2));

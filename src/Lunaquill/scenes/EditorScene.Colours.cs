@@ -102,7 +102,7 @@ internal sealed partial class EditorScene
         Bind(UiParts.Pressable(edit, ColourArt.PaletteButton), tools.Edit);
 
         float rowLeft = buttonLeft + PaletteButtonSize + 12f;
-        var row = ScrollView.Create(strip, tools.Name + "Swatches", VirtualScreen.Width - rowLeft, SwatchStripHeight,
+        var row = ScrollView.Create(strip, tools.Name + "Swatches", GameScreen.Width - rowLeft, SwatchStripHeight,
             vertical: false, horizontal: true);
         var rowRect = row.Owner.Rect!;
         rowRect.AnchorMin = Vector2.Zero;

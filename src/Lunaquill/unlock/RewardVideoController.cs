@@ -16,6 +16,9 @@ public sealed class RewardVideoController : Script
     public string RewardedUnitID = AdvertSettings.Default.RewardedUnit;
     public static RewardVideoController? instance;
 
+    /// <summary>What an earned reward does: the editor's unlock, given by the scene that makes both.</summary>
+    public Action? Rewarded;
+
     private IRewardedAdvert? rewardBasedVideo;
 
     // Whether the video on screen has earned its reward; one closed before that says how to win the item.
@@ -44,17 +47,17 @@ public sealed class RewardVideoController : Script
         if (instance == this) instance = null;
     }
 
-    /// <summary>Shows the video if one is loaded and closes the editor's video question; otherwise only says so.</summary>
-    public void ShowRewardBasedVideo()
+    /// <summary>Shows the video if one is loaded and says whether it did; otherwise only says so in the log.</summary>
+    public bool ShowRewardBasedVideo()
     {
         if (rewardBasedVideo is not { IsLoaded: true } video)
         {
             GameLog.Write(NotReady);
-            return;
+            return false;
         }
         rewardEarned = false;
         video.Show();
-        Editor.askForVidPop?.SetShown(false);
+        return true;
     }
 
     private void RequestRewardBasedVideo() => rewardBasedVideo?.Load();
@@ -62,7 +65,7 @@ public sealed class RewardVideoController : Script
     private void HandleRewardBasedVideoRewarded()
     {
         rewardEarned = true;
-        Editor.afterStickerUnLock();
+        (Rewarded ?? throw new InvalidOperationException($"{Owner.Name}: the rewarded video has no reward to give.")).Invoke();
     }
 
     private void HandleRewardBasedVideoClosed()
@@ -70,9 +73,6 @@ public sealed class RewardVideoController : Script
         if (!rewardEarned) Toast.Show(World, ClosedEarly);
         RequestRewardBasedVideo();
     }
-
-    private UIManager Editor =>
-        World.FindScript<UIManager>() ?? throw new InvalidOperationException("The rewarded video reports to the editor controller, and none is shown.");
 
     internal static void ResetClassWide() => instance = null;
 }

@@ -20,8 +20,9 @@ internal sealed partial class UIManager
         if (NetworkReachability.IsReachable(World))
         {
             SoundManager.instance?.OnButtonTap();
-            (RewardVideoController.instance
-                ?? throw new InvalidOperationException("The editor scene has a RewardVideoController, and none is registered.")).ShowRewardBasedVideo();
+            var video = RewardVideoController.instance
+                ?? throw new InvalidOperationException("The editor scene has a RewardVideoController, and none is registered.");
+            if (video.ShowRewardBasedVideo()) askForVidPop?.SetShown(false);
             return;
         }
         Toast.Show(World, NoNetworkToast);

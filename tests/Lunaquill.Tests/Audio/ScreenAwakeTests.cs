@@ -48,7 +48,16 @@ public sealed class ScreenAwakeTests : IDisposable
         Assert.Equal([Path.Combine(bin, "tail"), $"--pid={Environment.ProcessId}", "-f", "/dev/null"], args[^4..]);
     }
 
-    [Fact]
-    public void Where_the_desktop_offers_nothing_nothing_happens() =>
-        new DesktopScreenAwake("0x1", bin).KeepAwake();
+    [Theory]
+    [InlineData("0x1")]
+    [InlineData(null)]
+    public void Where_the_desktop_offers_nothing_nothing_happens(string? window)
+    {
+        // The inhibitor's helper alone is no way to keep the screen awake: nothing is started, nothing complains.
+        Program("tail");
+        GameLog.Reset();
+        new DesktopScreenAwake(window, bin).KeepAwake();
+        Assert.Empty(GameLog.Lines);
+        Assert.Equal([Path.Combine(bin, "tail")], Directory.GetFiles(bin));
+    }
 }
