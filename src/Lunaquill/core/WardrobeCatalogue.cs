@@ -11,103 +11,195 @@ public static class WardrobeCatalogue
 {
     public static readonly WardrobeCategory SkinTone = new()
     {
-        Id = "SkinTone", Suffix = "FBColor", CategoryButton = "Btn_Face", ListName = "bodyColor",
-        PartNames = ["body", "face"], PartPositions = [1, 2],
+        Id = "SkinTone",
+        Suffix = "FBColor",
+        CategoryButton = "Btn_Face",
+        ListName = "bodyColor",
+        PartNames = ["body", "face"],
+        PartPositions = [1, 2],
     };
 
     public static readonly WardrobeCategory Hair = new()
     {
-        Id = "Hair", Suffix = "Hair", CategoryButton = "Btn_Hair", ListName = "hairSprite",
-        Sprites = s => s.hairSprite, PartNames = ["hair"], PartPositions = [15], UnlockPrefix = "hair",
-        FreeCount = 26, Tint = StoredTint.Hair,
+        Id = "Hair",
+        Suffix = "Hair",
+        CategoryButton = "Btn_Hair",
+        ListName = "hairSprite",
+        Sprites = s => s.hairSprite,
+        PartNames = ["hair"],
+        PartPositions = [15],
+        UnlockPrefix = "hair",
+        FreeCount = 26,
+        Tint = StoredTint.Hair,
     };
 
     public static readonly WardrobeCategory Eyes = new()
     {
-        Id = "Eyes", Suffix = "Eye", CategoryButton = "Btn_Eys", ListName = "eyeSprite", Sprites = s => s.eyeSprite,
-        PartNames = ["eays"], PartPositions = [5], UnlockPrefix = "eays", FreeCount = 43,
+        Id = "Eyes",
+        Suffix = "Eye",
+        CategoryButton = "Btn_Eys",
+        ListName = "eyeSprite",
+        Sprites = s => s.eyeSprite,
+        PartNames = ["eays"],
+        PartPositions = [5],
+        UnlockPrefix = "eays",
+        FreeCount = 43,
     };
 
     public static readonly WardrobeCategory Eyebrows = new()
     {
-        Id = "Eyebrows", Suffix = "EyeBrow", CategoryButton = "Btn_Eyeb", ListName = "eyeBrowSprite",
-        Sprites = s => s.eyeBrowSprite, PartNames = ["eaybro"], PartPositions = [4], UnlockPrefix = "eyebro",
+        Id = "Eyebrows",
+        Suffix = "EyeBrow",
+        CategoryButton = "Btn_Eyeb",
+        ListName = "eyeBrowSprite",
+        Sprites = s => s.eyeBrowSprite,
+        PartNames = ["eaybro"],
+        PartPositions = [4],
+        UnlockPrefix = "eyebro",
         FreeCount = 24,
     };
 
     public static readonly WardrobeCategory Mouth = new()
     {
-        Id = "Mouth", Suffix = "Mouth", CategoryButton = "Btn_Mouth", ListName = "mouthSprite",
-        Sprites = s => s.mouthSprite, PartNames = ["mouth"], PartPositions = [8], UnlockPrefix = "mouth",
+        Id = "Mouth",
+        Suffix = "Mouth",
+        CategoryButton = "Btn_Mouth",
+        ListName = "mouthSprite",
+        Sprites = s => s.mouthSprite,
+        PartNames = ["mouth"],
+        PartPositions = [8],
+        UnlockPrefix = "mouth",
         FreeCount = 64,
     };
 
     public static readonly WardrobeCategory TShirt = new()
     {
-        Id = "TShirt", Suffix = "TShirt", CategoryButton = "Btn_T-Shirt", ListName = "tShirtSprite",
-        Sprites = s => s.tShirtSprite, PartNames = ["T_shirt"], PartPositions = [11], UnlockPrefix = "T_shirt",
+        Id = "TShirt",
+        Suffix = "TShirt",
+        CategoryButton = "Btn_T-Shirt",
+        ListName = "tShirtSprite",
+        Sprites = s => s.tShirtSprite,
+        PartNames = ["T_shirt"],
+        PartPositions = [11],
+        UnlockPrefix = "T_shirt",
         FreeCount = 41,
     };
 
     public static readonly WardrobeCategory Trousers = new()
     {
-        Id = "Trousers", Suffix = "Pent", CategoryButton = "Btn_Pent", ListName = "pentSprite",
-        Sprites = s => s.pentSprite, PartNames = ["pent"], PartPositions = [10], UnlockPrefix = "pent",
+        Id = "Trousers",
+        Suffix = "Pent",
+        CategoryButton = "Btn_Pent",
+        ListName = "pentSprite",
+        Sprites = s => s.pentSprite,
+        PartNames = ["pent"],
+        PartPositions = [10],
+        UnlockPrefix = "pent",
         FreeCount = 31,
     };
 
     public static readonly WardrobeCategory FullOutfit = new()
     {
-        Id = "FullOutfit", Suffix = "FullTop", CategoryButton = "Btn_Full", ListName = "fullTopSprite",
-        Sprites = s => s.fullTopSprite, PartNames = ["Full"], PartPositions = [13], UnlockPrefix = "Full",
+        Id = "FullOutfit",
+        Suffix = "FullTop",
+        CategoryButton = "Btn_Full",
+        ListName = "fullTopSprite",
+        Sprites = s => s.fullTopSprite,
+        PartNames = ["Full"],
+        PartPositions = [13],
+        UnlockPrefix = "Full",
         FreeCount = 41,
     };
 
     public static readonly WardrobeCategory MakeUp = new()
     {
-        Id = "MakeUp", Suffix = "MakeUp", CategoryButton = "Btn_Mackup", ListName = "makeupSprite",
-        Sprites = s => s.makeupSprite, PartNames = ["mackup"], PartPositions = [6], UnlockPrefix = "mackup",
+        Id = "MakeUp",
+        Suffix = "MakeUp",
+        CategoryButton = "Btn_Mackup",
+        ListName = "makeupSprite",
+        Sprites = s => s.makeupSprite,
+        PartNames = ["mackup"],
+        PartPositions = [6],
+        UnlockPrefix = "mackup",
         FreeCount = 19,
     };
 
     public static readonly WardrobeCategory Necklace = new()
     {
-        Id = "Necklace", Suffix = "NeckLess", CategoryButton = "Btn_Jewelry", ListName = "necklessSprite",
-        Sprites = s => s.necklessSprite, PartNames = ["Jewelary"], PartPositions = [14], UnlockPrefix = "Jewelary",
+        Id = "Necklace",
+        Suffix = "NeckLess",
+        CategoryButton = "Btn_Jewelry",
+        ListName = "necklessSprite",
+        Sprites = s => s.necklessSprite,
+        PartNames = ["Jewelary"],
+        PartPositions = [14],
+        UnlockPrefix = "Jewelary",
         FreeCount = 21,
     };
 
     public static readonly WardrobeCategory Earrings = new()
     {
-        Id = "Earrings", Suffix = "Ear", CategoryButton = "Btn_Earing", ListName = "JwellarySprite",
-        Sprites = s => s.JwellarySprite, PartNames = ["ear"], PartPositions = [3], UnlockPrefix = "ear",
+        Id = "Earrings",
+        Suffix = "Ear",
+        CategoryButton = "Btn_Earing",
+        ListName = "JwellarySprite",
+        Sprites = s => s.JwellarySprite,
+        PartNames = ["ear"],
+        PartPositions = [3],
+        UnlockPrefix = "ear",
         FreeCount = 20,
     };
 
     public static readonly WardrobeCategory Goggles = new()
     {
-        Id = "Goggles", Suffix = "Gogle", CategoryButton = "Btn_Gogals", ListName = "gogleSprite",
-        Sprites = s => s.gogleSprite, PartNames = ["googles"], PartPositions = [7], UnlockPrefix = "googles",
+        Id = "Goggles",
+        Suffix = "Gogle",
+        CategoryButton = "Btn_Gogals",
+        ListName = "gogleSprite",
+        Sprites = s => s.gogleSprite,
+        PartNames = ["googles"],
+        PartPositions = [7],
+        UnlockPrefix = "googles",
         FreeCount = 21,
     };
 
     public static readonly WardrobeCategory Wings = new()
     {
-        Id = "Wings", Suffix = "Wing", CategoryButton = "Btn_Wings", ListName = "wingSprite",
-        Sprites = s => s.wingSprite, PartNames = ["wing"], PartPositions = [0], UnlockPrefix = "wing", FreeCount = 16,
+        Id = "Wings",
+        Suffix = "Wing",
+        CategoryButton = "Btn_Wings",
+        ListName = "wingSprite",
+        Sprites = s => s.wingSprite,
+        PartNames = ["wing"],
+        PartPositions = [0],
+        UnlockPrefix = "wing",
+        FreeCount = 16,
         Tint = StoredTint.Wing,
     };
 
     public static readonly WardrobeCategory Socks = new()
     {
-        Id = "Socks", Suffix = "Sock", CategoryButton = "Btn_Sox", ListName = "sockSprite",
-        Sprites = s => s.sockSprite, PartNames = ["sox"], PartPositions = [9], UnlockPrefix = "sox", FreeCount = 16,
+        Id = "Socks",
+        Suffix = "Sock",
+        CategoryButton = "Btn_Sox",
+        ListName = "sockSprite",
+        Sprites = s => s.sockSprite,
+        PartNames = ["sox"],
+        PartPositions = [9],
+        UnlockPrefix = "sox",
+        FreeCount = 16,
     };
 
     public static readonly WardrobeCategory Shoes = new()
     {
-        Id = "Shoes", Suffix = "Shoes", CategoryButton = "Btn_boots", ListName = "shoeSprite",
-        Sprites = s => s.shoeSprite, PartNames = ["boot"], PartPositions = [12], UnlockPrefix = "boot",
+        Id = "Shoes",
+        Suffix = "Shoes",
+        CategoryButton = "Btn_boots",
+        ListName = "shoeSprite",
+        Sprites = s => s.shoeSprite,
+        PartNames = ["boot"],
+        PartPositions = [12],
+        UnlockPrefix = "boot",
         FreeCount = 21,
     };
 

@@ -90,7 +90,7 @@ public class FrameOrderTests
     public void Every_stage_of_a_frame_runs_in_the_loop_order()
     {
         var stages = new Stages();
-        var inner = new HeadlessHost();
+        var inner = new HeadlessHost(TestWorld.Screen);
         var world = new World(new PolledHost(inner, stages), PrefStore.InMemory());
         world.RegisterScene(1, _ => stages.Record("scene load"));
 
@@ -115,7 +115,7 @@ public class FrameOrderTests
         inner.Step(world);
 
         inner.Focus(false);
-        inner.PointerDown(new Vector2(VirtualScreen.Width / 2f, VirtualScreen.Height / 2f));
+        inner.PointerDown(new Vector2(TestWorld.Screen.Width / 2f, TestWorld.Screen.Height / 2f));
         mover.LocalPosition = new Vector3(5, 0, 0);
         doomed.Remove();
         world.AtEndOfFrame(() => stages.Record("end of frame"));
