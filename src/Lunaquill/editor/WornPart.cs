@@ -10,7 +10,7 @@ internal sealed class WornPart(string name)
     /// <summary>The tint the part wears now, or null while no doll is shown.</summary>
     public Color? Tint(World world)
     {
-        if (part is null || !SceneObject.IsAlive(part.Owner)) part = world.FindWithTag(BodyResource.Tag)?.FindChild(name)?.GetScript<SpriteRenderer>();
+        if (part is null || !SceneObject.IsAlive(part.Owner)) part = world.FindWithTag(EditedDoll.Tag)?.FindChild(name)?.GetScript<SpriteRenderer>();
         return part?.Color;
     }
 }
