@@ -20,6 +20,12 @@ internal sealed partial class UIManager
     private static readonly Vector3 DollPosition = new(0f, 2.15f, 0f);
     private const float DollScale = 0.75f;
 
+    // The gallery's and the dressing room's backgrounds, the save question, and the doll being edited.
+    public SceneObject? bg1;
+    public SceneObject? bg2;
+    public SceneObject? dwnldPop;
+    public SceneObject? bodyToEdit;
+
     protected override void OnFirstFrame()
     {
         bannerDue = StartSequence(isshowads());
@@ -63,6 +69,11 @@ internal sealed partial class UIManager
             (ItemSelection.FindFor(World, category)
              ?? throw new InvalidOperationException($"The {category} panel has no shown item button to reset it with.")).DisSelectAll();
         for (int i = 1; i < listToEnable.Count; i++) listToEnable[i].SetShown(false);
+        // The doll loads its record's tone (the first one for a new number), whatever a discarded doll of this
+        // number chose: that is the tone chosen, marked and saved.
+        var skin = PrefKeys.Working(n, WardrobeCatalogue.SkinTone.Suffix);
+        World.Store.SetInt(skin, World.Store.GetInt(PrefKeys.Record(n, WardrobeCatalogue.SkinTone.Suffix)));
+        MarkSkinTone();
     }
 
     public void wokSaveAsk()
@@ -96,7 +107,7 @@ internal sealed partial class UIManager
     /// <summary>Copies the doll's working keys into its record, with the hair and wing tints it shows now.</summary>
     public void prefSetter()
     {
-        var doll = World.FindWithTag(BodyResource.Tag)
+        var doll = World.FindWithTag(EditedDoll.Tag)
             ?? throw new InvalidOperationException("A record is written from the doll, and there is none.");
         int n = CharacterNumbers.OfDoll(doll.Name);
         var store = World.Store;
@@ -115,7 +126,7 @@ internal sealed partial class UIManager
     public void doNotSave()
     {
         SoundManager.instance?.OnButtonTap();
-        World.FindWithTag(BodyResource.Tag)?.Remove();
+        World.FindWithTag(EditedDoll.Tag)?.Remove();
         dwnldPop?.SetShown(false);
         Main_Body_Panle_face?.SetShown(false);
         Main_Panle?.SetShown(true);
@@ -147,8 +158,8 @@ internal sealed partial class UIManager
     /// </summary>
     internal SceneObject MakeDoll(int n, bool editAndReplace)
     {
-        var doll = World.Resources.Instantiate(BodyResource.Name);
-        doll.Name = BodyResource.Name + PrefKeys.Number(n);
+        var doll = World.Resources.Instantiate(EditedDoll.ResourceName);
+        doll.Name = EditedDoll.ResourceName + PrefKeys.Number(n);
         doll.WorldPosition = DollPosition;
         doll.LocalScale = new Vector3(DollScale);
         doll.AddScript<selfManager>().editAndReplace = editAndReplace;

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Capture;
 
+[Collection(ClassWideStateCollection.Name)]
 public class CaptureModeTests : IDisposable
 {
     private readonly CaptureScene c = new();
@@ -145,6 +146,31 @@ public class CaptureModeTests : IDisposable
 
         // The square is cut from the left edge, its bottom S / 2 above the screen's bottom.
         Assert.Equal(new RectF(0, s / 2, s, s), window);
-        Assert.Equal(new RectF(UiArt.SquareWindowLeft, VirtualScreen.Height - UiArt.SquareWindowTop - s, s, s), window);
+        Assert.Equal(new RectF(UiArt.SquareWindowLeft, GameScreen.Height - UiArt.SquareWindowTop - s, s, s), window);
+    }
+
+    [Theory]
+    [InlineData("portrait")]
+    [InlineData("square")]
+    public void An_album_that_cannot_be_written_says_so_claims_nothing_and_brings_the_footer_back(string shape)
+    {
+        // A file where the pictures folder should be: no album can be made inside it.
+        Directory.CreateDirectory(c.H.Files);
+        File.WriteAllText(c.H.Pictures.Pictures, "not a folder");
+        c.EnterCapture();
+        c.H.Step(0.6);
+        int running = c.H.World.RunningSequences;
+
+        if (shape == "portrait") c.SavePortrait();
+        else c.SaveSquare();
+
+        Assert.StartsWith("The picture could not be saved", c.Toast);
+        Assert.Equal(0, c.Count(SoundArt.Capture.Name));
+        Assert.DoesNotContain("screenshot finished saving", c.H.Log);
+        Assert.Empty(c.AlbumFiles);
+        Assert.True(c.FooterShown);
+        Assert.False(c.LogoShown);
+        Assert.False(c.FlashShown);
+        Assert.Equal(running, c.H.World.RunningSequences);
     }
 }

@@ -4,6 +4,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Decoration;
 
+[Collection(ClassWideStateCollection.Name)]
 public class TextItemTests : IDisposable
 {
     private readonly DecorTabsScene s = new();

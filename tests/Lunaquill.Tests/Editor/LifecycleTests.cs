@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests;
 
+[Collection(ClassWideStateCollection.Name)]
 public class LifecycleTests
 {
     private static readonly WardrobeCategory Hair = WardrobeCatalogue.Hair;
@@ -81,9 +82,9 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_new_doll_starts_every_item_category_empty_but_keeps_the_skin_tone_it_was_left()
+    public void A_new_doll_starts_every_item_category_empty_and_its_skin_tone_key_on_the_tone_it_shows()
     {
-        // A discarded first try left its working keys behind.
+        // A discarded first try left its working keys behind; the doll itself loads the first tone.
         using var e = new EditorDriver(s =>
         {
             foreach (var c in WardrobeCatalogue.All) s.SetInt("Ch1" + c.Suffix, 4);
@@ -92,7 +93,7 @@ public class LifecycleTests
         e.NewDoll();
 
         foreach (var c in WardrobeCatalogue.Items) Assert.Equal(0, e.Store.GetInt("Ch1" + c.Suffix));
-        Assert.Equal(4, e.Store.GetInt("Ch1FBColor"));
+        Assert.Equal(0, e.Store.GetInt("Ch1FBColor"));
         Assert.True(e.Ui.listToEnable[0].IsShown);
         Assert.All(e.Ui.listToEnable.Skip(1), p => Assert.False(p.IsShown));
     }

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Platform;
 
+[Collection(ClassWideStateCollection.Name)]
 public class ToastTests
 {
     private const string Broken = "Your saved progress could not be read, so the game starts afresh; the old save is kept as "
@@ -80,7 +81,7 @@ public class ToastTests
         Assert.All(lines, line => Assert.InRange(renderer.MeasureText(line, words.Size).X, 1f, inside.Width));
         Assert.InRange(lines.Length * words.Size * 1.15f, 0f, inside.Height + 0.01f);
         Assert.Equal(notice.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
-        var screen = new RectF(0, 0, VirtualScreen.Width, VirtualScreen.Height);
+        var screen = new RectF(0, 0, GameScreen.Width, GameScreen.Height);
         var shown = ScreenBounds.Of(pill);
         Assert.Equal(shown, shown.Intersect(screen));
         Assert.Equal(notice, h.World.FindScript<Toast>()!.Showing);
