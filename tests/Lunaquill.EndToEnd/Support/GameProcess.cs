@@ -89,6 +89,9 @@ public sealed class GameProcess : IDisposable
             ? System.Environment.ProcessPath!
             : "dotnet";
 
+    /// <summary>Waits for the game to quit by itself (after --quit-after, say) and returns its exit code.</summary>
+    public int WaitForExit(TimeSpan timeout) => process.WaitForExit(timeout);
+
     /// <summary>
     /// Waits for the game to quit by itself <paramref name="after"/> what made it quit (Escape on the title, say);
     /// one that stays, fails or ends on a signal is an error that tells how it ended and what it last wrote.
