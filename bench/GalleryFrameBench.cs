@@ -120,10 +120,10 @@ internal static class GalleryFrameBench
 
         public void BeginFrame(Engine.Color clear) => inner.BeginFrame(clear);
 
-        public void DrawSprite(Sprite sprite, RectF dest, Engine.Color tint, float rotation, Vector2 pivot)
+        public void DrawSprite(Sprite sprite, RectF dest, Engine.Color tint, float rotation, Vector2 pivot, bool mirrored)
         {
             if (recording) Commands.Add(new Command(sprite, dest, tint, rotation, pivot));
-            inner.DrawSprite(sprite, dest, tint, rotation, pivot);
+            inner.DrawSprite(sprite, dest, tint, rotation, pivot, mirrored);
         }
 
         public void FillRect(RectF rect, Engine.Color color)

@@ -12,7 +12,8 @@ namespace Lunaquill.Tests;
 /// Every reference from one of the game's types to another, read from the compiled game and filed by the source
 /// folder (under src/Lunaquill) of each end. The folder comes from the debug symbols: a method belongs to the file
 /// its lines are in, so the parts of a partial class that lie in different folders each count where they lie; a
-/// type belongs to the folder of its file (for a partial type over several folders, the file named after it).
+/// type belongs to the folder of its file (for a partial type over several folders, the file named after it), a
+/// nested type (closures and records' own members too) to the folder of the part that declares it.
 /// References are read from signatures, base types, fields, locals and method bodies alike. Constants (and enum
 /// members) are copied into the code that uses them, so no trace of them is left in the compiled game: their uses,
 /// and "using static" lines, are read from the source files the debug symbols name.

@@ -25,10 +25,10 @@ public sealed class HeadlessRenderer(VirtualScreen screen) : IRenderer
         commands.Add(c => c.Clear(clear));
     }
 
-    public void DrawSprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot)
+    public void DrawSprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot, bool mirrored)
     {
         drawCalls++;
-        commands.Add(c => c.Sprite(sprite, dest, tint, rotation, pivot));
+        commands.Add(c => c.Sprite(sprite, dest, tint, rotation, pivot, mirrored));
     }
 
     public void FillRect(RectF rect, Color color)
@@ -108,7 +108,7 @@ public sealed class HeadlessRenderer(VirtualScreen screen) : IRenderer
                     Blend(x, y, c.R8, c.G8, c.B8, c.A8);
         }
 
-        public void Sprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot)
+        public void Sprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot, bool mirrored)
         {
             var img = sprite.Image;
             if (img.Width == 0 || dest.Width <= 0 || dest.Height <= 0) return;
@@ -124,7 +124,7 @@ public sealed class HeadlessRenderer(VirtualScreen screen) : IRenderer
                         var d = p - pivot;
                         p = pivot + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
                     }
-                    int u = (int)((p.X - dest.X) * sx) - img.OffsetX, v = (int)((p.Y - dest.Y) * sy) - img.OffsetY;
+                    int u = (int)((mirrored ? dest.Right - p.X : p.X - dest.X) * sx) - img.OffsetX, v = (int)((p.Y - dest.Y) * sy) - img.OffsetY;
                     if (u < 0 || v < 0 || u >= img.Width || v >= img.Height) continue;
                     int i = (v * img.Width + u) * 4;
                     byte a = (byte)(img.Rgba[i + 3] * tint.A);

@@ -29,7 +29,7 @@ public sealed class StoreFolder : IDisposable
             return null;
         var store = folderLock.Held
             ? PrefStore.Open(path, notice, typeOf)
-            : PrefStore.OpenReadOnly(path, "its folder cannot be written to", notice, typeOf);
+            : PrefStore.OpenReadOnly(path, "the save folder cannot be written to", notice, typeOf);
         return new StoreFolder(folderLock, store);
     }
 

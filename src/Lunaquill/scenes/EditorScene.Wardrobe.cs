@@ -79,6 +79,7 @@ internal sealed partial class EditorScene
                 m.select_bg = UiArt.CategoryIcon(look, true);
                 m.un_select = UiArt.CategoryIcon(look, false);
             });
+            if (category.Tint is not null) AddTintDot(button, category);
         }
         categories.GetScript<GridLayout>()!.Arrange();
         bar.Owner.AddScript<ScrollWarmup>(w => w.Items = categories);

@@ -41,6 +41,7 @@ internal sealed partial class EditorScene
         var canvas = UiCanvas.Create(world);
         BuildBackgrounds(canvas);
         BuildPlatform(canvas);
+        BuildSelectionOverlay(canvas);
         BuildGalleryPanel(canvas);
         BuildUnfoldButton(canvas);
         BuildEditingPanel(canvas);

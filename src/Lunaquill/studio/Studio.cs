@@ -57,6 +57,8 @@ internal sealed partial class Studio : Script
 
     protected override void OnFrame()
     {
+        FollowPointer();
+        FollowKeys();
         Commit(force: false);
         RefreshButtons();
     }

@@ -160,6 +160,35 @@ public class ColourEditorTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Parts))]
+    public void The_swatch_of_the_colour_the_part_wears_is_marked_and_its_category_button_shows_that_colour(string part)
+    {
+        var colours = part == "Hair" ? Palettes.HairSwatches : Palettes.WingSwatches;
+        var row = Named(s.H.World, part + "Swatches").GetChild(0).GetChild(0);
+        IReadOnlyList<int> Marked() =>
+            [.. Enumerable.Range(0, row.ChildCount).Where(k => row.GetChild(k).FindChild(ChoiceMarks.MarkerName)!.IsShown)];
+        Color Dot() => At(s.H.Get(CategoryOf(part).CategoryButton), "Tint/Colour").GetScript<Image>()!.Color;
+        s.Open(CategoryOf(part));
+
+        s.PressOn(Swatch(part, 3));
+        s.H.Step();
+        Assert.Equal([3], Marked());
+        Assert.Equal(colours[3], Dot());
+
+        // A colour mixed in the editor is none of the swatches.
+        OpenEditor(part);
+        Editor(part).RedSlider!.Value = 1f;
+        Confirm(part);
+        s.H.Step();
+        Assert.Empty(Marked());
+        Assert.Equal(PartOf(part).Color, Dot());
+
+        PartOf(part).Color = colours[5];
+        s.H.Step();
+        Assert.Equal([5], Marked());
+    }
+
+    [Theory]
+    [MemberData(nameof(Parts))]
     public void A_swatch_tints_the_part_at_once_without_a_sound(string part)
     {
         var colours = part == "Hair" ? Palettes.HairSwatches : Palettes.WingSwatches;
