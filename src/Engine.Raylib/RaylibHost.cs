@@ -6,9 +6,14 @@ namespace Engine.Raylib;
 /// <summary>How the window opens.</summary>
 public sealed record RaylibHostOptions
 {
+    /// <summary>The game's virtual screen, shown letter-boxed in the window.</summary>
+    public required VirtualScreen Screen { get; init; }
+
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;
+
+    public required string Title { get; init; }
 
     /// <summary>Frames per second to hold to; 0 runs as fast as the machine allows (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
@@ -18,9 +23,10 @@ public sealed record RaylibHostOptions
 }
 
 /// <summary>
-/// The real machine: a resizable window titled "Lunaquill" showing the virtual screen letter-boxed, the mouse
+/// The real machine: a resizable window with the given title showing the virtual screen letter-boxed, the mouse
 /// and keyboard, the sound device and the wall clock. Escape is left to the game (it is the back key); the
-/// close button asks the game to quit. Open it once per process, dispose it last.
+/// close button asks the game to quit. Open it once per process, dispose it last. A window that raylib fails to
+/// open after it has started trying ends the process with one line and exit code 1, as nothing can return from there.
 /// </summary>
 public sealed class RaylibHost : IHost, IDisposable
 {
@@ -28,25 +34,16 @@ public sealed class RaylibHost : IHost, IDisposable
     private readonly RaylibWindow window;
     private bool disposed;
 
-    /// <param name="log">Gets the one-line notices of the machine (no sound device, no font).</param>
+    /// <param name="log">Gets the one-line notices of the machine (no sound device, no font, raylib's errors).</param>
     public RaylibHost(RaylibHostOptions options, Action<string> log)
     {
         if (options.Width <= 0 || options.Height <= 0)
             throw new ArgumentOutOfRangeException(nameof(options), $"A window of {options.Width} x {options.Height} pixels cannot be opened.");
-        if (!X11Display.IsReachable())
-        {
-            string? display = Environment.GetEnvironmentVariable("DISPLAY");
-            throw new InvalidOperationException("No window can be opened: " +
-                (string.IsNullOrEmpty(display) ? "DISPLAY is not set." : $"the X display \"{display}\" cannot be reached."));
-        }
-        SetTraceLogLevel(TraceLogLevel.Error);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(options.Width, options.Height, "Lunaquill");
-        if (!IsWindowReady()) throw new InvalidOperationException("No window could be opened.");
+        WindowStart.Open(options.Width, options.Height, options.Title, log);
         SetExitKey(KeyboardKey.Null);
         // The window keeps the frame rate itself, polling events while it waits.
         SetTargetFPS(0);
-        renderer = new RaylibRenderer();
+        renderer = new RaylibRenderer(options.Screen);
         if (renderer.FontFile is null) log("No TrueType font was found; text uses the built-in font.");
         window = new RaylibWindow(renderer, options.TargetFps);
         Audio = RaylibAudio.Open(Clock, options.Mute, log);

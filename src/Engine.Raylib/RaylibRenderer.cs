@@ -23,16 +23,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private long frame;
     private long textureBytes;
 
-    internal RaylibRenderer()
+    internal RaylibRenderer(VirtualScreen screen)
     {
-        target = LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
+        Screen = screen.Checked();
+        target = LoadRenderTexture(Screen.Width, Screen.Height);
         SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         SetTextureWrap(target.Texture, TextureWrap.Clamp);
         font = new FontAtlas(SystemFonts.Find());
     }
 
+    public VirtualScreen Screen { get; }
+
     /// <summary>The finished virtual screen, bottom row first.</summary>
-    public Texture2D Screen => target.Texture;
+    public Texture2D ScreenTexture => target.Texture;
 
     /// <summary>The font file text is drawn with, or null for the built-in font.</summary>
     public string? FontFile => font.FontFile;

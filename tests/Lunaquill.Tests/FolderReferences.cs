@@ -12,7 +12,8 @@ namespace Lunaquill.Tests;
 /// Every reference from one of the game's types to another, read from the compiled game and filed by the source
 /// folder (under src/Lunaquill) of each end. The folder comes from the debug symbols: a method belongs to the file
 /// its lines are in, so the parts of a partial class that lie in different folders each count where they lie; a
-/// type belongs to the folder of its file (for a partial type over several folders, the file named after it).
+/// type belongs to the folder of its file (for a partial type over several folders, the file named after it), a
+/// nested type (closures and records' own members too) to the folder of the part that declares it.
 /// References are read from signatures, base types, fields, locals and method bodies alike. Constants (and enum
 /// members) are copied into the code that uses them, so no trace of them is left in the compiled game: their uses,
 /// and "using static" lines, are read from the source files the debug symbols name.
@@ -117,8 +118,13 @@ internal sealed class FolderReferences
 
     private string? HomeFolder(TypeDefinitionHandle handle)
     {
-        var outer = Outermost(handle);
-        if (outer != handle) return HomeFolder(outer);
+        var outer = md.GetTypeDefinition(handle).GetDeclaringType();
+        if (!outer.IsNil)
+        {
+            // A nested type (a closure's or a record's too) lies where it is declared, within its partial part.
+            var where = TypeDocuments(handle).Select(DocumentFolder).OfType<string>().Distinct().ToList();
+            return where.Count == 1 ? where[0] : HomeFolder(outer);
+        }
         var docs = TypeDocuments(handle).Distinct()
             .Select(d => (Path: pdb.GetString(pdb.GetDocument(d).Name).Replace('\\', '/'), Folder: DocumentFolder(d)))
             .Where(d => d.Folder is not null)

@@ -23,7 +23,7 @@ switch (args[0])
         GC.KeepAlive(store);
         return 0;
     case "claim":
-        using (var claimed = StoreFolder.Claim(args[1], "prefs.db", Console.Error.WriteLine))
+        using (var claimed = StoreFolder.Claim(Path.Combine(args[1], "prefs.db"), Console.Error.WriteLine))
         {
             if (claimed is null)
             {
@@ -38,7 +38,7 @@ switch (args[0])
         }
         return 0;
     case "read":
-        using (var claimed = StoreFolder.Claim(args[1], "prefs.db", notice => Console.WriteLine("notice: " + notice)))
+        using (var claimed = StoreFolder.Claim(Path.Combine(args[1], "prefs.db"), notice => Console.WriteLine("notice: " + notice)))
         {
             var read = claimed!.Store;
             foreach (var key in read.Keys.Order(StringComparer.Ordinal))

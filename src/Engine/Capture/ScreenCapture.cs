@@ -15,7 +15,7 @@ public static class ScreenCapture
         var request = new CaptureRequest(path);
         world.AtEndOfFrame(() =>
         {
-            var image = ReadRect(world.Host.Renderer, 0, 0, VirtualScreen.Width, VirtualScreen.Height);
+            var image = ReadRect(world.Host.Renderer, 0, 0, world.Screen.Width, world.Screen.Height);
             request.Finish(AtomicFile.Write(path, PngCodec.Encode(image)));
         });
         return request;
@@ -29,7 +29,7 @@ public static class ScreenCapture
     {
         var image = new RgbImage(width, height);
         var screen = renderer.ReadScreen();
-        const int W = VirtualScreen.Width, H = VirtualScreen.Height;
+        int W = renderer.Screen.Width, H = renderer.Screen.Height;
         int x0 = Math.Max(0, x), x1 = Math.Min(W, x + width);
         if (x0 >= x1) return image;
         for (int row = 0; row < height; row++)

@@ -10,11 +10,16 @@ public sealed class HeadlessHost : IHost
 {
     private readonly SteppedClock clock = new();
     private readonly ScriptedInput input = new();
-    private readonly HeadlessRenderer renderer = new();
+    private readonly HeadlessRenderer renderer;
     private readonly HeadlessAudio audio;
-    private readonly HeadlessWindow window = new();
+    private readonly HeadlessWindow window;
 
-    public HeadlessHost() => audio = new HeadlessAudio(clock);
+    public HeadlessHost(VirtualScreen screen)
+    {
+        renderer = new HeadlessRenderer(screen);
+        window = new HeadlessWindow(renderer.Screen);
+        audio = new HeadlessAudio(clock);
+    }
 
     public IClock Clock => clock;
 
@@ -137,11 +142,11 @@ public sealed class HeadlessAudio : IAudioDevice
     }
 }
 
-internal sealed class HeadlessWindow : IWindow
+internal sealed class HeadlessWindow(VirtualScreen screen) : IWindow
 {
     public void Present()
     {
     }
 
-    public RectF VirtualToWindow(RectF r) => new(r.X, VirtualScreen.Height - r.Top, r.Width, r.Height);
+    public RectF VirtualToWindow(RectF r) => new(r.X, screen.Height - r.Top, r.Width, r.Height);
 }

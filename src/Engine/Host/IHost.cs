@@ -120,6 +120,9 @@ public interface IVoice
 /// </summary>
 public interface IRenderer
 {
+    /// <summary>The virtual screen this renderer draws into.</summary>
+    VirtualScreen Screen { get; }
+
     void BeginFrame(Color clear);
 
     /// <summary>

@@ -101,8 +101,6 @@ public readonly record struct ScreenQuad(RectF Dest, float Rotation, Vector2 Piv
 /// </summary>
 internal sealed class SceneDrawer
 {
-    private static readonly RectF Screen = new(0, 0, VirtualScreen.Width, VirtualScreen.Height);
-
     private readonly World world;
     private readonly List<Hit> hits = [];
     private List<SceneObject> roots = [];
@@ -118,7 +116,7 @@ internal sealed class SceneDrawer
         ctx ??= new DrawContext(renderer, world.MainCamera);
         hits.Clear();
         renderer.BeginFrame(Background);
-        ctx.Clip = Screen;
+        ctx.Clip = new RectF(0, 0, world.Screen.Width, world.Screen.Height);
         roots.Clear();
         roots.AddRange(world.Roots);
         if (roots.Exists(r => r.Layer != 0)) roots = [.. roots.OrderBy(r => r.Layer)];

@@ -18,18 +18,18 @@ public sealed class StoreFolder : IDisposable
     public PrefStore Store { get; }
 
     /// <summary>
-    /// Claims <paramref name="folder"/> and opens the store file <paramref name="storeName"/> in it, as
+    /// Claims the folder of the store file at <paramref name="storePath"/> and opens the store as
     /// <see cref="PrefStore.Open"/> does; null when another process holds the folder, and nothing is opened.
     /// </summary>
-    public static StoreFolder? Claim(string folder, string storeName, Action<string>? notice = null, Func<string, PrefType?>? typeOf = null)
+    public static StoreFolder? Claim(string storePath, Action<string>? notice = null, Func<string, PrefType?>? typeOf = null)
     {
-        var folderLock = FolderLock.Take(folder);
+        var path = Path.GetFullPath(storePath);
+        var folderLock = FolderLock.Take(Path.GetDirectoryName(path)!);
         if (folderLock.HeldElsewhere)
             return null;
-        var path = Path.Combine(folder, storeName);
         var store = folderLock.Held
             ? PrefStore.Open(path, notice, typeOf)
-            : PrefStore.OpenReadOnly(path, "its folder cannot be written to", notice, typeOf);
+            : PrefStore.OpenReadOnly(path, "the save folder cannot be written to", notice, typeOf);
         return new StoreFolder(folderLock, store);
     }
 

@@ -50,14 +50,7 @@ internal static partial class ArtStyle
         float my = cy + er * 1.6f;
         if (look == FaceLook.Open)
         {
-            Flat(c, Path(m =>
-            {
-                m.MoveTo(cx - s * 0.18f, my);
-                m.QuadTo(cx, my + s * 0.02f, cx + s * 0.18f, my);
-                m.QuadTo(cx + s * 0.16f, my + s * 0.3f, cx, my + s * 0.3f);
-                m.QuadTo(cx - s * 0.16f, my + s * 0.3f, cx - s * 0.18f, my);
-                m.Close();
-            }), Ink);
+            Flat(c, Svg("M-0.18 0 Q0 0.02 0.18 0 Q0.16 0.3 0 0.3 Q-0.16 0.3 -0.18 0 Z", cx, my, s), Ink);
             Flat(c, Oval(cx, my + s * 0.22f, s * 0.09f, s * 0.06f), Hex(0xFF7F9F));
         }
         else

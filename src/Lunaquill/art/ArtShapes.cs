@@ -14,6 +14,21 @@ internal static partial class ArtStyle
         return b.Detach();
     }
 
+    /// <summary>A path from SVG path data, as a vector editor writes it (absolute commands, y pointing down).</summary>
+    public static SKPath Svg(string data) =>
+        SKPath.ParseSvgPathData(data) ?? throw new ArgumentException($"Not SVG path data: {data}", nameof(data));
+
+    /// <summary>SVG path data drawn about its own origin, scaled and placed at (x, y).</summary>
+    public static SKPath Svg(string data, float x, float y, float scale = 1) => Svg(data, x, y, scale, scale);
+
+    /// <summary>SVG path data drawn about its own origin, stretched by (scaleX, scaleY) and placed at (x, y).</summary>
+    public static SKPath Svg(string data, float x, float y, float scaleX, float scaleY)
+    {
+        var path = Svg(data);
+        path.Transform(SKMatrix.CreateScaleTranslation(scaleX, scaleY, x, y));
+        return path;
+    }
+
     public static SKPath Circle(float cx, float cy, float r) => Path(b => b.AddCircle(cx, cy, r));
 
     public static SKPath Oval(float cx, float cy, float rx, float ry) =>

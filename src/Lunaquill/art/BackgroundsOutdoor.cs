@@ -110,16 +110,7 @@ internal static class BackgroundsOutdoor
             float x = 40 + i * 80 + (i % 2) * 20, y = 1000 + (i % 3) * 60;
             Line(c, x, y, x, y + 110, Hex(0x6CC27A), 6);
             using var cup = Fill(petals[i % petals.Length] == white ? Hex(0xFF8FB8) : petals[i % petals.Length]);
-            using var tulip = Path(p =>
-            {
-                p.MoveTo(x - 24, y - 30);
-                p.LineTo(x - 12, y - 16);
-                p.LineTo(x, y - 34);
-                p.LineTo(x + 12, y - 16);
-                p.LineTo(x + 24, y - 30);
-                p.CubicTo(x + 30, y + 10, x - 30, y + 10, x - 24, y - 30);
-                p.Close();
-            });
+            using var tulip = Svg("M-24 -30 L-12 -16 L0 -34 L12 -16 L24 -30 C30 10 -30 10 -24 -30 Z", x, y);
             c.DrawPath(tulip, cup);
         }
         Meadow(c, 960, 1270, 70, petals, Hex(0x5DB870), 33);
@@ -168,11 +159,7 @@ internal static class BackgroundsOutdoor
             c.DrawPath(sand, p);
         }
         using (var trunk = Stroke(Hex(0xC4915E), 26))
-        using (var path = Path(p =>
-               {
-                   p.MoveTo(90, 1060);
-                   p.QuadTo(60, 800, 170, 560);
-               }))
+        using (var path = Svg("M90 1060 Q60 800 170 560"))
             c.DrawPath(path, trunk);
         for (int i = 0; i < 7; i++)
         {
@@ -193,13 +180,7 @@ internal static class BackgroundsOutdoor
         Dot(c, 160, 575, 16, Hex(0xA8744E));
         Dot(c, 184, 580, 14, Hex(0x9A6848));
         Line(c, 560, 1120, 590, 820, Hex(0xF6F2FF), 8);
-        using (var canopy = Path(p =>
-               {
-                   p.MoveTo(440, 860);
-                   p.QuadTo(470, 730, 596, 716);
-                   p.QuadTo(722, 720, 730, 856);
-                   p.Close();
-               }))
+        using (var canopy = Svg("M440 860 Q470 730 596 716 Q722 720 730 856 Z"))
         {
             using var red = Fill(Hex(0xFF8FA8));
             c.DrawPath(canopy, red);
@@ -379,12 +360,7 @@ internal static class BackgroundsOutdoor
         {
             float x = random.Range(30, 690), y = random.Range(1020, 1240), s = random.Range(0.8f, 1.3f);
             using var gum = Vertical(y - 40 * s, y, Light(drops[i % drops.Length], 0.3f), drops[i % drops.Length]);
-            using var path = Path(p =>
-            {
-                p.MoveTo(x - 34 * s, y);
-                p.CubicTo(x - 34 * s, y - 56 * s, x + 34 * s, y - 56 * s, x + 34 * s, y);
-                p.Close();
-            });
+            using var path = Svg("M-34 0 C-34 -56 34 -56 34 0 Z", x, y, s);
             c.DrawPath(path, gum);
             Dot(c, x - 12 * s, y - 26 * s, 6 * s, Alpha(white, 0.6f));
         }
@@ -478,13 +454,7 @@ internal static class BackgroundsOutdoor
         foreach (var (x, y, s) in new[] { (120f, 900f, 1.2f), (600f, 880f, 1.1f), (360f, 780f, 0.7f) })
         {
             using (var trunk = Stroke(Hex(0x9A6E62), 26 * s))
-            using (var path = Path(p =>
-                   {
-                       p.MoveTo(x, y);
-                       p.QuadTo(x + 20 * s, y - 150 * s, x - 10 * s, y - 280 * s);
-                       p.MoveTo(x + 8 * s, y - 160 * s);
-                       p.QuadTo(x + 80 * s, y - 200 * s, x + 110 * s, y - 260 * s);
-                   }))
+            using (var path = Svg("M0 0 Q20 -150 -10 -280 M8 -160 Q80 -200 110 -260", x, y, s))
                 c.DrawPath(path, trunk);
             foreach (var (dx, dy, r) in new[] { (-60f, -300f, 110f), (60f, -320f, 120f), (120f, -260f, 90f), (-110f, -230f, 80f), (10f, -380f, 90f) })
             {

@@ -162,12 +162,7 @@ internal static class Scenery
     {
         Box(c, x - 13 * s, y - 36 * s, x + 13 * s, y, 8 * s, stem);
         using var paint = Vertical(y - 86 * s, y - 28 * s, Light(cap, 0.4f), cap);
-        using var dome = Path(p =>
-        {
-            p.MoveTo(x - 46 * s, y - 30 * s);
-            p.CubicTo(x - 46 * s, y - 92 * s, x + 46 * s, y - 92 * s, x + 46 * s, y - 30 * s);
-            p.Close();
-        });
+        using var dome = Svg("M-46 -30 C-46 -92 46 -92 46 -30 Z", x, y, s);
         c.DrawPath(dome, paint);
         Dot(c, x - 16 * s, y - 54 * s, 7 * s, Alpha(SKColors.White, 0.85f));
         Dot(c, x + 14 * s, y - 62 * s, 5 * s, Alpha(SKColors.White, 0.85f));
@@ -191,11 +186,7 @@ internal static class Scenery
             c.DrawPath(swag, paint);
             if (trim is not { } t) continue;
             using var fringe = Stroke(t, 8);
-            using var hem = Path(p =>
-            {
-                p.MoveTo(left + 100, depth);
-                p.QuadTo(left + 50, depth + 70, left, depth);
-            });
+            using var hem = Svg("M100 0 Q50 70 0 0", left, depth);
             c.DrawPath(hem, fringe);
         }
     }

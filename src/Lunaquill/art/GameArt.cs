@@ -47,7 +47,7 @@ internal static class GameArt
         var lists = Enum.GetValues<WardrobeList>();
         var dressingRoom = backgrounds[DressingRoomBackground];
         // The capture overlays are full screens that only a picture being taken shows.
-        bool capture(Sprite s) => s.Width >= VirtualScreen.Width && s.Height >= VirtualScreen.Height;
+        bool capture(Sprite s) => s.Width >= GameScreen.Width && s.Height >= GameScreen.Height;
         return
         [
             // The loading pictures too: one covers the screen the moment the start button is pressed.

@@ -406,23 +406,9 @@ internal static class StickersSky
                 Body(c, Drop(50, 88, 6), sunYellow, false);
                 Body(c, Polygon(new(34, 56), new(16, 80), new(36, 76)), hue.Pop, false);
                 Body(c, Polygon(new(66, 56), new(84, 80), new(64, 76)), hue.Pop, false);
-                Body(c, Path(p =>
-                {
-                    p.MoveTo(50, 0);
-                    p.CubicTo(76, 16, 74, 54, 66, 80);
-                    p.LineTo(34, 80);
-                    p.CubicTo(26, 54, 24, 16, 50, 0);
-                    p.Close();
-                }), cloudWhite);
+                Body(c, Svg("M50 0 C76 16 74 54 66 80 L34 80 C26 54 24 16 50 0 Z"), cloudWhite);
                 Body(c, Circle(50, 38, 11), Hex(0x8FCBFF));
-                Body(c, Path(p =>
-                {
-                    p.MoveTo(50, 0);
-                    p.CubicTo(60, 6, 66, 12, 68, 18);
-                    p.LineTo(32, 18);
-                    p.CubicTo(34, 12, 40, 6, 50, 0);
-                    p.Close();
-                }), hue.Main, false);
+                Body(c, Svg("M50 0 C60 6 66 12 68 18 L32 18 C34 12 40 6 50 0 Z"), hue.Main, false);
                 c.Restore();
                 break;
             case 2:
@@ -460,13 +446,7 @@ internal static class StickersSky
                 Curve(c, 42, 76, 50, 82, 58, 76, Ink, 2.6f);
                 break;
             default:
-                using (var tail = Path(t =>
-                       {
-                           t.MoveTo(62, 26);
-                           t.QuadTo(30, 40, 4, 96);
-                           t.QuadTo(46, 66, 76, 52);
-                           t.Close();
-                       }))
+                using (var tail = Svg("M62 26 Q30 40 4 96 Q46 66 76 52 Z"))
                 {
                     using var p = new SKPaint
                     {

@@ -70,7 +70,7 @@ internal static class UiArt
     /// </summary>
     public const int SquareWindowSize = 640;
     public const int SquareWindowLeft = 0;
-    public const int SquareWindowTop = VirtualScreen.Height - SquareWindowSize - SquareWindowSize / 2;
+    public const int SquareWindowTop = GameScreen.Height - SquareWindowSize - SquareWindowSize / 2;
 
     private static readonly SKColor panel = Hex(0xFFF1F7);
     private static readonly SKColor panelEdge = Hex(0xF6D6E6);

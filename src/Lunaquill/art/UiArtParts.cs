@@ -184,13 +184,7 @@ internal static class UiArtParts
     public static void LockBadge(SKCanvas c, float s)
     {
         float u = s / 64;
-        using var shackle = Path(p =>
-        {
-            p.MoveTo(22 * u, 30 * u);
-            p.LineTo(22 * u, 22 * u);
-            p.CubicTo(22 * u, 8 * u, 42 * u, 8 * u, 42 * u, 22 * u);
-            p.LineTo(42 * u, 30 * u);
-        });
+        using var shackle = Svg("M22 30 L22 22 C22 8 42 8 42 22 L42 30", 0, 0, u);
         using var body = RoundRect(12 * u, 28 * u, 52 * u, 58 * u, 9 * u);
         using (var rimLine = Stroke(white, 15 * u)) c.DrawPath(shackle, rimLine);
         using (var rimBody = Stroke(white, 7 * u))
@@ -238,12 +232,7 @@ internal static class UiArtParts
         using (var p = Fill(white)) c.DrawPath(badge, p);
         using var dot = Circle(bx, by, 15);
         Lit(c, dot, mint);
-        using var tick = Path(p =>
-        {
-            p.MoveTo(bx - 7, by);
-            p.LineTo(bx - 2, by + 5);
-            p.LineTo(bx + 7, by - 5);
-        });
+        using var tick = Svg("M-7 0 L-2 5 L7 -5", bx, by);
         using var pen = Stroke(white, 4);
         c.DrawPath(tick, pen);
     }
@@ -261,12 +250,7 @@ internal static class UiArtParts
         using (var p = Vertical(ky - r, ky + r, white, Hex(0xF2ECFA))) c.DrawPath(knob, p);
         if (on)
         {
-            using var tick = Path(p =>
-            {
-                p.MoveTo(kx - r * 0.35f, ky);
-                p.LineTo(kx - r * 0.08f, ky + r * 0.28f);
-                p.LineTo(kx + r * 0.38f, ky - r * 0.25f);
-            });
+            using var tick = Svg("M-0.35 0 L-0.08 0.28 L0.38 -0.25", kx, ky, r);
             using var pen = Stroke(tone, 4);
             c.DrawPath(tick, pen);
         }

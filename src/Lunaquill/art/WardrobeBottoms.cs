@@ -341,7 +341,7 @@ internal static class WardrobeBottoms
         {
             using var stitch = ArtStyle.Stroke(ArtStyle.Lighter(tone, 0.6f), 2f);
             stitch.PathEffect = SKPathEffect.CreateDash([4f, 4f], 0f);
-            using var swirl = ArtStyle.Path(b => { b.MoveTo(138f, 730f); b.QuadTo(160f, 744f, 140f, 770f); b.QuadTo(150f, 780f, 162f, 770f); });
+            using var swirl = ArtStyle.Svg("M138 730 Q160 744 140 770 Q150 780 162 770");
             m.DrawPath(swirl, stitch);
         });
         using var heel = ArtStyle.Polygon(new(120f, SoleY - 10f), new(138f, SoleY - 10f), new(136f, SoleY + 8f), new(122f, SoleY + 8f));

@@ -153,29 +153,13 @@ internal static class WardrobeFace
             using var pen = ArtStyle.Stroke(Ink, 3.2f * s);
             c.DrawPath(lash, pen);
         }
-        using var lower = ArtStyle.Path(b =>
-        {
-            b.MoveTo(x - rx * 0.5f, y + ry * 0.98f);
-            b.QuadTo(x, y + ry * 1.1f, x + rx * 0.5f, y + ry * 0.98f);
-        });
+        using var lower = ArtStyle.Svg("M-0.5 0.98 Q0 1.1 0.5 0.98", x, y, rx, ry);
         using (var pen = ArtStyle.Stroke(Ink.WithAlpha(110), 2f * s)) c.DrawPath(lower, pen);
     }
 
-    private static SKPath Almond(float x, float y, float rx, float ry) => ArtStyle.Path(b =>
-    {
-        b.MoveTo(x - rx, y + ry * 0.15f);
-        b.CubicTo(x - rx * 0.6f, y - ry * 1.3f, x + rx * 0.7f, y - ry * 1.3f, x + rx, y - ry * 0.2f);
-        b.CubicTo(x + rx * 0.7f, y + ry * 1.2f, x - rx * 0.6f, y + ry * 1.2f, x - rx, y + ry * 0.15f);
-        b.Close();
-    });
+    private static SKPath Almond(float x, float y, float rx, float ry) => ArtStyle.Svg("M-1 0.15 C-0.6 -1.3 0.7 -1.3 1 -0.2 C0.7 1.2 -0.6 1.2 -1 0.15 Z", x, y, rx, ry);
 
-    private static SKPath Droop(float x, float y, float rx, float ry) => ArtStyle.Path(b =>
-    {
-        b.MoveTo(x - rx, y + ry * 0.45f);
-        b.CubicTo(x - rx * 0.9f, y - ry * 1.1f, x + rx * 0.9f, y - ry * 1.25f, x + rx, y - ry * 0.1f);
-        b.CubicTo(x + rx * 0.9f, y + ry * 1.2f, x - rx * 0.5f, y + ry * 1.2f, x - rx, y + ry * 0.45f);
-        b.Close();
-    });
+    private static SKPath Droop(float x, float y, float rx, float ry) => ArtStyle.Svg("M-1 0.45 C-0.9 -1.1 0.9 -1.25 1 -0.1 C0.9 1.2 -0.5 1.2 -1 0.45 Z", x, y, rx, ry);
 
     private static void ClosedEye(SKCanvas c, float x, float y, float s, bool happy, bool lashes)
     {
@@ -214,13 +198,7 @@ internal static class WardrobeFace
 
     private static void Tear(SKCanvas c, float x, float y, float s)
     {
-        using var drop = ArtStyle.Path(b =>
-        {
-            b.MoveTo(x - 14f, y + 30f * s);
-            b.QuadTo(x - 8f, y + 44f * s, x - 14f, y + 48f * s);
-            b.QuadTo(x - 20f, y + 44f * s, x - 14f, y + 30f * s);
-            b.Close();
-        });
+        using var drop = ArtStyle.Svg("M-14 30 Q-8 44 -14 48 Q-20 44 -14 30 Z", x, y, 1, s);
         ArtStyle.Shape(c, drop, new SKColor(170, 220, 255), 1.5f);
     }
 
@@ -386,7 +364,7 @@ internal static class WardrobeFace
             b.Close();
         });
         ArtStyle.Shape(c, shape, lip, 2f);
-        using var seam = ArtStyle.Path(b => { b.MoveTo(-w * 0.9f, 0f); b.QuadTo(0f, h * 0.4f, w * 0.9f, 0f); });
+        using var seam = ArtStyle.Svg("M-0.9 0 Q0 0.4 0.9 0", 0, 0, w, h);
         ArtStyle.Detail(c, seam, lip, 2f, 200);
         ArtStyle.Shine(c, -w * 0.3f, h * 0.55f, w * 0.25f, h * 0.18f, 200);
     }
@@ -579,13 +557,7 @@ internal static class WardrobeFace
     {
         foreach (var right in new[] { false, true })
         {
-            using var lid = ArtStyle.Path(b =>
-            {
-                b.MoveTo(EyeX - 30f, EyeY - 16f);
-                b.CubicTo(EyeX - 24f, EyeY - 50f, EyeX + 24f, EyeY - 50f, EyeX + 28f, EyeY - 18f);
-                b.CubicTo(EyeX + 12f, EyeY - 34f, EyeX - 14f, EyeY - 34f, EyeX - 30f, EyeY - 16f);
-                b.Close();
-            });
+            using var lid = ArtStyle.Svg("M-30 -16 C-24 -50 24 -50 28 -18 C12 -34 -14 -34 -30 -16 Z", EyeX, EyeY);
             using var side = DollArt.Side(lid, right);
             Soft(c, new SKPath(side), tone, 150, 4f);
         }

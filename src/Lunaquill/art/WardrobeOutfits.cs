@@ -136,7 +136,7 @@ internal static class WardrobeOutfits
         using var coat = ArtStyle.Cut(body, hole);
         Sew(c, coat, fabric, Print.Plain, m =>
         {
-            using var edge = ArtStyle.Path(b => { b.MoveTo(CentreX, 370f); b.LineTo(CentreX, 660f); });
+            using var edge = ArtStyle.Svg("M0 370 L0 660", CentreX, 0);
             ArtStyle.Detail(m, edge, fabric, 2.5f, 150);
             foreach (var right in new[] { false, true })
             {

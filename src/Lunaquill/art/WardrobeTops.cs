@@ -156,7 +156,7 @@ internal static class WardrobeTops
         c.DrawRect(100, cut.Hem - 16f, 160, 20, band);
         for (float x = 104; x < 258; x += 7f)
         {
-            using var rib = ArtStyle.Path(b => { b.MoveTo(x, cut.Hem - 14f); b.LineTo(x, cut.Hem + 4f); });
+            using var rib = ArtStyle.Svg("M0 -14 L0 4", x, cut.Hem);
             ArtStyle.Detail(c, rib, fabric, 1.5f, 80);
         }
         foreach (var right in new[] { false, true })

@@ -53,12 +53,12 @@ public sealed class BodyManager : Script
     }
 
     /// <summary>
-    /// A button pressed while half hidden at an edge of the bar slides fully into its view, with a little room
-    /// beside it, never past either end of the bar.
+    /// A button pressed while half hidden at an edge of the bar slides fully into its view, with room beside it
+    /// for a part of the next button to peek in, never past either end of the bar.
     /// </summary>
     private void SlideIntoView()
     {
-        const float room = 16f;
+        const float room = 60f;
         var content = Bar;
         var scroll = content.Parent?.Parent?.GetScript<ScrollView>();
         if (scroll is null || content.Rect is not { } bar || Owner.Rect is not { } me) return;

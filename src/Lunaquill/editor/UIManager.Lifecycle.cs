@@ -20,6 +20,12 @@ internal sealed partial class UIManager
     private static readonly Vector3 DollPosition = new(0f, 2.15f, 0f);
     private const float DollScale = 0.75f;
 
+    // The gallery's and the dressing room's backgrounds, the save question, and the doll being edited.
+    public SceneObject? bg1;
+    public SceneObject? bg2;
+    public SceneObject? dwnldPop;
+    public SceneObject? bodyToEdit;
+
     protected override void OnFirstFrame()
     {
         bannerDue = StartSequence(isshowads());

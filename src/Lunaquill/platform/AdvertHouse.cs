@@ -24,7 +24,7 @@ public sealed class HouseAdverts : Script, IAdvertService
     {
         var root = world.CreateObject("HouseAdverts");
         root.Layer = Layer;
-        root.AddRect(VirtualScreen.Width, VirtualScreen.Height);
+        root.AddRect(GameScreen.Width, GameScreen.Height);
         root.LocalScale = new System.Numerics.Vector3(1f / Camera.PixelsPerUnit, 1f / Camera.PixelsPerUnit, 1f);
         world.Keep(root);
         return root.AddScript<HouseAdverts>(h => h.Settings = settings);

@@ -6,7 +6,7 @@ namespace Lunaquill;
 
 /// <summary>
 /// Keeps a JSON file describing what is on screen, for tests that drive the real window and for bug reports:
-/// the frame number, the scene index and every shown object with its name, path, tag, scripts, button handlers,
+/// the frame number, the game's clock, the scene index and every shown object with its name, path, tag, scripts, button handlers,
 /// words (a label's text), whether it has the typing focus, and its rectangle in window pixels. The file is
 /// replaced whole about once a second, so its frame number tells a reader how far the game has run, and at quit.
 /// </summary>
@@ -69,6 +69,7 @@ internal sealed class LayoutDumper(World world, string path, Action<string> log)
         {
             w.WriteStartObject();
             w.WriteNumber("frame", world.Frame);
+            w.WriteNumber("time", Math.Round(world.Now, 3));
             w.WriteNumber("scene", world.SceneIndex);
             w.WriteStartArray("objects");
             foreach (var root in world.Roots) WriteShown(w, world, root);

@@ -36,7 +36,7 @@ internal sealed partial class EditorScene
         UiParts.Picture(frame, Color.White, UiArt.SquareFrameOverlay);
 
         // The frame's window in screen pixels (origin lower left): the square the pictures are cut from.
-        float size = UiArt.SquareWindowSize, bottom = VirtualScreen.Height - UiArt.SquareWindowTop - size;
+        float size = UiArt.SquareWindowSize, bottom = GameScreen.Height - UiArt.SquareWindowTop - size;
         var corner = Vector2.Zero;
         UiParts.Box(capturePanel, "identifier", size, size, corner, offset: new Vector2(UiArt.SquareWindowLeft, bottom));
         // The logo sits in the square's lower left corner, so square shares carry it too, clear of a doll in the middle.

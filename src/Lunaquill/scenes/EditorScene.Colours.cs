@@ -14,6 +14,7 @@ internal sealed partial class EditorScene
     private static readonly Vector2 SwatchCell = new(68f, 68f);
     private const float SwatchSpacing = 10f;
     private const float SwatchLockSize = 34f;
+    private const float SwatchTickSize = 28f;
 
     private const float EditorTitleTop = 148f;
     private const float PreviewTop = 222f;
@@ -101,7 +102,7 @@ internal sealed partial class EditorScene
         Bind(UiParts.Pressable(edit, ColourArt.PaletteButton), tools.Edit);
 
         float rowLeft = buttonLeft + PaletteButtonSize + 12f;
-        var row = ScrollView.Create(strip, tools.Name + "Swatches", VirtualScreen.Width - rowLeft, SwatchStripHeight,
+        var row = ScrollView.Create(strip, tools.Name + "Swatches", GameScreen.Width - rowLeft, SwatchStripHeight,
             vertical: false, horizontal: true);
         var rowRect = row.Owner.Rect!;
         rowRect.AnchorMin = Vector2.Zero;
@@ -120,11 +121,17 @@ internal sealed partial class EditorScene
         });
         for (int k = 0; k < tools.Swatches.Count; k++) AddSwatch(swatches, tools, k);
         grid.Arrange();
+        swatches.AddScript<SwatchMarks>(m =>
+        {
+            m.part = tools.Category.PartNames[0];
+            m.chosenTint = UiArt.Palette.Accent;
+        });
     }
 
     /// <summary>
     /// Swatch "k": a white rim around a disc in its colour. A lockable one has the lock look of DESIGN's overlays:
-    /// child 0 the shade, child 1 the colour, child 2 the badge (a pale veil and a padlock).
+    /// child 0 the shade, child 1 the colour, child 2 the badge (a pale veil and a padlock). Its last child is the
+    /// tick that marks the colour the part wears.
     /// </summary>
     private void AddSwatch(SceneObject row, ColourTools tools, int k)
     {
@@ -152,6 +159,7 @@ internal sealed partial class EditorScene
                 u.unLockBg = ColourArt.SwatchRim;
             });
         }
+        AddChoiceMarker(button, SwatchTickSize, 0f);
         if (tools.Tap is not null) Bind(press, tools.Tap);
         // The list's own check runs first, so a free swatch's flag is written before the swatch looks at it.
         afterBinding.Add(() => tools.Picker(button, colour));

@@ -39,7 +39,7 @@ internal sealed partial class EditorScene
     {
         var topBar = mainPanel!.FindChild("TopBar") ?? throw new InvalidOperationException("The gallery has no top bar for its studio buttons.");
         StudioRow(topBar, UiParts.Left, EdgeMargin + 88f + EdgeMargin, 0f);
-        float fromPanelTop = VirtualScreen.Height - BannerHeight - EdgeMargin - EditingPanelHeight - (SaveButtonSize - StudioButtonSize) / 2;
+        float fromPanelTop = GameScreen.Height - BannerHeight - EdgeMargin - EditingPanelHeight - (SaveButtonSize - StudioButtonSize) / 2;
         StudioRow(editingPanel!, UiParts.TopLeft, EdgeMargin, fromPanelTop);
     }
 

@@ -74,14 +74,14 @@ internal sealed partial class EditorScene
         ui.bg_ = bg1!.FindChild("bg_");
         ui.Main_Panle = mainPanel;
         ui.btn_up = unfoldButton;
-        ui.Main_body_panle = tabPanels[Tab.Dolls];
-        ui.Main_bg_panle = tabPanels[Tab.Backgrounds];
-        ui.Main_decore_panle = tabPanels[Tab.Stickers];
-        ui.Main_text_panle = tabPanels[Tab.Texts];
-        ui.btn_body = tabButtons[Tab.Dolls];
-        ui.btn_bg = tabButtons[Tab.Backgrounds];
-        ui.btn_decore = tabButtons[Tab.Stickers];
-        ui.btn_text = tabButtons[Tab.Texts];
+        ui.Main_body_panle = tabPanels[GalleryTab.Characters];
+        ui.Main_bg_panle = tabPanels[GalleryTab.Backgrounds];
+        ui.Main_decore_panle = tabPanels[GalleryTab.Stickers];
+        ui.Main_text_panle = tabPanels[GalleryTab.Texts];
+        ui.btn_body = tabButtons[GalleryTab.Characters];
+        ui.btn_bg = tabButtons[GalleryTab.Backgrounds];
+        ui.btn_decore = tabButtons[GalleryTab.Stickers];
+        ui.btn_text = tabButtons[GalleryTab.Texts];
         ui.Select_main_body = UiArt.TabCharacters(true);
         ui.non_body = UiArt.TabCharacters(false);
         ui.Select_main_bg = UiArt.TabBackground(true);
@@ -129,5 +129,5 @@ internal sealed partial class EditorScene
 
     /// <summary>The platform placed decorations stand on; it draws nothing itself and takes no press.</summary>
     private static void BuildPlatform(SceneObject canvas) =>
-        UiParts.Box(canvas, "ShowCasePlatForm", VirtualScreen.Width, VirtualScreen.Height, UiParts.Centre, offset: new Vector2(0f, 150f));
+        UiParts.Box(canvas, "ShowCasePlatForm", GameScreen.Width, GameScreen.Height, UiParts.Centre, offset: new Vector2(0f, 150f));
 }

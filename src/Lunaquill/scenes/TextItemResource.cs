@@ -47,6 +47,7 @@ internal static class TextItemResource
         field.AddScript<InputField>(f =>
         {
             f.FocusOnPress = false;
+            f.CharacterLimit = TextManager.MostCharacters;
             f.TextView = words;
             f.Placeholder = hint;
             f.Value = template.DefaultText;

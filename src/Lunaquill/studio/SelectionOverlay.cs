@@ -55,8 +55,8 @@ internal sealed class SelectionOverlay : Script, IDrawable
     private static void DrawLine(IRenderer renderer, Vector2 from, Vector2 to)
     {
         // Renderer pixels run downwards; a clockwise turn there is the line's direction.
-        var a = new Vector2(from.X, VirtualScreen.Height - from.Y);
-        var b = new Vector2(to.X, VirtualScreen.Height - to.Y);
+        var a = new Vector2(from.X, GameScreen.Height - from.Y);
+        var b = new Vector2(to.X, GameScreen.Height - to.Y);
         var d = b - a;
         float angle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
         renderer.DrawSprite(Line, new RectF(a.X, a.Y - LineWidth / 2, d.Length(), LineWidth), UiArt.Palette.Accent, angle, a, false);
@@ -64,7 +64,7 @@ internal sealed class SelectionOverlay : Script, IDrawable
 
     private static void Place(SceneObject? handle, Vector2 screen)
     {
-        if (handle?.Rect is { } rect) rect.AnchoredPosition = screen - new Vector2(VirtualScreen.Width / 2f, VirtualScreen.Height / 2f);
+        if (handle?.Rect is { } rect) rect.AnchoredPosition = screen - new Vector2(GameScreen.Width / 2f, GameScreen.Height / 2f);
     }
 
     /// <summary>The menu under the selection, or over it when there is no room below; always whole on the screen.</summary>
@@ -73,8 +73,8 @@ internal sealed class SelectionOverlay : Script, IDrawable
         var size = menu.Rect!.Size;
         float y = bounds.Y - MenuGap;
         if (y - size.Y / 2 < MenuFloor) y = bounds.Top + MenuGap;
-        float x = Math.Clamp(bounds.Center.X, size.X / 2 + ScreenMargin / 2, VirtualScreen.Width - size.X / 2 - ScreenMargin / 2);
-        y = Math.Clamp(y, MenuFloor + size.Y / 2, VirtualScreen.Height - ScreenMargin * 3);
+        float x = Math.Clamp(bounds.Center.X, size.X / 2 + ScreenMargin / 2, GameScreen.Width - size.X / 2 - ScreenMargin / 2);
+        y = Math.Clamp(y, MenuFloor + size.Y / 2, GameScreen.Height - ScreenMargin * 3);
         Place(menu, new Vector2(x, y));
     }
 }

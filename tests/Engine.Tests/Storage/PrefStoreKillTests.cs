@@ -28,4 +28,27 @@ public sealed class PrefStoreKillTests : IDisposable
         Assert.Equal(127.5f, store.GetFloat("CurrentObj3HairColorR"));
         Assert.Equal("yesDelete", store.GetString("Dlt2Char"));
     }
+
+    [Fact]
+    public async Task Thirty_games_killed_one_after_another_on_one_folder_keep_every_committed_frame()
+    {
+        const int rounds = 30;
+        for (int round = 1; round <= rounds; round++)
+        {
+            using var child = StoreChildProcess.Start("claim", folder.Path, $"round{round}", $"{round}");
+            try
+            {
+                Assert.Equal("claimed", await StoreChildProcess.ReadLineAsync(child));
+            }
+            finally
+            {
+                child.Kill();
+                await child.WaitForExitAsync();
+            }
+        }
+
+        using var store = PrefStore.Open(folder.File("prefs.db"));
+        Assert.Equal(Enumerable.Range(1, rounds), Enumerable.Range(1, rounds).Select(n => store.GetInt($"round{n}")));
+        Assert.DoesNotContain(Directory.EnumerateFiles(folder.Path), f => f.Contains(".broken", StringComparison.Ordinal));
+    }
 }

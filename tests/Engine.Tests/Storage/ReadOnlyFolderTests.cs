@@ -8,9 +8,14 @@ public sealed class ReadOnlyFolderTests : IDisposable
 {
     private readonly TempFolder folder = new();
 
+    // A name that has to be escaped wherever the store file is named by a URI.
+    private readonly string data;
+
+    public ReadOnlyFolderTests() => data = Directory.CreateDirectory(folder.File("saves #1 100% ü?")).FullName;
+
     public void Dispose()
     {
-        File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        File.SetUnixFileMode(data, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         folder.Dispose();
     }
 
@@ -22,9 +27,9 @@ public sealed class ReadOnlyFolderTests : IDisposable
     {
         await LeaveStore(how, charNo: 3);
         var before = Listing();
-        File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        File.SetUnixFileMode(data, UnixFileMode.UserRead | UnixFileMode.UserExecute);
 
-        using var reader = StoreChildProcess.StartAsPlainUser("read", folder.Path);
+        using var reader = StoreChildProcess.StartAsPlainUser("read", data);
         var (exitCode, output) = await StoreChildProcess.RunAsync(reader);
 
         Assert.Equal(0, exitCode);
@@ -37,36 +42,36 @@ public sealed class ReadOnlyFolderTests : IDisposable
     [Fact]
     public async Task A_broken_store_in_a_read_only_folder_is_left_where_it_is()
     {
-        File.WriteAllText(folder.File("prefs.db"), "not a store");
-        File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        File.WriteAllText(Path.Combine(data, "prefs.db"), "not a store");
+        File.SetUnixFileMode(data, UnixFileMode.UserRead | UnixFileMode.UserExecute);
 
-        using var reader = StoreChildProcess.StartAsPlainUser("read", folder.Path);
+        using var reader = StoreChildProcess.StartAsPlainUser("read", data);
         var (_, output) = await StoreChildProcess.RunAsync(reader);
 
         Assert.Contains("will not be kept", output);
         Assert.Equal(["prefs.db"], Listing().Select(f => f.Name));
-        Assert.Equal("not a store", File.ReadAllText(folder.File("prefs.db")));
+        Assert.Equal("not a store", File.ReadAllText(Path.Combine(data, "prefs.db")));
     }
 
     private async Task LeaveStore(string how, int charNo)
     {
         if (how.StartsWith("killed", StringComparison.Ordinal))
         {
-            using var child = StoreChildProcess.Start("commit", folder.File("prefs.db"), "CharNo", $"{charNo}", "f", "1", "s", "x");
+            using var child = StoreChildProcess.Start("commit", Path.Combine(data, "prefs.db"), "CharNo", $"{charNo}", "f", "1", "s", "x");
             Assert.Equal("committed", await StoreChildProcess.ReadLineAsync(child));
             child.Kill();
             await child.WaitForExitAsync();
             return;
         }
-        using (var claimed = StoreFolder.Claim(folder.Path, "prefs.db"))
+        using (var claimed = StoreFolder.Claim(Path.Combine(data, "prefs.db")))
             claimed!.Store.SetInt("CharNo", charNo);
         if (how.EndsWith("no lock file", StringComparison.Ordinal))
-            File.Delete(folder.File(FolderLock.FileName));
+            File.Delete(Path.Combine(data, FolderLock.FileName));
     }
 
     // Every file with its size and time, but for the shared-memory index, which every reader of a WAL updates.
     private (string Name, long Length, DateTime Written)[] Listing() =>
-        [.. new DirectoryInfo(folder.Path).EnumerateFiles()
+        [.. new DirectoryInfo(data).EnumerateFiles()
             .Select(f => f.Name.EndsWith("-shm", StringComparison.Ordinal) ? (f.Name, 0, default) : (f.Name, f.Length, f.LastWriteTimeUtc))
             .OrderBy(f => f.Name, StringComparer.Ordinal)];
 }

@@ -81,10 +81,10 @@ public sealed class StoreFolderTests : IDisposable
     [Fact]
     public void The_claim_is_given_up_when_disposed()
     {
-        using (var claimed = StoreFolder.Claim(folder.Path, "prefs.db"))
+        using (var claimed = StoreFolder.Claim(folder.File("prefs.db")))
             claimed!.Store.SetInt("CharNo", 2);
 
-        using var again = StoreFolder.Claim(folder.Path, "prefs.db");
+        using var again = StoreFolder.Claim(folder.File("prefs.db"));
         Assert.Equal(2, again!.Store.GetInt("CharNo"));
     }
 

@@ -4,6 +4,7 @@ namespace Lunaquill.Tests;
 
 /// <summary>Runs the service against stand-in programs on a private search path that write down their arguments.</summary>
 [SupportedOSPlatform("linux")]
+[Collection(ClassWideStateCollection.Name)] // a program that cannot start is written to the game's log, which is class-wide
 public sealed class ScreenAwakeTests : IDisposable
 {
     private readonly string bin = Directory.CreateTempSubdirectory("lunaquill-awake-").FullName;

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Capture;
 
+[Collection(ClassWideStateCollection.Name)]
 public class CaptureModeTests : IDisposable
 {
     private readonly CaptureScene c = new();
@@ -145,7 +146,7 @@ public class CaptureModeTests : IDisposable
 
         // The square is cut from the left edge, its bottom S / 2 above the screen's bottom.
         Assert.Equal(new RectF(0, s / 2, s, s), window);
-        Assert.Equal(new RectF(UiArt.SquareWindowLeft, VirtualScreen.Height - UiArt.SquareWindowTop - s, s, s), window);
+        Assert.Equal(new RectF(UiArt.SquareWindowLeft, GameScreen.Height - UiArt.SquareWindowTop - s, s, s), window);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Capture;
 
+[Collection(ClassWideStateCollection.Name)]
 public class PortraitSaveTests : IDisposable
 {
     private static readonly string Capture = SoundArt.Capture.Name;
@@ -96,9 +97,9 @@ public class PortraitSaveTests : IDisposable
         c.SavePortrait();
 
         using var picture = CaptureScene.Decode(Path.Combine(c.Album, c.AlbumFiles.Single()));
-        Assert.Equal((VirtualScreen.Width, VirtualScreen.Height), (picture.Width, picture.Height));
+        Assert.Equal((GameScreen.Width, GameScreen.Height), (picture.Width, picture.Height));
         var logo = ScreenBounds.Of(c.Manage.logo!);
-        int logoTop = VirtualScreen.Height - (int)logo.Top;
+        int logoTop = GameScreen.Height - (int)logo.Top;
         int differing = 0;
         for (int y = 0; y < picture.Height; y += 3)
             for (int x = 0; x < picture.Width; x += 3)

@@ -1,5 +1,6 @@
 namespace Lunaquill.Tests.Decoration;
 
+[Collection(ClassWideStateCollection.Name)]
 public class BackgroundTests : IDisposable
 {
     private readonly DecorTabsScene s = new();
@@ -22,6 +23,23 @@ public class BackgroundTests : IDisposable
         Assert.False(s.Ui.askForVidPop!.IsShown);
         Assert.Equal(PrefKeys.Available, s.H.Store.GetString("bg_s20"));
         Assert.Equal("", s.H.Store.GetString("bg_s21"));
+    }
+
+    [Fact]
+    public void The_background_behind_the_scene_is_the_one_marked_in_its_list()
+    {
+        IReadOnlyList<string> Marked() =>
+            [.. ItemPanel.ContainerOf(s.Ui.Main_bg_panle!).Children.Where(b => b.FindChild(ChoiceMarks.MarkerName)!.IsShown).Select(b => b.Name)];
+
+        s.ChooseBackground("3");
+        Assert.Equal(["3"], Marked());
+
+        s.ChooseBackground("20");
+        Assert.Equal(["20"], Marked());
+        Assert.NotEqual(s.BackgroundButton("3").GetScript<Engine.Image>()!.Color, s.BackgroundButton("20").GetScript<Engine.Image>()!.Color);
+
+        s.ChooseBackground("21");
+        Assert.Equal(["20"], Marked());
     }
 
     [Theory]

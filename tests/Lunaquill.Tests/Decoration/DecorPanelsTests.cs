@@ -3,6 +3,7 @@ using static Lunaquill.Tests.Scenes.SceneReach;
 
 namespace Lunaquill.Tests.Decoration;
 
+[Collection(ClassWideStateCollection.Name)]
 public class DecorPanelsTests : IDisposable
 {
     private const int Stickers = 192;

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests;
 
+[Collection(ClassWideStateCollection.Name)]
 public class LifecycleTests
 {
     private static readonly WardrobeCategory Hair = WardrobeCatalogue.Hair;

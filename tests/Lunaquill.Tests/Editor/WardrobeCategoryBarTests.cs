@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Editor;
 
+[Collection(ClassWideStateCollection.Name)]
 public class WardrobeCategoryBarTests : IDisposable
 {
     private readonly WardrobeEditing s = new();

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Editor;
 
+[Collection(ClassWideStateCollection.Name)]
 public class WardrobeItemTapTests : IDisposable
 {
     private const int ItemsWithLocks = 30;

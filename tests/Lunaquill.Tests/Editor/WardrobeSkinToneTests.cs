@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Editor;
 
+[Collection(ClassWideStateCollection.Name)]
 public class WardrobeSkinToneTests : IDisposable
 {
     private static readonly WardrobeCategory Tone = WardrobeCatalogue.SkinTone;

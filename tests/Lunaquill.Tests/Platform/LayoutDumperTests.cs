@@ -8,7 +8,7 @@ namespace Lunaquill.Tests.Platform;
 public sealed class LayoutDumperTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("layout-").FullName;
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new(GameScreen.Size);
     private readonly World world;
     private readonly SceneObject button;
 
@@ -18,7 +18,7 @@ public sealed class LayoutDumperTests : IDisposable
         world.RegisterScene(3, w =>
         {
             var canvas = w.CreateObject("Canvas");
-            canvas.AddRect(VirtualScreen.Width, VirtualScreen.Height);
+            canvas.AddRect(GameScreen.Width, GameScreen.Height);
             canvas.LocalScale = new Vector3(0.01f, 0.01f, 1f);
             var b = w.CreateObject("Play", canvas);
             b.Tag = "startBtn";
@@ -50,6 +50,7 @@ public sealed class LayoutDumperTests : IDisposable
 
         Assert.Equal(3, root.GetProperty("scene").GetInt32());
         Assert.Equal(world.Frame, root.GetProperty("frame").GetInt64());
+        Assert.Equal(world.Now, root.GetProperty("time").GetDouble(), 3);
         Assert.Equal(["Canvas", "Canvas/Play", "Canvas/Name", "Canvas/Name/Text", "Sticker", "Marker"], objects.Keys);
         var play = objects["Canvas/Play"];
         Assert.Equal("Play", play.GetProperty("name").GetString());

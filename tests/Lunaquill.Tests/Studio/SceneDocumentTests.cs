@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Lunaquill.Tests.Studio;
 
+[Collection(ClassWideStateCollection.Name)]
 public class SceneDocumentTests : IDisposable
 {
     private readonly StudioScene s = new();

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Studio;
 
+[Collection(ClassWideStateCollection.Name)]
 public class UndoRedoTests : IDisposable
 {
     private readonly StudioScene s = new();
@@ -23,7 +24,8 @@ public class UndoRedoTests : IDisposable
         ["drag a sticker"] = (s => s.PlaceSticker(1), s => s.H.Drag("1", new Vector2(500f, 900f))),
         ["drop a sticker on the delete zone"] = (s => s.PlaceSticker(1), s => s.H.Drag("1", new Vector2(360f, 200f))),
         ["clear the scene"] = (s => { s.PlaceSticker(1); s.PlaceText(0); },
-            s => { s.H.Press("SettingBtn"); s.H.Press("ResetScene"); s.H.Press("ResetYes"); }),
+            s => { s.H.Press("SettingBtn"); s.H.Press("ResetScene"); s.H.Press("ResetYes"); }
+        ),
         ["type into a text item"] = (s => s.PlaceText(0), s =>
         {
             s.H.Press("T0");
@@ -33,7 +35,8 @@ public class UndoRedoTests : IDisposable
             s.H.Host.Tap(Key.Backspace);
             s.H.Step();
             s.H.Press("TopBar");
-        }),
+        }
+        ),
         ["choose a hair"] = (s => s.OpenNewDoll(), s => s.Choose(WardrobeCatalogue.Hair, 3)),
         ["choose a skin tone"] = (s => s.OpenNewDoll(), s => s.Choose(WardrobeCatalogue.SkinTone, 4)),
         ["tint the hair with a swatch"] = (s => { s.OpenNewDoll(); s.H.Press(s.H.Get(WardrobeCatalogue.Hair.CategoryButton)); },
@@ -48,7 +51,8 @@ public class UndoRedoTests : IDisposable
             s.H.World.FindScript<RGB_Wing>()!.RedSlider!.Value = 200f;
             s.H.Step();
             s.H.Press("ConfirmWingColour");
-        }),
+        }
+        ),
     };
 
     [Theory]

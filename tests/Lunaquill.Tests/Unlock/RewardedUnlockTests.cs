@@ -9,6 +9,7 @@ namespace Lunaquill.Tests.Unlock;
 /// locked sticker button of the same make as the sticker list's, with house adverts that arrive in 0.1 s and run
 /// for half a second.
 /// </summary>
+[Collection(ClassWideStateCollection.Name)]
 public class RewardedUnlockTests : IDisposable
 {
     private const int Items = 30;
