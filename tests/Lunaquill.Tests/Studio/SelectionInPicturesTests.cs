@@ -3,6 +3,7 @@ using SkiaSharp;
 
 namespace Lunaquill.Tests.Studio;
 
+[Collection(ClassWideStateCollection.Name)]
 public class SelectionInPicturesTests : IDisposable
 {
     private readonly StudioScene s = new();
@@ -64,7 +65,7 @@ public class SelectionInPicturesTests : IDisposable
     private static bool Near(RectF bounds, int x, int y, SKBitmap picture)
     {
         const float reach = 48f;
-        float screenY = picture.Height == VirtualScreen.Height ? VirtualScreen.Height - y : UiArt.SquareWindowSize - y + (VirtualScreen.Height - UiArt.SquareWindowTop - UiArt.SquareWindowSize);
+        float screenY = picture.Height == GameScreen.Height ? GameScreen.Height - y : UiArt.SquareWindowSize - y + (GameScreen.Height - UiArt.SquareWindowTop - UiArt.SquareWindowSize);
         return x > bounds.X - reach && x < bounds.Right + reach && screenY > bounds.Y - reach && screenY < bounds.Top + reach;
     }
 }

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Studio;
 
+[Collection(ClassWideStateCollection.Name)]
 public class UndoPropertyTests
 {
     private const int Actions = 30;
