@@ -10,9 +10,9 @@ public readonly record struct LayoutRect(double X, double Y, double Width, doubl
     public (int X, int Y) Centre => ((int)Math.Floor(X + Width / 2), (int)Math.Floor(Y + Height / 2));
 }
 
-/// <summary>One shown object of the game's layout.</summary>
+/// <summary>One shown object of the game's layout, with its world rotation in degrees counter-clockwise.</summary>
 public sealed record LayoutObject(string Name, string Path, string Tag, IReadOnlyList<string> Scripts,
-    IReadOnlyList<string> Handlers, LayoutRect Rect)
+    IReadOnlyList<string> Handlers, LayoutRect Rect, double Rotation = 0)
 {
     public (int X, int Y) Centre => Rect.Centre;
 }
