@@ -24,7 +24,7 @@ internal static class FrameBench
 
     public static int Run()
     {
-        using var host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", TargetFps = 0, Mute = true }, Console.Error.WriteLine);
+        using var host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", Screen = GameScreen.Size, TargetFps = 0, Mute = true }, Console.Error.WriteLine);
         var renderer = (RaylibRenderer)host.Renderer;
         var world = new World(host, PrefStore.InMemory());
         var sprites = Enumerable.Range(0, Kinds).Select(MakeSprite).ToArray();
@@ -116,7 +116,7 @@ internal static class FrameBench
         private static readonly RColor Bars = new(18, 16, 24, 255);
 
         private readonly RaylibHost host;
-        private readonly RenderTexture2D target = LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
+        private readonly RenderTexture2D target = LoadRenderTexture(GameScreen.Width, GameScreen.Height);
         private readonly Texture2D[] textures;
         private readonly Rectangle[] sources, dests;
 
@@ -131,7 +131,7 @@ internal static class FrameBench
             {
                 var sprite = sprites[i % sprites.Length];
                 var t = renderer.TextureOf(sprite);
-                var centre = new Vector2(VirtualScreen.Width / 2f + places[i].X * Camera.PixelsPerUnit, VirtualScreen.Height / 2f - places[i].Y * Camera.PixelsPerUnit);
+                var centre = new Vector2(GameScreen.Width / 2f + places[i].X * Camera.PixelsPerUnit, GameScreen.Height / 2f - places[i].Y * Camera.PixelsPerUnit);
                 var part = t.Place(sprite, new RectF(centre.X - sprite.Width / 2f, centre.Y - sprite.Height / 2f, sprite.Width, sprite.Height));
                 textures[i] = t.Texture;
                 sources[i] = t.Source;
@@ -156,7 +156,7 @@ internal static class FrameBench
             var v = host.Letterbox.Viewport;
             BeginDrawing();
             ClearBackground(Bars);
-            DrawTexturePro(target.Texture, new Rectangle(0, 0, VirtualScreen.Width, -VirtualScreen.Height), new Rectangle(v.X, v.Y, v.Width, v.Height),
+            DrawTexturePro(target.Texture, new Rectangle(0, 0, GameScreen.Width, -GameScreen.Height), new Rectangle(v.X, v.Y, v.Width, v.Height),
                 Vector2.Zero, 0f, RColor.White);
             EndDrawing();
         }

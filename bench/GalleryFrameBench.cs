@@ -25,7 +25,7 @@ internal static class GalleryFrameBench
         RaylibHost host;
         try
         {
-            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", TargetFps = 0, Mute = true }, Console.Error.WriteLine);
+            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", Screen = GameScreen.Size, TargetFps = 0, Mute = true }, Console.Error.WriteLine);
         }
         catch (InvalidOperationException e)
         {
@@ -110,6 +110,8 @@ internal static class GalleryFrameBench
 
         public int DrawCalls => inner.DrawCalls;
 
+        public VirtualScreen Screen => inner.Screen;
+
         public void Record()
         {
             Commands.Clear();
@@ -118,10 +120,10 @@ internal static class GalleryFrameBench
 
         public void BeginFrame(Engine.Color clear) => inner.BeginFrame(clear);
 
-        public void DrawSprite(Sprite sprite, RectF dest, Engine.Color tint, float rotation, Vector2 pivot)
+        public void DrawSprite(Sprite sprite, RectF dest, Engine.Color tint, float rotation, Vector2 pivot, bool mirrored)
         {
             if (recording) Commands.Add(new Command(sprite, dest, tint, rotation, pivot));
-            inner.DrawSprite(sprite, dest, tint, rotation, pivot);
+            inner.DrawSprite(sprite, dest, tint, rotation, pivot, mirrored);
         }
 
         public void FillRect(RectF rect, Engine.Color color)
@@ -175,7 +177,7 @@ internal static class GalleryFrameBench
 
         private readonly RaylibRenderer renderer;
         private readonly RaylibHost host;
-        private readonly RenderTexture2D target = LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
+        private readonly RenderTexture2D target = LoadRenderTexture(GameScreen.Width, GameScreen.Height);
         private readonly List<Action> steps = [];
 
         public RawFrame(RaylibRenderer renderer, RaylibHost host, IReadOnlyList<Command> commands)
@@ -220,7 +222,7 @@ internal static class GalleryFrameBench
             var v = host.Letterbox.Viewport;
             BeginDrawing();
             ClearBackground(Bars);
-            DrawTexturePro(target.Texture, new Rectangle(0, 0, VirtualScreen.Width, -VirtualScreen.Height), new Rectangle(v.X, v.Y, v.Width, v.Height),
+            DrawTexturePro(target.Texture, new Rectangle(0, 0, GameScreen.Width, -GameScreen.Height), new Rectangle(v.X, v.Y, v.Width, v.Height),
                 Vector2.Zero, 0f, RColor.White);
             EndDrawing();
         }

@@ -7,7 +7,7 @@ internal static class HeadlessEditor
 {
     public static (HeadlessHost host, World world) Start(PrefStore store)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(GameScreen.Size);
         var world = new World(host, store);
         GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default);
         world.LoadSceneNow(EditorScene.Index);

@@ -44,7 +44,7 @@ internal static class MemoryBench
         RaylibHost host;
         try
         {
-            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", TargetFps = 0, Mute = true }, Console.Error.WriteLine);
+            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", Screen = GameScreen.Size, TargetFps = 0, Mute = true }, Console.Error.WriteLine);
         }
         catch (InvalidOperationException e)
         {

@@ -6,18 +6,18 @@ namespace Engine.Raylib;
 /// Where the virtual screen sits in a window of a given size: scaled to fit whole, centred, bars on the sides
 /// that are left over. A window of no size (minimised) has scale 0 and maps nothing.
 /// </summary>
-public readonly record struct Letterbox(int WindowWidth, int WindowHeight)
+public readonly record struct Letterbox(int WindowWidth, int WindowHeight, VirtualScreen Screen)
 {
     public float Scale => WindowWidth <= 0 || WindowHeight <= 0
         ? 0f
-        : MathF.Min((float)WindowWidth / VirtualScreen.Width, (float)WindowHeight / VirtualScreen.Height);
+        : MathF.Min((float)WindowWidth / Screen.Width, (float)WindowHeight / Screen.Height);
 
     /// <summary>The virtual screen's area in the window (origin top left).</summary>
     public RectF Viewport
     {
         get
         {
-            float s = Scale, w = VirtualScreen.Width * s, h = VirtualScreen.Height * s;
+            float s = Scale, w = Screen.Width * s, h = Screen.Height * s;
             return new RectF((WindowWidth - w) / 2f, (WindowHeight - h) / 2f, w, h);
         }
     }
@@ -28,7 +28,7 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight)
         float s = Scale;
         if (s <= 0f) return null;
         var v = Viewport;
-        return new Vector2((window.X - v.X) / s, VirtualScreen.Height - (window.Y - v.Y) / s);
+        return new Vector2((window.X - v.X) / s, Screen.Height - (window.Y - v.Y) / s);
     }
 
     /// <summary>A virtual-screen rectangle (origin lower left) in window pixels (origin top left).</summary>
@@ -36,6 +36,6 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight)
     {
         float s = Scale;
         var v = Viewport;
-        return new RectF(v.X + screen.X * s, v.Y + (VirtualScreen.Height - screen.Top) * s, screen.Width * s, screen.Height * s);
+        return new RectF(v.X + screen.X * s, v.Y + (Screen.Height - screen.Top) * s, screen.Width * s, screen.Height * s);
     }
 }

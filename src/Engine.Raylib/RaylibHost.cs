@@ -6,6 +6,9 @@ namespace Engine.Raylib;
 /// <summary>How the window opens.</summary>
 public sealed record RaylibHostOptions
 {
+    /// <summary>The game's virtual screen, shown letter-boxed in the window.</summary>
+    public required VirtualScreen Screen { get; init; }
+
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;
@@ -40,7 +43,7 @@ public sealed class RaylibHost : IHost, IDisposable
         SetExitKey(KeyboardKey.Null);
         // The window keeps the frame rate itself, polling events while it waits.
         SetTargetFPS(0);
-        renderer = new RaylibRenderer();
+        renderer = new RaylibRenderer(options.Screen);
         if (renderer.FontFile is null) log("No TrueType font was found; text uses the built-in font.");
         window = new RaylibWindow(renderer, options.TargetFps);
         Audio = RaylibAudio.Open(Clock, options.Mute, log);

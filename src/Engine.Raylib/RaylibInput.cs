@@ -24,6 +24,21 @@ internal sealed class RaylibInput : IInput
         (Key.Right, [KeyboardKey.Right], true),
         (Key.Home, [KeyboardKey.Home], false),
         (Key.End, [KeyboardKey.End], false),
+        (Key.Up, [KeyboardKey.Up], true),
+        (Key.Down, [KeyboardKey.Down], true),
+        (Key.Z, [KeyboardKey.Z], true),
+        (Key.Y, [KeyboardKey.Y], true),
+        (Key.D, [KeyboardKey.D], false),
+        (Key.LeftBracket, [KeyboardKey.LeftBracket], true),
+        (Key.RightBracket, [KeyboardKey.RightBracket], true),
+    ];
+
+    /// <summary>Each modifier and the keys, either side, that hold it.</summary>
+    private static readonly (KeyModifiers modifier, KeyboardKey[] keys)[] ModifierTable =
+    [
+        (KeyModifiers.Shift, [KeyboardKey.LeftShift, KeyboardKey.RightShift]),
+        (KeyModifiers.Control, [KeyboardKey.LeftControl, KeyboardKey.RightControl]),
+        (KeyModifiers.Alt, [KeyboardKey.LeftAlt, KeyboardKey.RightAlt]),
     ];
 
     private static readonly Dictionary<KeyboardKey, Key> GameKeys =
@@ -90,6 +105,7 @@ internal sealed class RaylibInput : IInput
             Typed = typed.Length == 0 ? "" : typed.ToString(),
             KeysPressed = keysPressed ?? NoKeys,
             KeysReleased = keysReleased ?? NoKeys,
+            Modifiers = HeldModifiers(),
             FocusChanged = focusChanged,
             CloseRequested = closing,
         };
@@ -103,6 +119,14 @@ internal sealed class RaylibInput : IInput
     {
         if (down) edges.Press(at);
         else edges.Release(at);
+    }
+
+    private static KeyModifiers HeldModifiers()
+    {
+        var held = KeyModifiers.None;
+        foreach (var (modifier, keys) in ModifierTable)
+            if (keys.Any(k => IsKeyDown(k))) held |= modifier;
+        return held;
     }
 
     /// <summary>The mouse on the virtual screen; where it last was while the window has no size.</summary>

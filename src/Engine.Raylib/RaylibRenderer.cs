@@ -23,16 +23,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private long frame;
     private long textureBytes;
 
-    internal RaylibRenderer()
+    internal RaylibRenderer(VirtualScreen screen)
     {
-        target = LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
+        Screen = screen.Checked();
+        target = LoadRenderTexture(Screen.Width, Screen.Height);
         SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         SetTextureWrap(target.Texture, TextureWrap.Clamp);
         font = new FontAtlas(SystemFonts.Find());
     }
 
+    public VirtualScreen Screen { get; }
+
     /// <summary>The finished virtual screen, bottom row first.</summary>
-    public Texture2D Screen => target.Texture;
+    public Texture2D ScreenTexture => target.Texture;
 
     /// <summary>The font file text is drawn with, or null for the built-in font.</summary>
     public string? FontFile => font.FontFile;
@@ -58,7 +61,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         BeginBlendMode(BlendMode.AlphaPremultiply);
     }
 
-    public void DrawSprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot)
+    public void DrawSprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot, bool mirrored)
     {
         drawCalls++;
         if (sprite.Width <= 0 || sprite.Height <= 0 || dest.Width <= 0 || dest.Height <= 0) return;
@@ -66,10 +69,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         texture.LastDrawn = frame;
         if (texture.IsEmpty) return;
         var part = texture.Place(sprite, dest);
+        var source = texture.Source;
+        if (mirrored)
+        {
+            // The trimmed box sits mirrored inside the full canvas, and raylib reads a source of negative width backwards.
+            part = part with { X = dest.X + dest.Right - part.Right };
+            source.Width = -source.Width;
+        }
         if (rotation == 0f)
-            DrawTexturePro(texture.Texture, texture.Source, new Rectangle(part.X, part.Y, part.Width, part.Height), Vector2.Zero, 0f, Premultiply(tint));
+            DrawTexturePro(texture.Texture, source, new Rectangle(part.X, part.Y, part.Width, part.Height), Vector2.Zero, 0f, Premultiply(tint));
         else
-            DrawTexturePro(texture.Texture, texture.Source, new Rectangle(pivot.X, pivot.Y, part.Width, part.Height),
+            DrawTexturePro(texture.Texture, source, new Rectangle(pivot.X, pivot.Y, part.Width, part.Height),
                 new Vector2(pivot.X - part.X, pivot.Y - part.Y), rotation, Premultiply(tint));
     }
 

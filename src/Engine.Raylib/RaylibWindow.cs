@@ -29,7 +29,7 @@ internal sealed class RaylibWindow : IWindow
 
     public RaylibInput Input { get; }
 
-    public Letterbox Letterbox => new(GetScreenWidth(), GetScreenHeight());
+    public Letterbox Letterbox => new(GetScreenWidth(), GetScreenHeight(), renderer.Screen);
 
     public void Present()
     {
@@ -39,7 +39,7 @@ internal sealed class RaylibWindow : IWindow
         if (box.Scale > 0f)
         {
             var v = box.Viewport;
-            var screen = renderer.Screen;
+            var screen = renderer.ScreenTexture;
             DrawTexturePro(screen, new Rectangle(0, 0, screen.Width, -screen.Height), new Rectangle(v.X, v.Y, v.Width, v.Height),
                 Vector2.Zero, 0f, RColor.White);
         }

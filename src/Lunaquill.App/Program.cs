@@ -28,12 +28,19 @@ internal static class Program
         }
 
         var notices = new Notices();
-        using var store = PrefStore.Open(folders.Store, notices.Tell);
+        // One game per data folder: a second start leaves the first one's store alone.
+        using var claimed = StoreFolder.Claim(folders.Store, notices.Tell, PrefKeys.TypeOf);
+        if (claimed is null)
+        {
+            Console.Error.WriteLine($"Lunaquill is already running with this data folder ({folders.Data}).");
+            return 1;
+        }
+        var store = claimed.Store;
         ArtKit.UseCache(Path.Combine(folders.Data, "art-cache"));
         RaylibHost host;
         try
         {
-            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill", Width = options.Window.Width, Height = options.Window.Height, Mute = options.Mute }, Log);
+            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill", Screen = GameScreen.Size, Width = options.Window.Width, Height = options.Window.Height, Mute = options.Mute }, Log);
         }
         catch (InvalidOperationException e)
         {

@@ -10,11 +10,16 @@ public sealed class HeadlessHost : IHost
 {
     private readonly SteppedClock clock = new();
     private readonly ScriptedInput input = new();
-    private readonly HeadlessRenderer renderer = new();
+    private readonly HeadlessRenderer renderer;
     private readonly HeadlessAudio audio;
-    private readonly HeadlessWindow window = new();
+    private readonly HeadlessWindow window;
 
-    public HeadlessHost() => audio = new HeadlessAudio(clock);
+    public HeadlessHost(VirtualScreen screen)
+    {
+        renderer = new HeadlessRenderer(screen);
+        window = new HeadlessWindow(renderer.Screen);
+        audio = new HeadlessAudio(clock);
+    }
 
     public IClock Clock => clock;
 
@@ -56,12 +61,16 @@ public sealed class HeadlessHost : IHost
 
     public void Type(string text) => input.Stage(f => f with { Typed = f.Typed + text });
 
-    /// <summary>A key pressed and released within the next frame.</summary>
-    public void Tap(Key key) => input.Stage(f => f with
+    /// <summary>A key pressed and released within the next frame, with <paramref name="modifiers"/> held for that frame.</summary>
+    public void Tap(Key key, KeyModifiers modifiers = KeyModifiers.None) => input.Stage(f => f with
     {
         KeysPressed = new HashSet<Key>(f.KeysPressed) { key },
         KeysReleased = new HashSet<Key>(f.KeysReleased) { key },
+        Modifiers = f.Modifiers | modifiers,
     });
+
+    /// <summary>Holds <paramref name="modifiers"/> down from the next frame on, until held again with others.</summary>
+    public void Hold(KeyModifiers modifiers) => input.Hold(modifiers);
 
     public void Focus(bool gained) => input.Stage(f => f with { FocusChanged = gained });
 
@@ -74,14 +83,22 @@ internal sealed class ScriptedInput : IInput
     private InputFrame? staged;
     private Vector2 pointer;
     private bool held;
+    private KeyModifiers heldModifiers;
 
     /// <summary>Changes the next frame's input; several changes before one frame add up.</summary>
-    public void Stage(Func<InputFrame, InputFrame> change) =>
-        staged = change(staged ?? InputFrame.None with { Pointer = pointer, PointerHeld = held });
+    public void Stage(Func<InputFrame, InputFrame> change) => staged = change(staged ?? Unchanged);
+
+    public void Hold(KeyModifiers modifiers)
+    {
+        heldModifiers = modifiers;
+        Stage(f => f with { Modifiers = modifiers });
+    }
+
+    private InputFrame Unchanged => InputFrame.None with { Pointer = pointer, PointerHeld = held, Modifiers = heldModifiers };
 
     public InputFrame Poll()
     {
-        var frame = staged ?? InputFrame.None with { Pointer = pointer, PointerHeld = held };
+        var frame = staged ?? Unchanged;
         pointer = frame.Pointer;
         held = frame.PointerHeld;
         staged = null;
@@ -125,11 +142,11 @@ public sealed class HeadlessAudio : IAudioDevice
     }
 }
 
-internal sealed class HeadlessWindow : IWindow
+internal sealed class HeadlessWindow(VirtualScreen screen) : IWindow
 {
     public void Present()
     {
     }
 
-    public RectF VirtualToWindow(RectF r) => new(r.X, VirtualScreen.Height - r.Top, r.Width, r.Height);
+    public RectF VirtualToWindow(RectF r) => new(r.X, screen.Height - r.Top, r.Width, r.Height);
 }

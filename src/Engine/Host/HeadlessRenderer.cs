@@ -6,7 +6,7 @@ namespace Engine;
 /// Keeps the last frame's draw commands and paints them into memory only when the screen is read, so headless
 /// frames stay cheap. Sprites are sampled at the nearest pixel; text is drawn as one block per glyph.
 /// </summary>
-public sealed class HeadlessRenderer : IRenderer
+public sealed class HeadlessRenderer(VirtualScreen screen) : IRenderer
 {
     private const float GlyphWidth = 0.55f;
 
@@ -16,6 +16,8 @@ public sealed class HeadlessRenderer : IRenderer
 
     public int DrawCalls { get; private set; }
 
+    public VirtualScreen Screen { get; } = screen.Checked();
+
     public void BeginFrame(Color clear)
     {
         commands.Clear();
@@ -23,10 +25,10 @@ public sealed class HeadlessRenderer : IRenderer
         commands.Add(c => c.Clear(clear));
     }
 
-    public void DrawSprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot)
+    public void DrawSprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot, bool mirrored)
     {
         drawCalls++;
-        commands.Add(c => c.Sprite(sprite, dest, tint, rotation, pivot));
+        commands.Add(c => c.Sprite(sprite, dest, tint, rotation, pivot, mirrored));
     }
 
     public void FillRect(RectF rect, Color color)
@@ -62,7 +64,7 @@ public sealed class HeadlessRenderer : IRenderer
 
     public byte[] ReadScreen()
     {
-        var canvas = new Canvas();
+        var canvas = new Canvas(Screen);
         foreach (var command in lastFrame) command(canvas);
         return canvas.Pixels;
     }
@@ -70,18 +72,18 @@ public sealed class HeadlessRenderer : IRenderer
     /// <summary>One pixel of the last frame (renderer coordinates), as RGBA bytes.</summary>
     public (byte r, byte g, byte b, byte a) PixelAt(byte[] screen, int x, int y)
     {
-        int i = (y * VirtualScreen.Width + x) * 4;
+        int i = (y * Screen.Width + x) * 4;
         return (screen[i], screen[i + 1], screen[i + 2], screen[i + 3]);
     }
 
-    private sealed class Canvas
+    private sealed class Canvas(VirtualScreen screen)
     {
-        private const int W = VirtualScreen.Width, H = VirtualScreen.Height;
+        private readonly int width = screen.Width, height = screen.Height;
         private readonly Stack<RectF> clips = new();
 
-        public byte[] Pixels { get; } = new byte[W * H * 4];
+        public byte[] Pixels { get; } = new byte[screen.Width * screen.Height * 4];
 
-        private RectF Clip => clips.Count > 0 ? clips.Peek() : new RectF(0, 0, W, H);
+        private RectF Clip => clips.Count > 0 ? clips.Peek() : new RectF(0, 0, width, height);
 
         public void PushClip(RectF r) => clips.Push(r.Intersect(Clip));
 
@@ -101,20 +103,20 @@ public sealed class HeadlessRenderer : IRenderer
         public void Fill(RectF r, Color c)
         {
             var area = r.Intersect(Clip);
-            for (int y = (int)area.Y; y < (int)MathF.Ceiling(area.Top) && y < H; y++)
-                for (int x = (int)area.X; x < (int)MathF.Ceiling(area.Right) && x < W; x++)
+            for (int y = (int)area.Y; y < (int)MathF.Ceiling(area.Top) && y < height; y++)
+                for (int x = (int)area.X; x < (int)MathF.Ceiling(area.Right) && x < width; x++)
                     Blend(x, y, c.R8, c.G8, c.B8, c.A8);
         }
 
-        public void Sprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot)
+        public void Sprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot, bool mirrored)
         {
             var img = sprite.Image;
             if (img.Width == 0 || dest.Width <= 0 || dest.Height <= 0) return;
             float sx = sprite.Width / dest.Width, sy = sprite.Height / dest.Height;
             var bounds = new ScreenQuad(dest, rotation, pivot).Bounds.Intersect(Clip);
             float r = -rotation * MathF.PI / 180f, cos = MathF.Cos(r), sin = MathF.Sin(r);
-            for (int y = (int)bounds.Y; y < (int)MathF.Ceiling(bounds.Top) && y < H; y++)
-                for (int x = (int)bounds.X; x < (int)MathF.Ceiling(bounds.Right) && x < W; x++)
+            for (int y = (int)bounds.Y; y < (int)MathF.Ceiling(bounds.Top) && y < height; y++)
+                for (int x = (int)bounds.X; x < (int)MathF.Ceiling(bounds.Right) && x < width; x++)
                 {
                     var p = new Vector2(x + 0.5f, y + 0.5f);
                     if (rotation != 0f)
@@ -122,7 +124,7 @@ public sealed class HeadlessRenderer : IRenderer
                         var d = p - pivot;
                         p = pivot + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
                     }
-                    int u = (int)((p.X - dest.X) * sx) - img.OffsetX, v = (int)((p.Y - dest.Y) * sy) - img.OffsetY;
+                    int u = (int)((mirrored ? dest.Right - p.X : p.X - dest.X) * sx) - img.OffsetX, v = (int)((p.Y - dest.Y) * sy) - img.OffsetY;
                     if (u < 0 || v < 0 || u >= img.Width || v >= img.Height) continue;
                     int i = (v * img.Width + u) * 4;
                     byte a = (byte)(img.Rgba[i + 3] * tint.A);
@@ -134,7 +136,7 @@ public sealed class HeadlessRenderer : IRenderer
         private void Blend(int x, int y, byte r, byte g, byte b, byte a)
         {
             if (x < 0 || y < 0) return;
-            int i = (y * W + x) * 4;
+            int i = (y * width + x) * 4;
             int ia = 255 - a;
             Pixels[i] = (byte)((r * a + Pixels[i] * ia) / 255);
             Pixels[i + 1] = (byte)((g * a + Pixels[i + 1] * ia) / 255);

@@ -33,6 +33,23 @@ public enum Key
     Right,
     Home,
     End,
+    Up,
+    Down,
+    Z,
+    Y,
+    D,
+    LeftBracket,
+    RightBracket,
+}
+
+/// <summary>The modifier keys held down, either side.</summary>
+[Flags]
+public enum KeyModifiers
+{
+    None = 0,
+    Shift = 1,
+    Control = 2,
+    Alt = 4,
 }
 
 /// <summary>
@@ -59,6 +76,9 @@ public sealed record InputFrame
     public IReadOnlySet<Key> KeysPressed { get; init; } = new HashSet<Key>();
 
     public IReadOnlySet<Key> KeysReleased { get; init; } = new HashSet<Key>();
+
+    /// <summary>The modifier keys held down this frame.</summary>
+    public KeyModifiers Modifiers { get; init; }
 
     /// <summary>True when the window gained the focus this frame, false when it lost it, null when neither.</summary>
     public bool? FocusChanged { get; init; }
@@ -100,13 +120,17 @@ public interface IVoice
 /// </summary>
 public interface IRenderer
 {
+    /// <summary>The virtual screen this renderer draws into.</summary>
+    VirtualScreen Screen { get; }
+
     void BeginFrame(Color clear);
 
     /// <summary>
     /// Draws a sprite whose full canvas covers <paramref name="dest"/>, tinted; rotated by
-    /// <paramref name="rotation"/> degrees clockwise about <paramref name="pivot"/> when not 0.
+    /// <paramref name="rotation"/> degrees clockwise about <paramref name="pivot"/> when not 0; mirrored left to
+    /// right inside <paramref name="dest"/> when <paramref name="mirrored"/>.
     /// </summary>
-    void DrawSprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot);
+    void DrawSprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot, bool mirrored);
 
     void FillRect(RectF rect, Color color);
 

@@ -38,7 +38,5 @@ public sealed class BoxArea : Script, IHitArea
         }
     }
 
-    public bool IsActive => Enabled && Owner.IsShown && !Owner.IsGone;
-
     public RectF? HitRect => Enabled && Owner.GetScript<IPointerHandler>() is not null ? LocalBox : null;
 }

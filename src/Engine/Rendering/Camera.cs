@@ -6,26 +6,26 @@ namespace Engine;
 /// The orthographic main camera: 100 virtual pixels per world unit, centred on the screen. Screen positions have
 /// their origin at the lower left; screen z is the distance in front of the camera.
 /// </summary>
-public sealed class Camera
+public sealed class Camera(VirtualScreen size)
 {
     public const float PixelsPerUnit = 100f;
 
     public Vector3 Position { get; set; } = new(0f, 0f, -10f);
 
     public Vector3 WorldToScreen(Vector3 world) => new(
-        (world.X - Position.X) * PixelsPerUnit + VirtualScreen.Width / 2f,
-        (world.Y - Position.Y) * PixelsPerUnit + VirtualScreen.Height / 2f,
+        (world.X - Position.X) * PixelsPerUnit + size.Width / 2f,
+        (world.Y - Position.Y) * PixelsPerUnit + size.Height / 2f,
         world.Z - Position.Z);
 
     public Vector3 ScreenToWorld(Vector3 screen) => new(
-        (screen.X - VirtualScreen.Width / 2f) / PixelsPerUnit + Position.X,
-        (screen.Y - VirtualScreen.Height / 2f) / PixelsPerUnit + Position.Y,
+        (screen.X - size.Width / 2f) / PixelsPerUnit + Position.X,
+        (screen.Y - size.Height / 2f) / PixelsPerUnit + Position.Y,
         screen.Z + Position.Z);
 
     /// <summary>World point to renderer pixels (origin top left, y down).</summary>
     internal Vector2 WorldToRenderer(Vector2 world) => new(
-        (world.X - Position.X) * PixelsPerUnit + VirtualScreen.Width / 2f,
-        VirtualScreen.Height / 2f - (world.Y - Position.Y) * PixelsPerUnit);
+        (world.X - Position.X) * PixelsPerUnit + size.Width / 2f,
+        size.Height / 2f - (world.Y - Position.Y) * PixelsPerUnit);
 }
 
 /// <summary>Where objects appear on the virtual screen.</summary>

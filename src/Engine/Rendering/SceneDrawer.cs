@@ -39,16 +39,21 @@ public sealed class DrawContext
     /// <summary>The visible area in renderer pixels; drawing outside it is skipped.</summary>
     public RectF Clip { get; internal set; }
 
-    /// <summary>Where a rectangle of the object's own units lands on the screen, before rotation.</summary>
+    /// <summary>
+    /// Where a rectangle of the object's own units lands on the screen, before rotation. A transform that mirrors
+    /// (a negative scale on one axis) lands the rectangle mirrored left to right about the object's position.
+    /// </summary>
     public ScreenQuad Place(RectF local)
     {
         var m = Matrix;
         var origin = Camera.WorldToRenderer(new Vector2(m.M31, m.M32));
         float sx = new Vector2(m.M11, m.M12).Length() * Camera.PixelsPerUnit;
         float sy = new Vector2(m.M21, m.M22).Length() * Camera.PixelsPerUnit;
-        float angle = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
-        var dest = new RectF(origin.X + local.X * sx, origin.Y - (local.Y + local.Height) * sy, local.Width * sx, local.Height * sy);
-        return new ScreenQuad(dest, -angle, origin);
+        float angle = MathF.Atan2(-m.M21, m.M22) * 180f / MathF.PI;
+        bool mirrored = m.M11 * m.M22 - m.M12 * m.M21 < 0f;
+        float left = mirrored ? -(local.X + local.Width) : local.X;
+        var dest = new RectF(origin.X + left * sx, origin.Y - (local.Y + local.Height) * sy, local.Width * sx, local.Height * sy);
+        return new ScreenQuad(dest, -angle, origin, mirrored);
     }
 
     /// <summary>Draws a sprite over a local rectangle unless it lies outside the clip.</summary>
@@ -56,7 +61,7 @@ public sealed class DrawContext
     {
         var q = Place(local);
         if (!q.Bounds.Intersects(Clip)) return;
-        Renderer.DrawSprite(sprite, q.Dest, tint, q.Rotation, q.Pivot);
+        Renderer.DrawSprite(sprite, q.Dest, tint, q.Rotation, q.Pivot, q.Mirrored);
     }
 
     public void FillRect(RectF local, Color color)
@@ -67,8 +72,8 @@ public sealed class DrawContext
     }
 }
 
-/// <summary>A screen rectangle (renderer pixels) with the rotation it is drawn at about a pivot.</summary>
-public readonly record struct ScreenQuad(RectF Dest, float Rotation, Vector2 Pivot)
+/// <summary>A screen rectangle (renderer pixels) with the rotation it is drawn at about a pivot, and whether it is mirrored.</summary>
+public readonly record struct ScreenQuad(RectF Dest, float Rotation, Vector2 Pivot, bool Mirrored = false)
 {
     public RectF Bounds
     {
@@ -96,8 +101,6 @@ public readonly record struct ScreenQuad(RectF Dest, float Rotation, Vector2 Piv
 /// </summary>
 internal sealed class SceneDrawer
 {
-    private static readonly RectF Screen = new(0, 0, VirtualScreen.Width, VirtualScreen.Height);
-
     private readonly World world;
     private readonly List<Hit> hits = [];
     private List<SceneObject> roots = [];
@@ -107,16 +110,13 @@ internal sealed class SceneDrawer
 
     public Color Background { get; set; } = Color.Black;
 
-    /// <summary>Hittable objects of the last drawn frame, back to front, in renderer pixels.</summary>
-    internal IReadOnlyList<Hit> Hits => hits;
-
     public void Draw()
     {
         var renderer = world.Host.Renderer;
         ctx ??= new DrawContext(renderer, world.MainCamera);
         hits.Clear();
         renderer.BeginFrame(Background);
-        ctx.Clip = Screen;
+        ctx.Clip = new RectF(0, 0, world.Screen.Width, world.Screen.Height);
         roots.Clear();
         roots.AddRange(world.Roots);
         if (roots.Exists(r => r.Layer != 0)) roots = [.. roots.OrderBy(r => r.Layer)];

@@ -29,6 +29,7 @@ public sealed class World
     {
         Host = host;
         Store = store;
+        MainCamera = new Camera(host.Renderer.Screen);
         Resources = new Resources(this);
         UI = new UiState(this);
         Triggers = new TriggerSystem(this);
@@ -45,7 +46,10 @@ public sealed class World
 
     public UiState UI { get; }
 
-    public Camera MainCamera { get; } = new();
+    public Camera MainCamera { get; }
+
+    /// <summary>The virtual screen the game draws into, as the host's renderer was made.</summary>
+    public VirtualScreen Screen => Host.Renderer.Screen;
 
     public IClock Clock => Host.Clock;
 

@@ -10,6 +10,8 @@ internal sealed class PrefFile : IDisposable
 {
     private const string Schema = "CREATE TABLE prefs (name TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value) WITHOUT ROWID";
     private static readonly string[] TypeNames = ["int", "float", "string"];
+    private const int ReadOnlyCode = 8;
+    private const int CantOpenCode = 14;
 
     private readonly SqliteConnection connection;
     private readonly SqliteCommand upsert;
@@ -30,12 +32,15 @@ internal sealed class PrefFile : IDisposable
         upsert.Prepare();
     }
 
-    /// <summary>Opens or creates the store file and reads every value in it.</summary>
-    public static PrefFile Open(string path, out Dictionary<string, PrefValue> values)
+    /// <summary>
+    /// Opens or creates the store file and reads every value in it, each key as the type
+    /// <paramref name="typeOf"/> gives it (null: as stored).
+    /// </summary>
+    public static PrefFile Open(string path, Func<string, PrefType?> typeOf, out Dictionary<string, PrefValue> values)
     {
         // An existing file is judged on a read-only connection first, which changes nothing in it: a broken file
         // and its WAL must reach the side exactly as they were.
-        var existing = File.Exists(path) ? ReadAll(path) : null;
+        var existing = File.Exists(path) ? Typed(ReadAll(Connect(path, SqliteOpenMode.ReadOnly)), typeOf) : null;
         var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         PrefFile? file = null;
         try
@@ -59,6 +64,23 @@ internal sealed class PrefFile : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Reads every value of an existing store file and changes nothing on disk, not even in a read-only folder.</summary>
+    public static Dictionary<string, PrefValue> ReadOnly(string path, Func<string, PrefType?> typeOf)
+    {
+        Dictionary<string, PrefValue>? values;
+        try
+        {
+            values = ReadAll(Connect(path, SqliteOpenMode.ReadOnly));
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is ReadOnlyCode or CantOpenCode && !HasWal(path))
+        {
+            // A WAL store can only be read where its shared-memory file can be made. Without a WAL the file alone
+            // holds every commit, so it can be read as a file nobody changes.
+            values = ReadAll(Connect(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly));
+        }
+        return Typed(values, typeOf) ?? new Dictionary<string, PrefValue>(StringComparer.Ordinal);
     }
 
     /// <summary>Writes the values of <paramref name="keys"/> in one transaction; on failure nothing is written.</summary>
@@ -91,19 +113,49 @@ internal sealed class PrefFile : IDisposable
         _ => stored.Text!,
     };
 
-    private static PrefValue FromColumn(string name, string type, object column) => (type, column) switch
+    // A value is read as its row's type says, by conversion when the column holds it in another form.
+    private static PrefValue FromColumn(string name, string type, object column)
     {
-        ("int", long number) when number is >= int.MinValue and <= int.MaxValue => PrefValue.OfInt((int)number),
-        ("float", double number) => PrefValue.OfFloat((float)number),
-        ("float", DBNull) => PrefValue.OfFloat(float.NaN),
-        ("string", string text) => PrefValue.OfString(text),
-        _ => throw new InvalidDataException($"The key '{name}' holds {column} as type '{type}'."),
-    };
+        int tag = Array.IndexOf(TypeNames, type);
+        PrefValue? held = column switch
+        {
+            long number when number is >= int.MinValue and <= int.MaxValue => PrefValue.OfInt((int)number),
+            double number => PrefValue.OfFloat((float)number),
+            DBNull when type == "float" => PrefValue.OfFloat(float.NaN),
+            string text => PrefValue.OfString(text),
+            _ => null,
+        };
+        if (tag < 0 || held is not PrefValue value || !value.TryAs((PrefType)tag, out var read))
+            throw new InvalidDataException($"The key '{name}' holds {column} as type '{type}'.");
+        return read;
+    }
+
+    /// <summary>
+    /// The values as the types the game reads them in. A value stored under another type is read by conversion
+    /// when that loses nothing; any other makes the file one the game cannot read, rather than one whose value
+    /// silently reads as 0 and is then written over.
+    /// </summary>
+    private static Dictionary<string, PrefValue>? Typed(Dictionary<string, PrefValue>? values, Func<string, PrefType?> typeOf)
+    {
+        if (values is null)
+            return null;
+        foreach (var (key, stored) in values.ToArray())
+        {
+            if (typeOf(key) is not PrefType type)
+                continue;
+            if (!stored.TryAs(type, out var read))
+                throw new InvalidDataException($"The key '{key}' holds {stored}, which is no {type}.");
+            values[key] = read;
+        }
+        return values;
+    }
+
+    private static bool HasWal(string path) => new FileInfo(path + "-wal") is { Exists: true, Length: > 0 };
 
     /// <summary>Checks an existing file and reads it whole; null when it holds no store yet.</summary>
-    private static Dictionary<string, PrefValue>? ReadAll(string path)
+    private static Dictionary<string, PrefValue>? ReadAll(SqliteConnection opened)
     {
-        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+        using var connection = opened;
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA quick_check";
@@ -131,9 +183,9 @@ internal sealed class PrefFile : IDisposable
         return values;
     }
 
-    private static SqliteConnection Connect(string path, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
+    private static SqliteConnection Connect(string source, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
     {
-        DataSource = path,
+        DataSource = source,
         Mode = mode,
         // Closing must really close the file, so a broken one can be moved aside and the WAL is folded in.
         Pooling = false,

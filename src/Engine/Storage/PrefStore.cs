@@ -26,33 +26,53 @@ public sealed class PrefStore : IDisposable
     }
 
     /// <summary>
-    /// Opens the store at <paramref name="filePath"/>, creating folder and file as needed. A file that cannot be
-    /// read is moved aside and a fresh store starts; when even that fails the game runs on a store kept in memory.
-    /// Either way <paramref name="notice"/> gets one sentence for the player.
+    /// Opens the store at <paramref name="filePath"/>, creating folder and file as needed, each key read as the
+    /// type <paramref name="typeOf"/> gives it (null: as stored). Only a file that is no store, or holds a value
+    /// that is not of its key's type, is moved aside for a fresh store. A file that can be read but not written
+    /// (read-only, busy, the disk full) is read and left as it is, and this run keeps nothing. When nothing can
+    /// be read the game runs on a store kept in memory. Each of these gives <paramref name="notice"/> one
+    /// sentence for the player.
     /// </summary>
-    public static PrefStore Open(string filePath, Action<string>? notice = null)
+    public static PrefStore Open(string filePath, Action<string>? notice = null, Func<string, PrefType?>? typeOf = null)
     {
         var path = Path.GetFullPath(filePath);
         var tell = notice ?? (_ => { });
+        var types = typeOf ?? (_ => null);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             try
             {
-                return new PrefStore(PrefFile.Open(path, out var stored), stored, tell);
+                return new PrefStore(PrefFile.Open(path, types, out var stored), stored, tell);
             }
             catch (Exception failure) when (IsUnreadable(failure) && File.Exists(path))
             {
                 var keptAs = BrokenStoreFile.MoveAside(path);
                 tell($"Your saved progress could not be read, so the game starts afresh; the old save is kept as {keptAs}.");
-                return new PrefStore(PrefFile.Open(path, out var fresh), fresh, tell);
+                return new PrefStore(PrefFile.Open(path, types, out var fresh), fresh, tell);
             }
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException or InvalidDataException)
+        catch (SqliteException failure) when (File.Exists(path))
         {
-            tell($"Progress will not be kept this time: the save file {path} cannot be used ({StoreProblem.Reason(failure)}).");
-            return new PrefStore(null, new Dictionary<string, PrefValue>(StringComparer.Ordinal), tell);
+            return Reading(path, tell, types, StoreProblem.Reason(failure));
         }
+        catch (Exception failure) when (IsStoreFailure(failure))
+        {
+            return Unusable(path, tell, failure);
+        }
+    }
+
+    /// <summary>
+    /// Reads the store at <paramref name="filePath"/> and never writes it: for a run that may not be the one
+    /// writer of the file, for the <paramref name="reason"/> given to the player.
+    /// </summary>
+    public static PrefStore OpenReadOnly(string filePath, string reason, Action<string>? notice = null, Func<string, PrefType?>? typeOf = null)
+    {
+        var path = Path.GetFullPath(filePath);
+        var tell = notice ?? (_ => { });
+        return File.Exists(path)
+            ? Reading(path, tell, typeOf ?? (_ => null), reason)
+            : Unusable(path, tell, new IOException(reason));
     }
 
     /// <summary>A store with no file behind it, for headless tests.</summary>
@@ -118,8 +138,35 @@ public sealed class PrefStore : IDisposable
         file?.Dispose();
     }
 
+    private static PrefStore Reading(string path, Action<string> tell, Func<string, PrefType?> types, string reason)
+    {
+        try
+        {
+            var stored = PrefFile.ReadOnly(path, types);
+            tell($"Your saved progress is here, but nothing new will be kept this time: {reason}.");
+            return new PrefStore(null, stored, tell);
+        }
+        catch (Exception failure) when (IsStoreFailure(failure))
+        {
+            return Unusable(path, tell, failure);
+        }
+    }
+
+    private static PrefStore Unusable(string path, Action<string> tell, Exception failure)
+    {
+        tell($"Progress will not be kept this time: the save file {path} cannot be used ({StoreProblem.Reason(failure)}).");
+        return new PrefStore(null, new Dictionary<string, PrefValue>(StringComparer.Ordinal), tell);
+    }
+
+    private static bool IsStoreFailure(Exception failure) =>
+        failure is IOException or UnauthorizedAccessException or SqliteException or InvalidDataException;
+
+    /// <summary>
+    /// Only a file SQLite calls no database or damaged, or one whose content is not a store's, is unreadable. A
+    /// busy, locked, read-only or half-created file may be a live store of its own and is never moved.
+    /// </summary>
     private static bool IsUnreadable(Exception failure) =>
-        failure is InvalidDataException || (failure is SqliteException && !StoreProblem.IsBusy(failure));
+        failure is InvalidDataException || StoreProblem.IsNotAStore(failure);
 
     private PrefValue Get(string key, PrefType type) =>
         values.TryGetValue(key, out var stored) && stored.Type == type ? stored : default;

@@ -17,11 +17,13 @@ internal static class StoreProblem
         [14] = "the save file cannot be opened",
     };
 
-    /// <summary>True when the file may be fine and is only held by someone else for now.</summary>
-    public static bool IsBusy(Exception failure) => failure is SqliteException { SqliteErrorCode: 5 or 6 };
+    /// <summary>True when SQLite says the file is no database, or a damaged one.</summary>
+    public static bool IsNotAStore(Exception failure) => failure is SqliteException { SqliteErrorCode: 11 or 26 };
 
     public static string Reason(Exception failure) => failure switch
     {
+        // SQLITE_READONLY_DIRECTORY: the file may be written but no WAL can be made beside it.
+        SqliteException { SqliteExtendedErrorCode: 1544 } => "the folder of the save file is read-only",
         SqliteException sqlite => Reasons.GetValueOrDefault(sqlite.SqliteErrorCode, $"SQLite reported error {sqlite.SqliteErrorCode}"),
         _ => failure.Message.TrimEnd('.'),
     };

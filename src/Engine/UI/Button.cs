@@ -18,8 +18,6 @@ public sealed class Button : Script
 
     public void AddHandler(Action handler) => handlers.Add(handler);
 
-    public void RemoveHandler(Action handler) => handlers.Remove(handler);
-
     /// <summary>The picture shown by the button (the image on its object).</summary>
     public Image? Image => Owner.GetScript<Image>();
 

@@ -38,7 +38,7 @@ public sealed class PopupBlocker : Script, IDrawable, IHitArea
     private RectF ScreenInLocalUnits()
     {
         var a = UiCanvas.FromScreen(Owner, Vector2.Zero);
-        var b = UiCanvas.FromScreen(Owner, new Vector2(VirtualScreen.Width, VirtualScreen.Height));
+        var b = UiCanvas.FromScreen(Owner, new Vector2(World.Screen.Width, World.Screen.Height));
         return RectF.FromCorners(a, b);
     }
 }

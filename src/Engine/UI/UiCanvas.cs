@@ -13,7 +13,7 @@ public static class UiCanvas
     public static SceneObject Create(World world, string name = "Canvas")
     {
         var canvas = world.CreateObject(name);
-        canvas.AddRect(VirtualScreen.Width, VirtualScreen.Height);
+        canvas.AddRect(world.Screen.Width, world.Screen.Height);
         canvas.LocalScale = new Vector3(UnitsPerLayoutUnit, UnitsPerLayoutUnit, 1f);
         return canvas;
     }

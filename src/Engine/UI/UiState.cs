@@ -127,7 +127,7 @@ public sealed class UiState
         return null;
     }
 
-    private static Vector2 ToRenderer(Vector2 screen) => new(screen.X, VirtualScreen.Height - screen.Y);
+    private Vector2 ToRenderer(Vector2 screen) => new(screen.X, world.Screen.Height - screen.Y);
 
     private sealed class Press(Vector2 start)
     {

@@ -39,7 +39,8 @@ internal sealed class ArtCache
             Directory.CreateDirectory(folder);
             foreach (var old in Directory.EnumerateDirectories(root, "v*"))
                 if (Path.GetFileName(old) != Version) Directory.Delete(old, true);
-            foreach (var half in Directory.EnumerateFiles(folder, "*.tmp"))
+            // A run killed while writing leaves its half-written file under the temporary name Write gives it.
+            foreach (var half in Directory.EnumerateFiles(folder, "*.px.*.tmp"))
                 File.Delete(half);
             return new ArtCache(folder, true);
         }

@@ -1,34 +1,84 @@
+using Engine;
 using SkiaSharp;
 
 namespace Lunaquill;
 
 /// <summary>
-/// The house look of the wardrobe: shapes filled with a soft top-lit gradient, a gentle shade just inside the
-/// edge, a soft outline in a deeper tone of the same colour, and small glossy highlights. Every paint is made
-/// per call, so drawings run safely on many threads at once.
+/// The game's one drawing toolkit: its colours, paints and looks here, its shapes in ArtShapes.cs. Two looks
+/// live side by side: the wardrobe's <see cref="Shape"/> (a soft top-lit gradient, a gentle shade inside the
+/// edge, an outline in a deeper tone) and the decoration's <see cref="Blob"/> (lighter at the top, a rim shade,
+/// a plum-leaning outline and a gloss spot). Every paint is made per call, so drawings run safely on many threads.
 /// </summary>
-internal static class ArtStyle
+internal static partial class ArtStyle
 {
     /// <summary>Near-white with grey shading: parts that the game tints (skin, hair, wings) are drawn in it.</summary>
     public static readonly SKColor Tintable = new(250, 250, 250);
 
+    /// <summary>The deep plum every decoration shade leans towards, so dark edges stay soft instead of grey.</summary>
+    public static readonly SKColor Ink = Hex(0x4A2C5A);
+
+    public static SKColor Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+
+    /// <summary>The colour a fraction t of the way from a to b, each channel rounded.</summary>
     public static SKColor Mix(SKColor a, SKColor b, float t) => new(
+        (byte)MathF.Round(a.Red + (b.Red - a.Red) * t),
+        (byte)MathF.Round(a.Green + (b.Green - a.Green) * t),
+        (byte)MathF.Round(a.Blue + (b.Blue - a.Blue) * t),
+        (byte)MathF.Round(a.Alpha + (b.Alpha - a.Alpha) * t));
+
+    /// <summary>As <see cref="Mix"/> but each channel rounded down: the wardrobe's tones were tuned with it.</summary>
+    public static SKColor MixTruncated(SKColor a, SKColor b, float t) => new(
         (byte)(a.Red + (b.Red - a.Red) * t),
         (byte)(a.Green + (b.Green - a.Green) * t),
         (byte)(a.Blue + (b.Blue - a.Blue) * t),
         (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));
 
-    /// <summary>A deeper tone that keeps the hue (a little richer, not greyer).</summary>
+    /// <summary>Towards white, the decoration's way (see <see cref="Mix"/>).</summary>
+    public static SKColor Light(SKColor c, float t) => Mix(c, SKColors.White.WithAlpha(c.Alpha), t);
+
+    /// <summary>Towards <see cref="Ink"/>, the decoration's shade.</summary>
+    public static SKColor Dark(SKColor c, float t) => Mix(c, Ink.WithAlpha(c.Alpha), t);
+
+    /// <summary>Towards white, the wardrobe's way (see <see cref="MixTruncated"/>).</summary>
+    public static SKColor Lighter(SKColor c, float amount) => MixTruncated(c, SKColors.White.WithAlpha(c.Alpha), amount);
+
+    /// <summary>A deeper tone that keeps the hue (a little richer, not greyer), the wardrobe's shade.</summary>
     public static SKColor Deeper(SKColor c, float amount)
     {
         c.ToHsl(out float h, out float s, out float l);
         return SKColor.FromHsl(h, Math.Min(100f, s * (1f + amount * 0.4f)), l * (1f - amount)).WithAlpha(c.Alpha);
     }
 
-    public static SKColor Lighter(SKColor c, float amount) => Mix(c, SKColors.White.WithAlpha(c.Alpha), amount);
+    public static SKColor Alpha(SKColor c, float a) => c.WithAlpha((byte)MathF.Round(255 * a));
 
-    /// <summary>Fills <paramref name="path"/> in the house look; <paramref name="inside"/> adds a pattern or detail
-    /// clipped to the shape before the outline goes on.</summary>
+    public static Color ToColor(SKColor c) => Color.FromBytes(c.Red, c.Green, c.Blue, c.Alpha);
+
+    public static SKPaint Fill(SKColor color) => new() { IsAntialias = true, Color = color };
+
+    public static SKPaint Stroke(SKColor color, float width) => new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+        Color = color,
+    };
+
+    public static SKPaint Vertical(float top, float bottom, params SKColor[] colors) => new()
+    {
+        IsAntialias = true,
+        Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), colors, SKShaderTileMode.Clamp),
+    };
+
+    public static SKPaint Radial(float cx, float cy, float radius, params SKColor[] colors) => new()
+    {
+        IsAntialias = true,
+        Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), radius, colors, SKShaderTileMode.Clamp),
+    };
+
+    /// <summary>Fills <paramref name="path"/> in the wardrobe's look; <paramref name="inside"/> adds a pattern or
+    /// detail clipped to the shape before the outline goes on.</summary>
     public static void Shape(SKCanvas canvas, SKPath path, SKColor color, float outline = 3f,
         Action<SKCanvas>? inside = null, float shade = 1f)
     {
@@ -69,157 +119,106 @@ internal static class ArtStyle
         canvas.DrawPath(path, line);
     }
 
-    public static SKPaint Stroke(SKColor color, float width) => new()
-    {
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        StrokeWidth = width,
-        StrokeCap = SKStrokeCap.Round,
-        StrokeJoin = SKStrokeJoin.Round,
-        Color = color,
-    };
-
-    public static SKPaint Fill(SKColor color) => new() { IsAntialias = true, Color = color };
-
-    /// <summary>A small soft white gloss, the shine on shoes, gems, lenses and eyes.</summary>
-    public static void Gloss(SKCanvas canvas, float x, float y, float rx, float ry, byte alpha = 200)
+    /// <summary>A small soft white shine on shoes, gems, lenses and eyes, centred on (x, y).</summary>
+    public static void Shine(SKCanvas canvas, float x, float y, float rx, float ry, byte alpha = 200)
     {
         using var p = Fill(SKColors.White.WithAlpha(alpha));
         p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.6f, Math.Min(rx, ry) * 0.25f));
         canvas.DrawOval(x, y, rx, ry, p);
     }
 
-    /// <summary>A four-pointed twinkle.</summary>
-    public static SKPath Twinkle(float x, float y, float r)
+    /// <summary>
+    /// A body in the decoration's look: lighter at the top, a shade along the lower rim, a soft outline of its
+    /// own hue and, if asked, a gloss spot at the upper left.
+    /// </summary>
+    public static void Blob(SKCanvas c, SKPath path, SKColor color, float outline, bool gloss = true)
     {
-        using var p = new SKPathBuilder();
-        float k = r * 0.22f;
-        p.MoveTo(x, y - r);
-        p.QuadTo(x + k, y - k, x + r, y);
-        p.QuadTo(x + k, y + k, x, y + r);
-        p.QuadTo(x - k, y + k, x - r, y);
-        p.QuadTo(x - k, y - k, x, y - r);
-        p.Close();
-        return p.Detach();
-    }
-
-    public static SKPath Heart(float x, float y, float size)
-    {
-        float s = size / 2f;
-        using var p = new SKPathBuilder();
-        p.MoveTo(x, y + s * 0.95f);
-        p.CubicTo(x - s * 1.4f, y + s * 0.05f, x - s * 0.85f, y - s * 1.15f, x, y - s * 0.45f);
-        p.CubicTo(x + s * 0.85f, y - s * 1.15f, x + s * 1.4f, y + s * 0.05f, x, y + s * 0.95f);
-        p.Close();
-        return p.Detach();
-    }
-
-    public static SKPath Star(float x, float y, float r, int points = 5, float inner = 0.48f)
-    {
-        using var p = new SKPathBuilder();
-        for (int i = 0; i < points * 2; i++)
+        var b = path.Bounds;
+        using (var fill = Vertical(b.Top, b.Bottom, Light(color, 0.45f), color, Dark(color, 0.06f)))
+            c.DrawPath(path, fill);
+        float rim = Math.Max(1.5f, Math.Min(b.Width, b.Height) * 0.07f);
+        using (var lifted = new SKPath(path))
         {
-            double a = -Math.PI / 2 + i * Math.PI / points;
-            float rr = i % 2 == 0 ? r : r * inner;
-            float px = x + (float)Math.Cos(a) * rr, py = y + (float)Math.Sin(a) * rr;
-            if (i == 0) p.MoveTo(px, py); else p.LineTo(px, py);
+            lifted.Offset(0, -rim);
+            using var shade = path.Op(lifted, SKPathOp.Difference);
+            if (shade is not null)
+            {
+                using var p = Fill(Alpha(Dark(color, 0.25f), 0.35f));
+                c.DrawPath(shade, p);
+            }
         }
-        p.Close();
-        return p.Detach();
-    }
-
-    public static SKPath Flower(float x, float y, float r, int petals = 5)
-    {
-        using var p = new SKPathBuilder();
-        for (int i = 0; i < petals; i++)
+        if (gloss) Gloss(c, path);
+        if (outline > 0)
         {
-            double a = -Math.PI / 2 + i * 2 * Math.PI / petals;
-            p.AddCircle(x + (float)Math.Cos(a) * r * 0.55f, y + (float)Math.Sin(a) * r * 0.55f, r * 0.45f);
+            using var s = Stroke(Dark(color, 0.42f), outline);
+            c.DrawPath(path, s);
         }
-        using var all = p.Detach();
-        return all.Simplify() ?? new SKPath(all);
     }
 
-    public static SKPath Circle(float x, float y, float r)
+    /// <summary>The shine of a glossy body: a tilted white oval and a dot, kept inside the body.</summary>
+    public static void Gloss(SKCanvas c, SKPath path)
     {
-        using var p = new SKPathBuilder();
-        p.AddCircle(x, y, r);
-        return p.Detach();
+        var b = path.Bounds;
+        c.Save();
+        c.ClipPath(path, SKClipOperation.Intersect, true);
+        float gx = b.Left + b.Width * 0.3f, gy = b.Top + b.Height * 0.24f;
+        c.RotateDegrees(-35, gx, gy);
+        using var white = Fill(new SKColor(255, 255, 255, 150));
+        c.DrawOval(gx, gy, b.Width * 0.13f, b.Height * 0.065f, white);
+        c.Restore();
+        c.Save();
+        c.ClipPath(path, SKClipOperation.Intersect, true);
+        using var dot = Fill(new SKColor(255, 255, 255, 170));
+        c.DrawCircle(b.Left + b.Width * 0.2f, b.Top + b.Height * 0.4f, Math.Min(b.Width, b.Height) * 0.035f, dot);
+        c.Restore();
     }
 
-    public static SKPath Oval(float x, float y, float rx, float ry)
+    /// <summary>A soft plum shadow of the path, dropped by dy and blurred.</summary>
+    public static void SoftShadow(SKCanvas c, SKPath path, float dy, float blur, float alpha = 0.22f)
     {
-        using var p = new SKPathBuilder();
-        p.AddOval(new SKRect(x - rx, y - ry, x + rx, y + ry));
-        return p.Detach();
+        using var p = Fill(Alpha(Ink, alpha));
+        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        c.Save();
+        c.Translate(0, dy);
+        c.DrawPath(path, p);
+        c.Restore();
     }
 
-    public static SKPath RoundRect(float left, float top, float right, float bottom, float r)
+    /// <summary>Fills a path with one colour; takes the path and disposes it.</summary>
+    public static void Flat(SKCanvas c, SKPath path, SKColor color)
     {
-        using var p = new SKPathBuilder();
-        p.AddRoundRect(new SKRect(left, top, right, bottom), r, r);
-        return p.Detach();
+        using (path)
+        using (var p = Fill(color))
+            c.DrawPath(path, p);
     }
 
-    public static SKPath Poly(params SKPoint[] points)
+    public static void Dot(SKCanvas c, float cx, float cy, float r, SKColor color)
     {
-        using var p = new SKPathBuilder();
-        p.AddPoly(points, true);
-        return p.Detach();
+        using var p = Fill(color);
+        c.DrawCircle(cx, cy, r, p);
     }
 
-    /// <summary>A smooth closed curve through the points (Catmull-Rom turned into cubic pieces).</summary>
-    public static SKPath Smooth(IReadOnlyList<SKPoint> pts, bool closed = true, float tension = 1f)
+    public static void Line(SKCanvas c, float x0, float y0, float x1, float y1, SKColor color, float width)
     {
-        using var p = new SKPathBuilder();
-        int n = pts.Count;
-        p.MoveTo(pts[0]);
-        int last = closed ? n : n - 1;
-        for (int i = 0; i < last; i++)
+        using var p = Stroke(color, width);
+        c.DrawLine(x0, y0, x1, y1, p);
+    }
+
+    /// <summary>An open curve from (x0, y0) through the control point to (x1, y1), with round ends.</summary>
+    public static void Curve(SKCanvas c, float x0, float y0, float qx, float qy, float x1, float y1, SKColor color,
+        float width)
+    {
+        using var path = Path(b =>
         {
-            SKPoint p0 = pts[closed ? (i - 1 + n) % n : Math.Max(i - 1, 0)];
-            SKPoint p1 = pts[i];
-            SKPoint p2 = pts[(i + 1) % n];
-            SKPoint p3 = pts[closed ? (i + 2) % n : Math.Min(i + 2, n - 1)];
-            float k = tension / 6f;
-            p.CubicTo(p1.X + (p2.X - p0.X) * k, p1.Y + (p2.Y - p0.Y) * k,
-                p2.X - (p3.X - p1.X) * k, p2.Y - (p3.Y - p1.Y) * k, p2.X, p2.Y);
-        }
-        if (closed) p.Close();
-        return p.Detach();
+            b.MoveTo(x0, y0);
+            b.QuadTo(qx, qy, x1, y1);
+        });
+        using var p = Stroke(color, width);
+        c.DrawPath(path, p);
     }
 
-    /// <summary>A path drawn by <paramref name="draw"/> with a fresh builder.</summary>
-    public static SKPath Path(Action<SKPathBuilder> draw)
-    {
-        using var b = new SKPathBuilder();
-        draw(b);
-        return b.Detach();
-    }
-
-    public static SKPath Union(params SKPath[] paths)
-    {
-        var result = new SKPath(paths[0]);
-        for (int i = 1; i < paths.Length; i++)
-            result = result.Op(paths[i], SKPathOp.Union) ?? result;
-        return result;
-    }
-
-    public static SKPath Minus(SKPath a, SKPath b) => a.Op(b, SKPathOp.Difference) ?? a;
-
-    public static SKPath Intersect(SKPath a, SKPath b) => a.Op(b, SKPathOp.Intersect) ?? a;
-
-    /// <summary>The same shape mirrored about the doll's centre line: the right of a pair from its left.</summary>
-    public static SKPath Mirror(SKPath p)
-    {
-        var m = new SKPath(p);
-        m.Transform(SKMatrix.CreateScale(-1f, 1f, DollShape.CentreX, 0f));
-        return m;
-    }
-
-    public static SKPath Pair(SKPath left) => Union(left, Mirror(left));
-
-    /// <summary>A fixed-seed random stream, so scattered details fall in the same places on every run.</summary>
+    /// <summary>A fixed-seed random stream for the wardrobe, so scattered details fall in the same places on every
+    /// run.</summary>
     public sealed class Dice(uint seed)
     {
         private uint state = seed == 0 ? 0x9E3779B9u : seed;

@@ -55,8 +55,6 @@ internal static class BackgroundArt
     /// <summary>The button picture of each background, in the same order.</summary>
     public static IReadOnlyList<Sprite> Thumbnails => thumbnails.Value;
 
-    public static string NameOf(int index) => scenes[index].Name;
-
     /// <summary>A fresh, unrendered set of the backgrounds, so a second rendering can be compared with the first.</summary>
     internal static IReadOnlyList<Sprite> CreateAll() =>
         scenes.Select((s, i) => ArtKit.Sprite($"BG/{i}", Width, Height, s.Draw)).ToArray();

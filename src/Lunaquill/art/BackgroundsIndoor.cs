@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 using static Lunaquill.Scenery;
 
 namespace Lunaquill;
@@ -29,14 +29,7 @@ internal static class BackgroundsIndoor
         Box(c, 500, 590, 760, 900, 44, Hex(0xFFE6EF));
         Box(c, 420, 780, 760, 960, 30, Hex(0xFFFFFF));
         Box(c, 520, 730, 680, 800, 30, Hex(0xFFFFFF));
-        using (var quilt = Shape(p =>
-               {
-                   p.MoveTo(410, 830);
-                   p.LineTo(760, 830);
-                   p.LineTo(760, 1000);
-                   p.QuadTo(580, 1020, 410, 990);
-                   p.Close();
-               }))
+        using (var quilt = Svg("M410 830 L760 830 L760 1000 Q580 1020 410 990 Z"))
         {
             Dotted(c, quilt, Hex(0xB8E6D8), Hex(0xFFFFFF));
         }
@@ -133,14 +126,7 @@ internal static class BackgroundsIndoor
         {
             float x = i * 60;
             using var stripe = Vertical(0, 150, i % 2 == 0 ? Hex(0xFF9EB8) : Hex(0xFFF6FA), i % 2 == 0 ? Hex(0xFF8AA8) : Hex(0xFFEAF2));
-            using var scallop = Shape(p =>
-            {
-                p.MoveTo(x, 0);
-                p.LineTo(x + 60, 0);
-                p.LineTo(x + 60, 120);
-                p.QuadTo(x + 30, 170, x, 120);
-                p.Close();
-            });
+            using var scallop = Svg("M0 0 L60 0 L60 120 Q30 170 0 120 Z", x, 0);
             c.DrawPath(scallop, stripe);
         }
         Box(c, 70, 240, 330, 560, 16, Hex(0xC8986A));
@@ -156,12 +142,7 @@ internal static class BackgroundsIndoor
         {
             Line(c, x, 120, x, 250, Hex(0x8A7AAA), 3);
             using var shade = Vertical(250, 310, Hex(0xFFD6E4), Hex(0xFF9EB8));
-            using var dome = Shape(p =>
-            {
-                p.MoveTo(x - 50, 310);
-                p.CubicTo(x - 50, 240, x + 50, 240, x + 50, 310);
-                p.Close();
-            });
+            using var dome = Svg("M-50 310 C-50 240 50 240 50 310 Z", x, 0);
             c.DrawPath(dome, shade);
             Glow(c, x, 320, 90, Alpha(Hex(0xFFF2C8), 0.6f));
         }
@@ -216,14 +197,7 @@ internal static class BackgroundsIndoor
         foreach (int side in new[] { -1, 1 })
         {
             float edge = side < 0 ? 0 : W;
-            using var drape = Shape(p =>
-            {
-                p.MoveTo(edge, 0);
-                p.LineTo(edge - side * 230, 0);
-                p.CubicTo(edge - side * 150, 400, edge - side * 110, 600, edge - side * 170, 960);
-                p.LineTo(edge, 960);
-                p.Close();
-            });
+            using var drape = Svg("M0 0 L-230 0 C-150 400 -110 600 -170 960 L0 960 Z", edge, 0, side, 1);
             using var paint = Vertical(0, 960, Hex(0xFF7F9F), Hex(0xD85A7E));
             c.DrawPath(drape, paint);
             c.Save();
@@ -234,7 +208,7 @@ internal static class BackgroundsIndoor
         }
         Swags(c, 120, Hex(0xFF8FAF), Hex(0xE0668A), Hex(0xFFD45A));
         using (var wire = Stroke(Hex(0x6A5A8A), 3))
-        using (var line = Shape(p =>
+        using (var line = Path(p =>
                {
                    p.MoveTo(0, 250);
                    p.QuadTo(360, 360, W, 250);
@@ -260,14 +234,7 @@ internal static class BackgroundsIndoor
         Wall(c, 880, Hex(0xE6DCFF));
         foreach (float x in new[] { 230f, 490f })
         {
-            using var arch = Shape(p =>
-            {
-                p.MoveTo(x - 90, 820);
-                p.LineTo(x - 90, 360);
-                p.CubicTo(x - 90, 240, x + 90, 240, x + 90, 360);
-                p.LineTo(x + 90, 820);
-                p.Close();
-            });
+            using var arch = Svg("M-90 820 L-90 360 C-90 240 90 240 90 360 L90 820 Z", x, 0);
             using var night = Vertical(260, 820, Hex(0x3A3A8A), Hex(0x8A7AD0));
             c.DrawPath(arch, night);
             c.Save();

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 using static Lunaquill.Scenery;
 
 namespace Lunaquill;
@@ -57,7 +57,7 @@ internal static class BackgroundsOutdoor
                 [Alpha(white, 0.9f), Alpha(white, 0)], SKShaderTileMode.Clamp);
             c.DrawLine(220, 170, 60, 290, trail);
         }
-        Twinkle(c, 222, 168, 14, Hex(0xFFF6C8));
+        Flat(c, Twinkle(222, 168, 14), Hex(0xFFF6C8));
         Hills(c, 900, 150, 2, Hex(0x4B3F8C), Hex(0x3B3278), 22);
         foreach (var (x, y) in new[] { (150f, 870f), (560f, 900f) })
         {
@@ -110,16 +110,7 @@ internal static class BackgroundsOutdoor
             float x = 40 + i * 80 + (i % 2) * 20, y = 1000 + (i % 3) * 60;
             Line(c, x, y, x, y + 110, Hex(0x6CC27A), 6);
             using var cup = Fill(petals[i % petals.Length] == white ? Hex(0xFF8FB8) : petals[i % petals.Length]);
-            using var tulip = Shape(p =>
-            {
-                p.MoveTo(x - 24, y - 30);
-                p.LineTo(x - 12, y - 16);
-                p.LineTo(x, y - 34);
-                p.LineTo(x + 12, y - 16);
-                p.LineTo(x + 24, y - 30);
-                p.CubicTo(x + 30, y + 10, x - 30, y + 10, x - 24, y - 30);
-                p.Close();
-            });
+            using var tulip = Svg("M-24 -30 L-12 -16 L0 -34 L12 -16 L24 -30 C30 10 -30 10 -24 -30 Z", x, y);
             c.DrawPath(tulip, cup);
         }
         Meadow(c, 960, 1270, 70, petals, Hex(0x5DB870), 33);
@@ -152,7 +143,7 @@ internal static class BackgroundsOutdoor
             Line(c, 40 + (i % 2) * 120, y, 160 + (i % 2) * 120, y, Alpha(white, 0.6f), 4);
             Line(c, 420 + (i % 3) * 60, y + 12, 540 + (i % 3) * 60, y + 12, Alpha(white, 0.5f), 4);
         }
-        using (var sand = Shape(p =>
+        using (var sand = Path(p =>
                {
                    p.MoveTo(0, 930);
                    p.QuadTo(180, 900, 360, 930);
@@ -168,11 +159,7 @@ internal static class BackgroundsOutdoor
             c.DrawPath(sand, p);
         }
         using (var trunk = Stroke(Hex(0xC4915E), 26))
-        using (var path = Shape(p =>
-               {
-                   p.MoveTo(90, 1060);
-                   p.QuadTo(60, 800, 170, 560);
-               }))
+        using (var path = Svg("M90 1060 Q60 800 170 560"))
             c.DrawPath(path, trunk);
         for (int i = 0; i < 7; i++)
         {
@@ -180,7 +167,7 @@ internal static class BackgroundsOutdoor
             float tipX = 170 + length * MathF.Cos(a), tipY = 560 + length * 0.55f * MathF.Sin(a) + 50;
             float midX = (170 + tipX) / 2, midY = (560 + tipY) / 2 - 34;
             float nx = -(tipY - 560) / length * 26, ny = (tipX - 170) / length * 26;
-            using var frond = Shape(p =>
+            using var frond = Path(p =>
             {
                 p.MoveTo(170, 560);
                 p.QuadTo(midX + nx, midY + ny, tipX, tipY);
@@ -193,13 +180,7 @@ internal static class BackgroundsOutdoor
         Dot(c, 160, 575, 16, Hex(0xA8744E));
         Dot(c, 184, 580, 14, Hex(0x9A6848));
         Line(c, 560, 1120, 590, 820, Hex(0xF6F2FF), 8);
-        using (var canopy = Shape(p =>
-               {
-                   p.MoveTo(440, 860);
-                   p.QuadTo(470, 730, 596, 716);
-                   p.QuadTo(722, 720, 730, 856);
-                   p.Close();
-               }))
+        using (var canopy = Svg("M440 860 Q470 730 596 716 Q722 720 730 856 Z"))
         {
             using var red = Fill(Hex(0xFF8FA8));
             c.DrawPath(canopy, red);
@@ -259,7 +240,7 @@ internal static class BackgroundsOutdoor
         Hills(c, 880, 160, 1, Hex(0xC8EEC8), Hex(0xA8E0B0), 91);
         Scenery.Castle(c, [(200, 430, 90), (520, 430, 90), (300, 330, 80), (420, 330, 80)], new SKRect(220, 560, 500, 840),
             Hex(0xFFE4EE), Hex(0xC8B4FF), Hex(0xA88CF0), Hex(0xFF8FB8), Hex(0xD89A72));
-        using (var path = Shape(p =>
+        using (var path = Path(p =>
                {
                    p.MoveTo(316, 840);
                    p.CubicTo(300, 960, 160, 1040, 220, H);
@@ -308,7 +289,7 @@ internal static class BackgroundsOutdoor
             using var beam = Polygon(new(60 + i * 150, 0), new(130 + i * 150, 0), new(60 + i * 170, 1000), new(-20 + i * 170, 1000));
             c.DrawPath(beam, ray);
         }
-        using (var sand = Shape(p =>
+        using (var sand = Path(p =>
                {
                    p.MoveTo(0, 1060);
                    p.QuadTo(200, 1010, 400, 1050);
@@ -322,7 +303,7 @@ internal static class BackgroundsOutdoor
         foreach (var (x, h, color) in new[] { (60f, 380f, Hex(0x6FD8A0)), (120f, 280f, Hex(0x5AC890)), (620f, 420f, Hex(0x6FD8A0)), (670f, 300f, Hex(0x8FE3B0)) })
         {
             using var weed = Stroke(color, 22);
-            using var path = Shape(p =>
+            using var path = Path(p =>
             {
                 p.MoveTo(x, 1100);
                 for (int k = 1; k <= 4; k++)
@@ -379,12 +360,7 @@ internal static class BackgroundsOutdoor
         {
             float x = random.Range(30, 690), y = random.Range(1020, 1240), s = random.Range(0.8f, 1.3f);
             using var gum = Vertical(y - 40 * s, y, Light(drops[i % drops.Length], 0.3f), drops[i % drops.Length]);
-            using var path = Shape(p =>
-            {
-                p.MoveTo(x - 34 * s, y);
-                p.CubicTo(x - 34 * s, y - 56 * s, x + 34 * s, y - 56 * s, x + 34 * s, y);
-                p.Close();
-            });
+            using var path = Svg("M-34 0 C-34 -56 34 -56 34 0 Z", x, y, s);
             c.DrawPath(path, gum);
             Dot(c, x - 12 * s, y - 26 * s, 6 * s, Alpha(white, 0.6f));
         }
@@ -425,7 +401,7 @@ internal static class BackgroundsOutdoor
         Tree(c, 380, 800, 160, Hex(0xA8E2B0), Hex(0xB08460));
         using (var grass = Vertical(860, H, Hex(0xA2E2A6), Hex(0x7CCB88)))
             c.DrawRect(0, 860, W, H - 860, grass);
-        using (var path = Shape(p =>
+        using (var path = Path(p =>
                {
                    p.MoveTo(300, 860);
                    p.LineTo(420, 860);
@@ -478,13 +454,7 @@ internal static class BackgroundsOutdoor
         foreach (var (x, y, s) in new[] { (120f, 900f, 1.2f), (600f, 880f, 1.1f), (360f, 780f, 0.7f) })
         {
             using (var trunk = Stroke(Hex(0x9A6E62), 26 * s))
-            using (var path = Shape(p =>
-                   {
-                       p.MoveTo(x, y);
-                       p.QuadTo(x + 20 * s, y - 150 * s, x - 10 * s, y - 280 * s);
-                       p.MoveTo(x + 8 * s, y - 160 * s);
-                       p.QuadTo(x + 80 * s, y - 200 * s, x + 110 * s, y - 260 * s);
-                   }))
+            using (var path = Svg("M0 0 Q20 -150 -10 -280 M8 -160 Q80 -200 110 -260", x, y, s))
                 c.DrawPath(path, trunk);
             foreach (var (dx, dy, r) in new[] { (-60f, -300f, 110f), (60f, -320f, 120f), (120f, -260f, 90f), (-110f, -230f, 80f), (10f, -380f, 90f) })
             {
@@ -494,7 +464,7 @@ internal static class BackgroundsOutdoor
         }
         using (var grass = Vertical(880, H, Hex(0xC8EBC8), Hex(0xA6DCAE)))
             c.DrawRect(0, 880, W, H - 880, grass);
-        using (var path = Shape(p =>
+        using (var path = Path(p =>
                {
                    p.MoveTo(320, 880);
                    p.LineTo(400, 880);
@@ -526,7 +496,7 @@ internal static class BackgroundsOutdoor
         foreach (var (x, baseY, size) in new[] { (60f, 940f, 480f), (670f, 920f, 500f) })
             Tree(c, x, baseY, size, Hex(0x3A3678), Hex(0x2C2860));
         using (var ground = Vertical(860, H, Hex(0x4A4A98), Hex(0x2E2C6A)))
-        using (var hill = Shape(p =>
+        using (var hill = Path(p =>
                {
                    p.MoveTo(0, 900);
                    p.QuadTo(360, 830, W, 900);

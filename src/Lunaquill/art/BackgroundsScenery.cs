@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 
 namespace Lunaquill;
 
@@ -24,7 +24,7 @@ internal static class Scenery
     {
         var random = new DecorArtRandom(seed);
         float phase = random.Range(0, MathF.Tau);
-        using var path = Shape(p =>
+        using var path = Path(p =>
         {
             p.MoveTo(-10, bottomY);
             const int steps = 48;
@@ -43,7 +43,7 @@ internal static class Scenery
 
     public static void Cloud(SKCanvas c, float cx, float cy, float w, SKColor color)
     {
-        using var cloud = DecorArtDraw.Cloud(cx, cy, w, w * 0.55f);
+        using var cloud = ArtStyle.Cloud(cx, cy, w, w * 0.55f);
         using var paint = Vertical(cy - w * 0.3f, cy + w * 0.3f, color, Mix(color, Hex(0xE6E0F5), 0.35f));
         c.DrawPath(cloud, paint);
     }
@@ -70,7 +70,7 @@ internal static class Scenery
         {
             float x = random.Range(area.Left, area.Right), y = random.Range(area.Top, area.Bottom);
             float r = random.Range(3, 9) * size;
-            if (random.Next() < 0.35f) Twinkle(c, x, y, r * 1.8f, color);
+            if (random.Next() < 0.35f) Flat(c, Twinkle(x, y, r * 1.8f), color);
             else Dot(c, x, y, r * 0.35f, Alpha(color, random.Range(0.5f, 1f)));
         }
     }
@@ -96,7 +96,7 @@ internal static class Scenery
         for (int tier = 0; tier < 3; tier++)
         {
             float w = size * (0.42f - tier * 0.1f), bottom = baseY - size * (0.15f + tier * 0.25f), top = bottom - size * 0.42f;
-            using var path = Shape(p =>
+            using var path = Path(p =>
             {
                 p.MoveTo(x, top);
                 p.QuadTo(x + w * 0.5f, top + (bottom - top) * 0.6f, x + w, bottom);
@@ -107,7 +107,7 @@ internal static class Scenery
             using var paint = Vertical(top, bottom, Light(leaves, 0.15f), Dark(leaves, 0.12f));
             c.DrawPath(path, paint);
             if (snow)
-                Flat(c, Shape(p =>
+                Flat(c, Path(p =>
                 {
                     p.MoveTo(x, top);
                     p.QuadTo(x + w * 0.3f, top + (bottom - top) * 0.3f, x + w * 0.45f, top + (bottom - top) * 0.45f);
@@ -143,7 +143,7 @@ internal static class Scenery
             Box(c, x, hall.Top - 28, x + 24, hall.Top + 6, 4, Light(wall, 0.2f));
         float mid = hall.MidX, doorTop = hall.Bottom - 150;
         using (var wood = Vertical(doorTop, hall.Bottom, Light(door, 0.1f), Dark(door, 0.1f)))
-        using (var arch = Shape(p =>
+        using (var arch = Path(p =>
                {
                    p.MoveTo(mid - 46, hall.Bottom);
                    p.LineTo(mid - 46, doorTop + 40);
@@ -154,7 +154,7 @@ internal static class Scenery
             c.DrawPath(arch, wood);
         foreach (int side in new[] { -1, 1 })
             Box(c, mid + side * 90 - 20, hall.Top + 60, mid + side * 90 + 20, hall.Top + 120, 20, glass);
-        Twinkle(c, mid, doorTop - 40, 18, Hex(0xFFD84A));
+        Flat(c, Twinkle(mid, doorTop - 40, 18), Hex(0xFFD84A));
     }
 
     /// <summary>A mushroom of scale s standing on (x, y): a pale stem and a spotted dome cap.</summary>
@@ -162,12 +162,7 @@ internal static class Scenery
     {
         Box(c, x - 13 * s, y - 36 * s, x + 13 * s, y, 8 * s, stem);
         using var paint = Vertical(y - 86 * s, y - 28 * s, Light(cap, 0.4f), cap);
-        using var dome = Shape(p =>
-        {
-            p.MoveTo(x - 46 * s, y - 30 * s);
-            p.CubicTo(x - 46 * s, y - 92 * s, x + 46 * s, y - 92 * s, x + 46 * s, y - 30 * s);
-            p.Close();
-        });
+        using var dome = Svg("M-46 -30 C-46 -92 46 -92 46 -30 Z", x, y, s);
         c.DrawPath(dome, paint);
         Dot(c, x - 16 * s, y - 54 * s, 7 * s, Alpha(SKColors.White, 0.85f));
         Dot(c, x + 14 * s, y - 62 * s, 5 * s, Alpha(SKColors.White, 0.85f));
@@ -180,7 +175,7 @@ internal static class Scenery
         {
             float left = x;
             using var paint = Vertical(0, depth + 60, top, bottom);
-            using var swag = Shape(p =>
+            using var swag = Path(p =>
             {
                 p.MoveTo(left, 0);
                 p.LineTo(left + 100, 0);
@@ -191,11 +186,7 @@ internal static class Scenery
             c.DrawPath(swag, paint);
             if (trim is not { } t) continue;
             using var fringe = Stroke(t, 8);
-            using var hem = Shape(p =>
-            {
-                p.MoveTo(left + 100, depth);
-                p.QuadTo(left + 50, depth + 70, left, depth);
-            });
+            using var hem = Svg("M100 0 Q50 70 0 0", left, depth);
             c.DrawPath(hem, fringe);
         }
     }
@@ -286,7 +277,7 @@ internal static class Scenery
         foreach (int side in new[] { -1, 1 })
         {
             float edgeX = side < 0 ? r.Left - 30 : r.Right + 30, tieX = side < 0 ? r.Left + 16 : r.Right - 16;
-            using var drape = Shape(p =>
+            using var drape = Path(p =>
             {
                 p.MoveTo(edgeX, r.Top - 30);
                 p.LineTo(edgeX + side * -(r.Width * 0.32f), r.Top - 30);

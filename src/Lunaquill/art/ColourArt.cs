@@ -1,6 +1,6 @@
 using Engine;
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 
 namespace Lunaquill;
 

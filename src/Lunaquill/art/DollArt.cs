@@ -48,11 +48,7 @@ internal static class DollArt
             });
             ArtStyle.Detail(c, Side(knee, side), skin, 2f, 70);
         }
-        var navel = ArtStyle.Path(n =>
-        {
-            n.MoveTo(CentreX - 3f, 470f);
-            n.QuadTo(CentreX, 476f, CentreX + 3f, 470f);
-        });
+        var navel = ArtStyle.Svg("M-3 470 Q0 476 3 470", CentreX, 0);
         ArtStyle.Detail(c, navel, skin, 2f, 90);
     }
 
@@ -75,13 +71,9 @@ internal static class DollArt
             h.DrawOval(CheekX, CheekY, 22f, 13f, blush);
             h.DrawOval(2 * CentreX - CheekX, CheekY, 22f, 13f, blush);
             // a soft light on the forehead
-            ArtStyle.Gloss(h, 150f, 104f, 34f, 18f, 70);
+            ArtStyle.Shine(h, 150f, 104f, 34f, 18f, 70);
         });
-        var nose = ArtStyle.Path(n =>
-        {
-            n.MoveTo(CentreX - 4f, NoseY);
-            n.QuadTo(CentreX, NoseY + 4f, CentreX + 4f, NoseY);
-        });
+        var nose = ArtStyle.Svg("M-4 0 Q0 4 4 0", CentreX, NoseY);
         ArtStyle.Detail(c, nose, skin, 2.4f, 120);
     }
 

@@ -116,7 +116,7 @@ internal static class DollShape
             inner.Add(new SKPoint(n + grow, y));
         }
         inner.Reverse();
-        return ArtStyle.Poly([.. outer, .. inner]);
+        return ArtStyle.Polygon([.. outer, .. inner]);
     }
 
     /// <summary>Outer and inner x of the left leg at height y.</summary>

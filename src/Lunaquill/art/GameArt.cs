@@ -18,6 +18,9 @@ internal sealed record ArtGroup(string Name, IReadOnlyList<Sprite> FirstNeeded, 
 /// </summary>
 internal static class GameArt
 {
+    /// <summary>The background the dressing room shows behind the doll (the bedroom), needed as the editor opens.</summary>
+    public const int DressingRoomBackground = 3;
+
     /// <summary>The sprites the game draws with.</summary>
     public static IReadOnlyList<ArtGroup> Shared => shared.Value;
 
@@ -42,9 +45,9 @@ internal static class GameArt
         IReadOnlyList<TextTemplate> texts)
     {
         var lists = Enum.GetValues<WardrobeList>();
-        var dressingRoom = backgrounds[EditorScene.DressingRoomBackground];
+        var dressingRoom = backgrounds[DressingRoomBackground];
         // The capture overlays are full screens that only a picture being taken shows.
-        bool capture(Sprite s) => s.Width >= VirtualScreen.Width && s.Height >= VirtualScreen.Height;
+        bool capture(Sprite s) => s.Width >= GameScreen.Width && s.Height >= GameScreen.Height;
         return
         [
             // The loading pictures too: one covers the screen the moment the start button is pressed.

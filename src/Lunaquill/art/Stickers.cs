@@ -62,15 +62,15 @@ internal static class StickerArt
 
     private static readonly StickerHue[] hues =
     [
-        new(DecorArtDraw.Hex(0xFF8FB8), DecorArtDraw.Hex(0xFFD6E6), DecorArtDraw.Hex(0xFFE27A)),
-        new(DecorArtDraw.Hex(0xB49CFF), DecorArtDraw.Hex(0xE6DCFF), DecorArtDraw.Hex(0xFF9EC9)),
-        new(DecorArtDraw.Hex(0x6FD8B0), DecorArtDraw.Hex(0xCDF6E6), DecorArtDraw.Hex(0xFFB3C7)),
-        new(DecorArtDraw.Hex(0x7CC2FF), DecorArtDraw.Hex(0xD6EEFF), DecorArtDraw.Hex(0xFFE17A)),
-        new(DecorArtDraw.Hex(0xFFA77A), DecorArtDraw.Hex(0xFFE3D1), DecorArtDraw.Hex(0x8FD4FF)),
-        new(DecorArtDraw.Hex(0xFFD45A), DecorArtDraw.Hex(0xFFF4BF), DecorArtDraw.Hex(0xFF8FB8)),
-        new(DecorArtDraw.Hex(0xFF7E8A), DecorArtDraw.Hex(0xFFD3D8), DecorArtDraw.Hex(0x7ED9C8)),
-        new(DecorArtDraw.Hex(0xD98CFF), DecorArtDraw.Hex(0xF4DBFF), DecorArtDraw.Hex(0x8FE3C4)),
-        new(DecorArtDraw.Hex(0x5FD0D8), DecorArtDraw.Hex(0xD0F6F7), DecorArtDraw.Hex(0xFFB38A)),
+        new(ArtStyle.Hex(0xFF8FB8), ArtStyle.Hex(0xFFD6E6), ArtStyle.Hex(0xFFE27A)),
+        new(ArtStyle.Hex(0xB49CFF), ArtStyle.Hex(0xE6DCFF), ArtStyle.Hex(0xFF9EC9)),
+        new(ArtStyle.Hex(0x6FD8B0), ArtStyle.Hex(0xCDF6E6), ArtStyle.Hex(0xFFB3C7)),
+        new(ArtStyle.Hex(0x7CC2FF), ArtStyle.Hex(0xD6EEFF), ArtStyle.Hex(0xFFE17A)),
+        new(ArtStyle.Hex(0xFFA77A), ArtStyle.Hex(0xFFE3D1), ArtStyle.Hex(0x8FD4FF)),
+        new(ArtStyle.Hex(0xFFD45A), ArtStyle.Hex(0xFFF4BF), ArtStyle.Hex(0xFF8FB8)),
+        new(ArtStyle.Hex(0xFF7E8A), ArtStyle.Hex(0xFFD3D8), ArtStyle.Hex(0x7ED9C8)),
+        new(ArtStyle.Hex(0xD98CFF), ArtStyle.Hex(0xF4DBFF), ArtStyle.Hex(0x8FE3C4)),
+        new(ArtStyle.Hex(0x5FD0D8), ArtStyle.Hex(0xD0F6F7), ArtStyle.Hex(0xFFB38A)),
     ];
 
     private static readonly Lazy<IReadOnlyList<Sprite>> all = new(CreateAll);
@@ -149,7 +149,7 @@ internal static class StickerArt
         ]);
         using var rim = SKImageFilter.CreateColorFilter(whiten, blur);
         using var shadowed = SKImageFilter.CreateDropShadow(0, 1.8f, 1.6f, 1.6f,
-            DecorArtDraw.Alpha(DecorArtDraw.Ink, 0.32f), rim);
+            ArtStyle.Alpha(ArtStyle.Ink, 0.32f), rim);
         using (var rimPaint = new SKPaint { ImageFilter = shadowed })
             c.DrawPicture(picture, rimPaint);
         c.DrawPicture(picture);

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 using static Lunaquill.StickerPen;
 
 namespace Lunaquill;
@@ -39,7 +39,7 @@ internal static class StickersAnimals
                 Flat(c, Circle(80, 34, 17), Hex(0x7A6A7E));
             }
             c.Restore();
-            if (v == 4) Edge(c, new SKPath(head), Line(fur), Outline);
+            if (v == 4) Edge(c, new SKPath(head), Line(fur), OutlineWidth);
         }
         Whiskers(c, 50, 70, Dark(fur, 0.3f));
         Face(c, 50, 60, 32, look);
@@ -150,12 +150,7 @@ internal static class StickersAnimals
                 Body(c, Circle(50, 92, 4), Dark(hue.Main, 0.1f), false);
                 break;
             case 5:
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(18, 34);
-                    p.CubicTo(18, 4, 82, 4, 82, 34);
-                    p.Close();
-                }), hue.Main, false);
+                Body(c, Svg("M18 34 C18 4 82 4 82 34 Z"), hue.Main, false);
                 Body(c, RoundRect(14, 28, 86, 38, 5), hue.Pop, false);
                 Body(c, Circle(50, 6, 6), white, false);
                 break;
@@ -177,30 +172,13 @@ internal static class StickersAnimals
             Body(c, RoundedPolygon(4, new(50 + side * 10, 30), new(50 + side * 36, 0), new(50 + side * 44, 40)), fur, false);
             Flat(c, RoundedPolygon(2, new(50 + side * 20, 30), new(50 + side * 35, 10), new(50 + side * 39, 34)), tips);
         }
-        using var head = Shape(p =>
-        {
-            p.MoveTo(50, 90);
-            p.CubicTo(34, 88, 10, 72, 2, 52);
-            p.CubicTo(10, 40, 16, 30, 28, 26);
-            p.QuadTo(50, 18, 72, 26);
-            p.CubicTo(84, 30, 90, 40, 98, 52);
-            p.CubicTo(90, 72, 66, 88, 50, 90);
-            p.Close();
-        });
+        using var head = Svg("M50 90 C34 88 10 72 2 52 C10 40 16 30 28 26 Q50 18 72 26 C84 30 90 40 98 52 C90 72 66 88 50 90 Z");
         Body(c, new SKPath(head), fur);
         c.Save();
         c.ClipPath(head, SKClipOperation.Intersect, true);
-        Flat(c, Shape(p =>
-        {
-            p.MoveTo(0, 52);
-            p.QuadTo(28, 50, 50, 68);
-            p.QuadTo(72, 50, 100, 52);
-            p.LineTo(100, 100);
-            p.LineTo(0, 100);
-            p.Close();
-        }), white);
+        Flat(c, Svg("M0 52 Q28 50 50 68 Q72 50 100 52 L100 100 L0 100 Z"), white);
         c.Restore();
-        Edge(c, new SKPath(head), Line(fur), Outline);
+        Edge(c, new SKPath(head), Line(fur), OutlineWidth);
         Flat(c, Oval(50, 72, 5, 3.6f), Ink);
         var look = v switch { 2 => FaceLook.Sparkly, 4 => FaceLook.Sleepy, 5 => FaceLook.Happy, _ => FaceLook.Dots };
         Face(c, 50, 56, 36, look);

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 using static Lunaquill.StickerPen;
 
 namespace Lunaquill;
@@ -33,17 +33,7 @@ internal static class StickersGarden
                     blade.Transform(SKMatrix.CreateRotationDegrees(side * -40, 50 + side * 14, 80));
                     Body(c, blade, leaf, false);
                 }
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(24, 14);
-                    p.LineTo(37, 26);
-                    p.LineTo(50, 8);
-                    p.LineTo(63, 26);
-                    p.LineTo(76, 14);
-                    p.CubicTo(84, 48, 70, 64, 50, 64);
-                    p.CubicTo(30, 64, 16, 48, 24, 14);
-                    p.Close();
-                }), hue.Main);
+                Body(c, Svg("M24 14 L37 26 L50 8 L63 26 L76 14 C84 48 70 64 50 64 C30 64 16 48 24 14 Z"), hue.Main);
                 break;
             case 2:
                 for (int ring = 0; ring < 2; ring++)
@@ -162,13 +152,7 @@ internal static class StickersGarden
             case 0:
                 Body(c, RoundRect(36, 50, 64, 94, 12), Hex(0xFFF1DA));
                 Face(c, 50, 70, 14, FaceLook.Happy);
-                using (var cap = Shape(p =>
-                       {
-                           p.MoveTo(6, 56);
-                           p.CubicTo(6, 0, 94, 0, 94, 56);
-                           p.QuadTo(50, 64, 6, 56);
-                           p.Close();
-                       }))
+                using (var cap = Svg("M6 56 C6 0 94 0 94 56 Q50 64 6 56 Z"))
                 {
                     Body(c, new SKPath(cap), Hex(0xFF6F7F));
                     foreach (var (x, y, r) in new[] { (30f, 34f, 7f), (56f, 22f, 6f), (74f, 40f, 6f), (46f, 46f, 4f) })
@@ -176,13 +160,7 @@ internal static class StickersGarden
                 }
                 break;
             case 1:
-                using (var blade = Shape(p =>
-                       {
-                           p.MoveTo(14, 88);
-                           p.CubicTo(4, 40, 40, 6, 90, 8);
-                           p.CubicTo(94, 58, 60, 94, 14, 88);
-                           p.Close();
-                       }))
+                using (var blade = Svg("M14 88 C4 40 40 6 90 8 C94 58 60 94 14 88 Z"))
                     Body(c, new SKPath(blade), leaf);
                 Curve(c, 14, 88, 46, 54, 86, 12, Dark(leaf, 0.25f), 2.5f);
                 foreach (var (x, y, dx, dy) in new[] { (36f, 64f, -6f, -18f), (52f, 46f, -4f, -18f), (44f, 58f, 18f, 6f), (60f, 40f, 16f, 6f) })
@@ -213,22 +191,9 @@ internal static class StickersGarden
                 break;
             case 4:
                 var nut = Hex(0xD89A62);
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(20, 40);
-                    p.LineTo(80, 40);
-                    p.CubicTo(82, 76, 62, 96, 50, 98);
-                    p.CubicTo(38, 96, 18, 76, 20, 40);
-                    p.Close();
-                }), nut);
+                Body(c, Svg("M20 40 L80 40 C82 76 62 96 50 98 C38 96 18 76 20 40 Z"), nut);
                 Face(c, 50, 66, 20, FaceLook.Happy);
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(12, 46);
-                    p.CubicTo(10, 16, 90, 16, 88, 46);
-                    p.QuadTo(50, 54, 12, 46);
-                    p.Close();
-                }), Hex(0xA8744E));
+                Body(c, Svg("M12 46 C10 16 90 16 88 46 Q50 54 12 46 Z"), Hex(0xA8744E));
                 Body(c, RoundRect(46, 8, 54, 24, 3), Hex(0x8A5E3E), false);
                 break;
             default:
@@ -245,7 +210,7 @@ internal static class StickersGarden
         switch (v)
         {
             case 0:
-                using (var shell = Shape(p =>
+                using (var shell = Path(p =>
                        {
                            p.MoveTo(50, 92);
                            p.LineTo(8, 50);
@@ -292,70 +257,35 @@ internal static class StickersGarden
                 foreach (int side in new[] { -1, 1 })
                     Body(c, Drop(50 + side * 8, 22, 5), Hex(0xBFE6FF), false);
                 Edge(c, StickersSky.Segment(50, 34, 50, 24), Hex(0xBFE6FF), 3);
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(6, 66);
-                    p.CubicTo(6, 30, 76, 28, 84, 60);
-                    p.LineTo(96, 44);
-                    p.LineTo(94, 72);
-                    p.CubicTo(80, 90, 20, 92, 6, 66);
-                    p.Close();
-                }), whale);
-                Flat(c, Shape(p =>
-                {
-                    p.MoveTo(12, 72);
-                    p.QuadTo(46, 70, 78, 72);
-                    p.CubicTo(62, 88, 24, 88, 12, 72);
-                    p.Close();
-                }), Light(whale, 0.6f));
+                Body(c, Svg("M6 66 C6 30 76 28 84 60 L96 44 L94 72 C80 90 20 92 6 66 Z"), whale);
+                Flat(c, Svg("M12 72 Q46 70 78 72 C62 88 24 88 12 72 Z"), Light(whale, 0.6f));
                 Face(c, 34, 60, 18, FaceLook.Happy);
                 break;
             case 4:
                 for (int i = 0; i < 5; i++)
                 {
                     float x = 18 + i * 16;
-                    Edge(c, Shape(p =>
+                    Edge(c, Path(p =>
                     {
                         p.MoveTo(x, 60);
                         p.QuadTo(x + (i % 2 == 0 ? -8 : 8), 80, x + 4, 92);
                     }), Line(hue.Main), 13);
-                    Edge(c, Shape(p =>
+                    Edge(c, Path(p =>
                     {
                         p.MoveTo(x, 60);
                         p.QuadTo(x + (i % 2 == 0 ? -8 : 8), 80, x + 4, 92);
                     }), hue.Main, 8);
                 }
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(12, 70);
-                    p.CubicTo(6, 4, 94, 4, 88, 70);
-                    p.QuadTo(50, 78, 12, 70);
-                    p.Close();
-                }), hue.Main);
+                Body(c, Svg("M12 70 C6 4 94 4 88 70 Q50 78 12 70 Z"), hue.Main);
                 Face(c, 50, 50, 24, FaceLook.Happy);
                 break;
             default:
                 for (int i = 0; i < 4; i++)
                 {
                     float x = 28 + i * 15;
-                    Edge(c, Shape(p =>
-                    {
-                        p.MoveTo(x, 58);
-                        p.CubicTo(x - 8, 70, x + 8, 82, x, 96);
-                    }), Light(hue.Main, 0.2f), 4);
+                    Edge(c, Svg("M0 58 C-8 70 8 82 0 96", x, 0), Light(hue.Main, 0.2f), 4);
                 }
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(12, 60);
-                    p.CubicTo(10, 6, 90, 6, 88, 60);
-                    p.QuadTo(82, 66, 75, 60);
-                    p.QuadTo(69, 66, 62, 60);
-                    p.QuadTo(56, 66, 50, 60);
-                    p.QuadTo(44, 66, 38, 60);
-                    p.QuadTo(31, 66, 25, 60);
-                    p.QuadTo(18, 66, 12, 60);
-                    p.Close();
-                }), Alpha(Light(hue.Main, 0.3f), 0.92f));
+                Body(c, Svg("M12 60 C10 6 90 6 88 60 Q82 66 75 60 Q69 66 62 60 Q56 66 50 60 Q44 66 38 60 Q31 66 25 60 Q18 66 12 60 Z"), Alpha(Light(hue.Main, 0.3f), 0.92f));
                 Face(c, 50, 40, 22, FaceLook.Sparkly);
                 break;
         }

@@ -8,7 +8,7 @@ namespace Lunaquill;
 /// </summary>
 internal static class StickerPen
 {
-    public const float Outline = 3f;
+    public const float OutlineWidth = 3f;
 
     /// <summary>A lit, outlined body in the house look; small bodies get a finer outline.</summary>
     public static void Body(SKCanvas c, SKPath path, SKColor color, bool gloss = true)
@@ -16,42 +16,42 @@ internal static class StickerPen
         using (path)
         {
             var b = path.Bounds;
-            DecorArtDraw.Blob(c, path, color, Math.Clamp(Math.Min(b.Width, b.Height) * 0.09f, 1.2f, Outline), gloss);
+            ArtStyle.Blob(c, path, color, Math.Clamp(Math.Min(b.Width, b.Height) * 0.09f, 1.2f, OutlineWidth), gloss);
         }
     }
 
     public static void Edge(SKCanvas c, SKPath path, SKColor color, float width)
     {
         using (path)
-        using (var p = DecorArtDraw.Stroke(color, width))
+        using (var p = ArtStyle.Stroke(color, width))
             c.DrawPath(path, p);
     }
 
     /// <summary>The outline colour that goes with a body colour.</summary>
-    public static SKColor Line(SKColor color) => DecorArtDraw.Dark(color, 0.42f);
+    public static SKColor Line(SKColor color) => ArtStyle.Dark(color, 0.42f);
 
     /// <summary>Fills the path with small dots of a colour, kept inside it, then draws its outline again.</summary>
     public static void Dotted(SKCanvas c, SKPath path, SKColor body, SKColor dots, float spacing, float radius)
     {
         using (path)
         {
-            DecorArtDraw.Blob(c, path, body, Outline, false);
+            ArtStyle.Blob(c, path, body, OutlineWidth, false);
             var b = path.Bounds;
             c.Save();
             c.ClipPath(path, SKClipOperation.Intersect, true);
             int row = 0;
             for (float y = b.Top + spacing * 0.4f; y < b.Bottom; y += spacing * 0.87f, row++)
                 for (float x = b.Left + (row % 2) * spacing / 2; x < b.Right + spacing; x += spacing)
-                    DecorArtDraw.Dot(c, x, y, radius, dots);
+                    ArtStyle.Dot(c, x, y, radius, dots);
             c.Restore();
-            DecorArtDraw.Gloss(c, path);
-            using var p = DecorArtDraw.Stroke(Line(body), Outline);
+            ArtStyle.Gloss(c, path);
+            using var p = ArtStyle.Stroke(Line(body), OutlineWidth);
             c.DrawPath(path, p);
         }
     }
 
     /// <summary>An open spiral from the centre outwards.</summary>
-    public static SKPath Spiral(float cx, float cy, float r, float turns) => DecorArtDraw.Shape(p =>
+    public static SKPath Spiral(float cx, float cy, float r, float turns) => ArtStyle.Path(p =>
     {
         int steps = (int)(turns * 40);
         for (int i = 0; i <= steps; i++)
@@ -64,7 +64,7 @@ internal static class StickerPen
     });
 
     /// <summary>A circle with a wavy rim.</summary>
-    public static SKPath Wavy(float cx, float cy, float r, int waves, float depth) => DecorArtDraw.Shape(p =>
+    public static SKPath Wavy(float cx, float cy, float r, int waves, float depth) => ArtStyle.Path(p =>
     {
         const int steps = 120;
         for (int i = 0; i <= steps; i++)
@@ -80,7 +80,7 @@ internal static class StickerPen
     /// <summary>A raindrop with its point up.</summary>
     public static SKPath Drop(float cx, float cy, float r)
     {
-        return DecorArtDraw.Shape(p =>
+        return ArtStyle.Path(p =>
         {
             p.MoveTo(cx, cy - r * 2.1f);
             p.CubicTo(cx + r * 0.5f, cy - r * 1.2f, cx + r, cy - r * 0.6f, cx + r, cy);
@@ -96,10 +96,10 @@ internal static class StickerPen
         for (int i = 0; i < count; i++)
         {
             float a = i * MathF.Tau / count - MathF.PI / 2;
-            Body(c, DecorArtDraw.Circle(cx + r * 0.55f * MathF.Cos(a), cy + r * 0.55f * MathF.Sin(a), r * 0.48f), petals,
+            Body(c, ArtStyle.Circle(cx + r * 0.55f * MathF.Cos(a), cy + r * 0.55f * MathF.Sin(a), r * 0.48f), petals,
                 false);
         }
-        Body(c, DecorArtDraw.Circle(cx, cy, r * 0.36f), DecorArtDraw.Hex(0xFFD84A), false);
+        Body(c, ArtStyle.Circle(cx, cy, r * 0.36f), ArtStyle.Hex(0xFFD84A), false);
     }
 
     /// <summary>A ribbon bow of width w centred on its knot, plain or patterned with a second colour.</summary>
@@ -110,13 +110,13 @@ internal static class StickerPen
         var parts = new List<SKPath>();
         if (tails)
         {
-            parts.Add(DecorArtDraw.Polygon(new(cx - s * 0.1f, cy), new(cx - s * 0.55f, cy + s * 0.95f),
+            parts.Add(ArtStyle.Polygon(new(cx - s * 0.1f, cy), new(cx - s * 0.55f, cy + s * 0.95f),
                 new(cx - s * 0.3f, cy + s * 0.85f), new(cx - s * 0.18f, cy + s * 1.05f), new(cx + s * 0.05f, cy)));
-            parts.Add(DecorArtDraw.Polygon(new(cx + s * 0.1f, cy), new(cx + s * 0.55f, cy + s * 0.95f),
+            parts.Add(ArtStyle.Polygon(new(cx + s * 0.1f, cy), new(cx + s * 0.55f, cy + s * 0.95f),
                 new(cx + s * 0.3f, cy + s * 0.85f), new(cx + s * 0.18f, cy + s * 1.05f), new(cx - s * 0.05f, cy)));
         }
         foreach (int side in new[] { -1, 1 })
-            parts.Add(DecorArtDraw.Shape(p =>
+            parts.Add(ArtStyle.Path(p =>
             {
                 p.MoveTo(cx, cy);
                 p.CubicTo(cx + side * s * 0.4f, cy - s * 0.85f, cx + side * s * 1.05f, cy - s * 0.75f, cx + side * s,
@@ -128,7 +128,7 @@ internal static class StickerPen
         {
             using (part)
             {
-                DecorArtDraw.Blob(c, part, color, 0, part.Bounds.Height < s);
+                ArtStyle.Blob(c, part, color, 0, part.Bounds.Height < s);
                 if (pattern != BowPattern.Plain)
                 {
                     c.Save();
@@ -137,17 +137,17 @@ internal static class StickerPen
                     if (pattern == BowPattern.Dots)
                         for (float y = cy - s; y < cy + s * 1.2f; y += s * 0.3f)
                             for (float x = cx - s + ((int)((y - cy) / (s * 0.3f)) & 1) * s * 0.15f; x < cx + s; x += s * 0.3f)
-                                DecorArtDraw.Dot(c, x, y, s * 0.07f, patternColor);
+                                ArtStyle.Dot(c, x, y, s * 0.07f, patternColor);
                     else
                         for (float x = cx - s * 2; x < cx + s * 2; x += s * 0.32f)
-                            DecorArtDraw.Line(c, x, b.Bottom + s, x + s * 1.6f, b.Top - s, patternColor, s * 0.1f);
+                            ArtStyle.Line(c, x, b.Bottom + s, x + s * 1.6f, b.Top - s, patternColor, s * 0.1f);
                     c.Restore();
                 }
-                using var edge = DecorArtDraw.Stroke(Line(color), Math.Clamp(s * 0.09f, 1.2f, Outline));
+                using var edge = ArtStyle.Stroke(Line(color), Math.Clamp(s * 0.09f, 1.2f, OutlineWidth));
                 c.DrawPath(part, edge);
             }
         }
-        Body(c, DecorArtDraw.Oval(cx, cy, s * 0.22f, s * 0.26f), DecorArtDraw.Dark(color, 0.1f), false);
+        Body(c, ArtStyle.Oval(cx, cy, s * 0.22f, s * 0.26f), ArtStyle.Dark(color, 0.1f), false);
     }
 }
 

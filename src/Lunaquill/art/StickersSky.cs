@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 using static Lunaquill.StickerPen;
 
 namespace Lunaquill;
@@ -191,7 +191,7 @@ internal static class StickersSky
         for (int i = 0; i < bands; i++)
         {
             float ro = outer - i * band, ri = ro - band;
-            var ring = Shape(p =>
+            var ring = Path(p =>
             {
                 p.ArcTo(new SKRect(cx - ro, baseline - ro, cx + ro, baseline + ro), 180, 180, true);
                 p.ArcTo(new SKRect(cx - ri, baseline - ri, cx + ri, baseline + ri), 0, -180, false);
@@ -406,23 +406,9 @@ internal static class StickersSky
                 Body(c, Drop(50, 88, 6), sunYellow, false);
                 Body(c, Polygon(new(34, 56), new(16, 80), new(36, 76)), hue.Pop, false);
                 Body(c, Polygon(new(66, 56), new(84, 80), new(64, 76)), hue.Pop, false);
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(50, 0);
-                    p.CubicTo(76, 16, 74, 54, 66, 80);
-                    p.LineTo(34, 80);
-                    p.CubicTo(26, 54, 24, 16, 50, 0);
-                    p.Close();
-                }), cloudWhite);
+                Body(c, Svg("M50 0 C76 16 74 54 66 80 L34 80 C26 54 24 16 50 0 Z"), cloudWhite);
                 Body(c, Circle(50, 38, 11), Hex(0x8FCBFF));
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(50, 0);
-                    p.CubicTo(60, 6, 66, 12, 68, 18);
-                    p.LineTo(32, 18);
-                    p.CubicTo(34, 12, 40, 6, 50, 0);
-                    p.Close();
-                }), hue.Main, false);
+                Body(c, Svg("M50 0 C60 6 66 12 68 18 L32 18 C34 12 40 6 50 0 Z"), hue.Main, false);
                 c.Restore();
                 break;
             case 2:
@@ -442,7 +428,7 @@ internal static class StickersSky
                 Flat(c, Oval(70, 22, 10, 6), Hex(0x8FE3A0));
                 c.Restore();
                 Gloss(c, Circle(50, 50, 44));
-                Edge(c, Circle(50, 50, 44), Line(Hex(0x7CC2FF)), Outline);
+                Edge(c, Circle(50, 50, 44), Line(Hex(0x7CC2FF)), OutlineWidth);
                 Face(c, 50, 54, 24, FaceLook.Happy);
                 break;
             case 4:
@@ -460,13 +446,7 @@ internal static class StickersSky
                 Curve(c, 42, 76, 50, 82, 58, 76, Ink, 2.6f);
                 break;
             default:
-                using (var tail = Shape(t =>
-                       {
-                           t.MoveTo(62, 26);
-                           t.QuadTo(30, 40, 4, 96);
-                           t.QuadTo(46, 66, 76, 52);
-                           t.Close();
-                       }))
+                using (var tail = Svg("M62 26 Q30 40 4 96 Q46 66 76 52 Z"))
                 {
                     using var p = new SKPaint
                     {
@@ -491,7 +471,7 @@ internal static class StickersSky
         return (cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
     }
 
-    public static SKPath Segment(float x0, float y0, float x1, float y1) => Shape(p =>
+    public static SKPath Segment(float x0, float y0, float x1, float y1) => Path(p =>
     {
         p.MoveTo(x0, y0);
         p.LineTo(x1, y1);
@@ -501,7 +481,7 @@ internal static class StickersSky
     public static SKPath Wave(float x0, float x1, float y, int waves, float height)
     {
         float step = (x1 - x0) / waves;
-        return Shape(p =>
+        return Path(p =>
         {
             p.MoveTo(x0, y);
             for (int i = 0; i < waves; i++)

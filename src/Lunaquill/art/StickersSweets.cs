@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 using static Lunaquill.StickerPen;
 
 namespace Lunaquill;
@@ -49,17 +49,11 @@ internal static class StickersSweets
                         Line(c, x, 80, x + 30, 20, Alpha(SKColors.White, 0.7f), 5);
                     c.Restore();
                     Gloss(c, candy);
-                    Edge(c, new SKPath(candy), Line(hue.Main), Outline);
+                    Edge(c, new SKPath(candy), Line(hue.Main), OutlineWidth);
                 }
                 break;
             case 4:
-                using (var cane = Shape(p =>
-                       {
-                           p.MoveTo(50, 96);
-                           p.LineTo(50, 34);
-                           p.ArcTo(new SKRect(18, 12, 50, 44), 0, -180, false);
-                           p.LineTo(18, 40);
-                       }))
+                using (var cane = Svg("M50 96 L50 34 L50 28 A16 16 0 0 0 18 28 L18 40"))
                 {
                     Edge(c, new SKPath(cane), Line(hue.Main), 17);
                     Edge(c, new SKPath(cane), SKColors.White, 12);
@@ -90,12 +84,7 @@ internal static class StickersSweets
                 Frosting(c, frosting, v == 5 ? 4 : 3);
                 break;
             default:
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(8, 62);
-                    p.CubicTo(6, 22, 79, 22, 77, 62);
-                    p.Close();
-                }), frosting);
+                Body(c, Svg("M8 62 C6 22 79 22 77 62 Z"), frosting);
                 Flat(c, Oval(20, 58, 7, 5), frosting);
                 break;
         }
@@ -159,13 +148,7 @@ internal static class StickersSweets
 
     private static void Strawberry(SKCanvas c, float cx, float cy, float s)
     {
-        Body(c, Shape(p =>
-        {
-            p.MoveTo(cx, cy + 46 * s);
-            p.CubicTo(cx - 40 * s, cy + 20 * s, cx - 40 * s, cy - 26 * s, cx, cy - 22 * s);
-            p.CubicTo(cx + 40 * s, cy - 26 * s, cx + 40 * s, cy + 20 * s, cx, cy + 46 * s);
-            p.Close();
-        }), cherry);
+        Body(c, Svg("M0 46 C-40 20 -40 -26 0 -22 C40 -26 40 20 0 46 Z", cx, cy, s), cherry);
         for (int i = 0; i < 7; i++)
         {
             float x = cx + ((i % 3) - 1) * 12 * s + (i / 3 % 2) * 6 * s, y = cy + (i / 3 * 14 - 4) * s;
@@ -204,19 +187,10 @@ internal static class StickersSweets
                     Body(c, new SKPath(bar), scoop, false);
                     c.Save();
                     c.ClipPath(bar, SKClipOperation.Intersect, true);
-                    Flat(c, Shape(p =>
-                    {
-                        p.MoveTo(0, 0);
-                        p.LineTo(70, 0);
-                        p.LineTo(70, 30);
-                        p.QuadTo(58, 38, 48, 30);
-                        p.QuadTo(36, 40, 26, 30);
-                        p.QuadTo(14, 38, 0, 30);
-                        p.Close();
-                    }), Light(hue.Pop, 0.2f));
+                    Flat(c, Svg("M0 0 L70 0 L70 30 Q58 38 48 30 Q36 40 26 30 Q14 38 0 30 Z"), Light(hue.Pop, 0.2f));
                     c.Restore();
                     Gloss(c, bar);
-                    Edge(c, new SKPath(bar), Line(scoop), Outline);
+                    Edge(c, new SKPath(bar), Line(scoop), OutlineWidth);
                 }
                 Face(c, 35, 50, 16);
                 break;
@@ -226,15 +200,7 @@ internal static class StickersSweets
                 Scoop(c, 35, 26, 15, Hex(0xFFF3E0));
                 Body(c, RoundRect(48, 2, 56, 30, 3), Hex(0xF0C88E), false);
                 Cherry(c, 30, 10);
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(4, 48);
-                    p.LineTo(66, 48);
-                    p.QuadTo(62, 76, 40, 78);
-                    p.LineTo(30, 78);
-                    p.QuadTo(8, 76, 4, 48);
-                    p.Close();
-                }), Hex(0xD8F0FF));
+                Body(c, Svg("M4 48 L66 48 Q62 76 40 78 L30 78 Q8 76 4 48 Z"), Hex(0xD8F0FF));
                 Body(c, RoundRect(31, 76, 39, 90, 2), Hex(0xD8F0FF), false);
                 Body(c, RoundRect(16, 88, 54, 97, 4), Hex(0xD8F0FF), false);
                 break;
@@ -245,12 +211,7 @@ internal static class StickersSweets
                     float w = 26 - i * 6, y = 46 - i * 11;
                     Body(c, RoundRect(35 - w, y - 7, 35 + w, y + 6, 7), i % 2 == 0 ? scoop : Hex(0xFFF6FA), i == 3);
                 }
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(29, 6);
-                    p.QuadTo(35, -4, 40, 6);
-                    p.Close();
-                }), scoop, false);
+                Body(c, Svg("M29 6 Q35 -4 40 6 Z"), scoop, false);
                 break;
         }
     }
@@ -268,20 +229,11 @@ internal static class StickersSweets
             Line(c, x + 46, 52, x, 98, Dark(waffle, 0.18f), 1.8f);
         }
         c.Restore();
-        Edge(c, new SKPath(cone), Line(waffle), Outline);
+        Edge(c, new SKPath(cone), Line(waffle), OutlineWidth);
     }
 
     private static void Scoop(SKCanvas c, float cx, float cy, float r, SKColor color) =>
-        Body(c, Shape(p =>
-        {
-            p.MoveTo(cx - r, cy + r * 0.35f);
-            p.CubicTo(cx - r * 1.1f, cy - r * 1.3f, cx + r * 1.1f, cy - r * 1.3f, cx + r, cy + r * 0.35f);
-            p.QuadTo(cx + r * 0.75f, cy + r * 0.7f, cx + r * 0.45f, cy + r * 0.45f);
-            p.QuadTo(cx + r * 0.2f, cy + r * 0.9f, cx - r * 0.05f, cy + r * 0.5f);
-            p.QuadTo(cx - r * 0.45f, cy + r * 0.8f, cx - r * 0.6f, cy + r * 0.45f);
-            p.QuadTo(cx - r * 0.85f, cy + r * 0.65f, cx - r, cy + r * 0.35f);
-            p.Close();
-        }), color);
+        Body(c, Svg("M-1 0.35 C-1.1 -1.3 1.1 -1.3 1 0.35 Q0.75 0.7 0.45 0.45 Q0.2 0.9 -0.05 0.5 Q-0.45 0.8 -0.6 0.45 Q-0.85 0.65 -1 0.35 Z", cx, cy, r), color);
 
     public static void Donuts(SKCanvas c, int v, StickerHue hue)
     {
@@ -293,7 +245,7 @@ internal static class StickersSweets
         using var top = v switch
         {
             2 => Cut(new SKPath(glaze), Bite(84, 20)),
-            4 => Cut(new SKPath(glaze), Shape(p =>
+            4 => Cut(new SKPath(glaze), Path(p =>
             {
                 p.MoveTo(0, 54);
                 for (int i = 0; i < 6; i++) p.QuadTo(8 + i * 17, 64, 17 + i * 17, 54);
@@ -330,7 +282,7 @@ internal static class StickersSweets
         }
         c.Restore();
         if (v == 3) Face(c, 50, 76, 16, FaceLook.Happy);
-        Edge(c, new SKPath(bitten), Line(dough), Outline);
+        Edge(c, new SKPath(bitten), Line(dough), OutlineWidth);
     }
 
     private static SKPath Bite(float cx, float cy) =>
@@ -377,25 +329,8 @@ internal static class StickersSweets
                 Face(c, 50, 44, 18, FaceLook.Happy);
                 break;
             default:
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(24, 30);
-                    p.LineTo(76, 30);
-                    p.LineTo(88, 84);
-                    p.QuadTo(50, 94, 12, 84);
-                    p.Close();
-                }), Hex(0xFFE08A));
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(24, 30);
-                    p.LineTo(76, 30);
-                    p.LineTo(80, 46);
-                    p.QuadTo(72, 52, 66, 44);
-                    p.QuadTo(58, 56, 50, 44);
-                    p.QuadTo(40, 54, 34, 44);
-                    p.QuadTo(26, 52, 20, 46);
-                    p.Close();
-                }), Hex(0xB9784F), false);
+                Body(c, Svg("M24 30 L76 30 L88 84 Q50 94 12 84 Z"), Hex(0xFFE08A));
+                Body(c, Svg("M24 30 L76 30 L80 46 Q72 52 66 44 Q58 56 50 44 Q40 54 34 44 Q26 52 20 46 Z"), Hex(0xB9784F), false);
                 Cherry(c, 50, 24);
                 Face(c, 50, 68, 18);
                 break;
@@ -421,32 +356,12 @@ internal static class StickersSweets
             case 2:
                 Curve(c, 50, 28, 50, 16, 56, 8, Hex(0x9A6B4A), 4);
                 Body(c, Oval(66, 16, 13, 7), leaf, false);
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(50, 30);
-                    p.CubicTo(80, 12, 100, 44, 88, 70);
-                    p.CubicTo(78, 96, 60, 92, 50, 88);
-                    p.CubicTo(40, 92, 22, 96, 12, 70);
-                    p.CubicTo(0, 44, 20, 12, 50, 30);
-                    p.Close();
-                }), Hex(0xFF6F7F));
+                Body(c, Svg("M50 30 C80 12 100 44 88 70 C78 96 60 92 50 88 C40 92 22 96 12 70 C0 44 20 12 50 30 Z"), Hex(0xFF6F7F));
                 Face(c, 50, 60, 22);
                 break;
             case 3:
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(4, 30);
-                    p.LineTo(96, 30);
-                    p.ArcTo(new SKRect(4, -16, 96, 76), 0, 180, false);
-                    p.Close();
-                }), Hex(0x7ED88A), false);
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(10, 30);
-                    p.LineTo(90, 30);
-                    p.ArcTo(new SKRect(10, -10, 90, 70), 0, 180, false);
-                    p.Close();
-                }), Hex(0xFF7F8F));
+                Body(c, Svg("M4 30 L96 30 A46 46 0 0 1 4 30 Z"), Hex(0x7ED88A), false);
+                Body(c, Svg("M10 30 L90 30 A40 40 0 0 1 10 30 Z"), Hex(0xFF7F8F));
                 foreach (var (x, y) in new[] { (30f, 40f), (50f, 48f), (70f, 40f), (40f, 56f), (60f, 56f) })
                     Flat(c, Oval(x, y, 2.4f, 3.6f), Ink);
                 break;
@@ -463,17 +378,7 @@ internal static class StickersSweets
                 Gloss(c, Circle(50, 50, 44));
                 break;
             default:
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(6, 50);
-                    p.QuadTo(10, 46, 16, 40);
-                    p.CubicTo(30, 12, 70, 12, 84, 40);
-                    p.QuadTo(90, 46, 94, 50);
-                    p.QuadTo(90, 54, 84, 60);
-                    p.CubicTo(70, 88, 30, 88, 16, 60);
-                    p.QuadTo(10, 54, 6, 50);
-                    p.Close();
-                }), Hex(0xFFE066));
+                Body(c, Svg("M6 50 Q10 46 16 40 C30 12 70 12 84 40 Q90 46 94 50 Q90 54 84 60 C70 88 30 88 16 60 Q10 54 6 50 Z"), Hex(0xFFE066));
                 Body(c, Oval(56, 16, 12, 6), leaf, false);
                 Face(c, 50, 52, 22, FaceLook.Happy);
                 break;
@@ -486,15 +391,7 @@ internal static class StickersSweets
         {
             case 0:
                 Curve(c, 50, 22, 50, 10, 58, 4, Hex(0x9A6B4A), 4);
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(50, 20);
-                    p.CubicTo(64, 20, 64, 40, 70, 50);
-                    p.CubicTo(90, 70, 80, 98, 50, 98);
-                    p.CubicTo(20, 98, 10, 70, 30, 50);
-                    p.CubicTo(36, 40, 36, 20, 50, 20);
-                    p.Close();
-                }), Hex(0xC8E66A));
+                Body(c, Svg("M50 20 C64 20 64 40 70 50 C90 70 80 98 50 98 C20 98 10 70 30 50 C36 40 36 20 50 20 Z"), Hex(0xC8E66A));
                 Body(c, Oval(36, 14, 11, 6), leaf, false);
                 Face(c, 50, 72, 20);
                 break;
@@ -534,19 +431,12 @@ internal static class StickersSweets
                     }
                     c.Restore();
                     Gloss(c, fruit);
-                    Edge(c, new SKPath(fruit), Line(Hex(0xFFCB4D)), Outline);
+                    Edge(c, new SKPath(fruit), Line(Hex(0xFFCB4D)), OutlineWidth);
                 }
                 Face(c, 50, 66, 20);
                 break;
             case 4:
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(14, 22);
-                    p.QuadTo(8, 80, 70, 88);
-                    p.QuadTo(92, 88, 90, 76);
-                    p.QuadTo(40, 76, 26, 20);
-                    p.Close();
-                }), Hex(0xFFE066));
+                Body(c, Svg("M14 22 Q8 80 70 88 Q92 88 90 76 Q40 76 26 20 Z"), Hex(0xFFE066));
                 Body(c, RoundRect(12, 12, 24, 24, 3), Hex(0xA8884A), false);
                 Face(c, 46, 72, 14, FaceLook.Happy);
                 break;

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 using static Lunaquill.StickerPen;
 
 namespace Lunaquill;
@@ -32,11 +32,7 @@ internal static class StickersTreasure
                 break;
             case 2:
                 var silver = Hex(0xE6E2F4);
-                Edge(c, Shape(p =>
-                {
-                    p.MoveTo(6, 70);
-                    p.QuadTo(50, 40, 94, 70);
-                }), silver, 8);
+                Edge(c, Svg("M6 70 Q50 40 94 70"), silver, 8);
                 Body(c, Rounded(Polygon(new(20, 62), new(30, 36), new(40, 52), new(50, 14), new(60, 52), new(70, 36), new(80, 62),
                     new(50, 52)), 3), silver);
                 Body(c, Heart(50, 40, 16), hue.Main, false);
@@ -49,14 +45,9 @@ internal static class StickersTreasure
                 Body(c, Heart(50, 48, 26), hue.Main);
                 break;
             case 4:
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(16, 62);
-                    p.CubicTo(10, 10, 90, 10, 84, 62);
-                    p.Close();
-                }), hue.Main);
+                Body(c, Svg("M16 62 C10 10 90 10 84 62 Z"), hue.Main);
                 foreach (float x in new[] { 30f, 50f, 70f })
-                    Edge(c, Shape(p =>
+                    Edge(c, Path(p =>
                     {
                         p.MoveTo(x, 62);
                         p.QuadTo(x + (50 - x) * 0.4f, 30, 50, 20);
@@ -100,12 +91,7 @@ internal static class StickersTreasure
             default:
                 Bow(c, 50, 28, 88, hue.Main, false);
                 Line(c, 50, 36, 50, 46, Dark(gold, 0.3f), 2);
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(36, 68);
-                    p.CubicTo(36, 40, 64, 40, 64, 68);
-                    p.Close();
-                }), gold);
+                Body(c, Svg("M36 68 C36 40 64 40 64 68 Z"), gold);
                 Body(c, Circle(50, 70, 4), Dark(gold, 0.2f), false);
                 break;
         }
@@ -191,13 +177,7 @@ internal static class StickersTreasure
             default:
                 foreach (int side in new[] { -1, 1 })
                     Line(c, 35 + side * 18, 56, 35 + side * 10, 80, Hex(0x9A7A5A), 1.8f);
-                using (var globe = Shape(p =>
-                       {
-                           p.MoveTo(25, 64);
-                           p.CubicTo(-6, 40, 6, 2, 35, 2);
-                           p.CubicTo(64, 2, 76, 40, 45, 64);
-                           p.Close();
-                       }))
+                using (var globe = Svg("M25 64 C-6 40 6 2 35 2 C64 2 76 40 45 64 Z"))
                 {
                     Body(c, new SKPath(globe), hue.Main, false);
                     c.Save();
@@ -205,7 +185,7 @@ internal static class StickersTreasure
                     Flat(c, Oval(35, 34, 10, 40), hue.Soft);
                     c.Restore();
                     Gloss(c, globe);
-                    Edge(c, new SKPath(globe), Line(hue.Main), Outline);
+                    Edge(c, new SKPath(globe), Line(hue.Main), OutlineWidth);
                 }
                 Body(c, RoundRect(24, 78, 46, 96, 4), Hex(0xD8A26E));
                 break;
@@ -213,11 +193,7 @@ internal static class StickersTreasure
     }
 
     private static void String(SKCanvas c, float x, float top, float length) =>
-        Edge(c, Shape(p =>
-        {
-            p.MoveTo(x, top);
-            p.CubicTo(x - 8, top + length * 0.35f, x + 8, top + length * 0.65f, x, top + length);
-        }), Hex(0x9A8AAA), 1.8f);
+        Edge(c, Svg("M0 0 C-8 0.35 8 0.65 0 1", x, top, 1, length), Hex(0x9A8AAA), 1.8f);
 
     private static void Knot(SKCanvas c, float x, float y, SKColor color) =>
         Body(c, Polygon(new(x, y - 3), new(x - 4, y + 3), new(x + 4, y + 3)), Dark(color, 0.08f), false);
@@ -292,26 +268,12 @@ internal static class StickersTreasure
                 break;
             case 2:
                 Body(c, RoundRect(58, 10, 66, 74, 3), hue.Main, false);
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(62, 10);
-                    p.CubicTo(80, 18, 92, 30, 80, 50);
-                    p.CubicTo(84, 34, 74, 28, 62, 26);
-                    p.Close();
-                }), hue.Main, false);
+                Body(c, Svg("M62 10 C80 18 92 30 80 50 C84 34 74 28 62 26 Z"), hue.Main, false);
                 Body(c, Heart(48, 76, 40), hue.Main);
                 break;
             case 3:
-                Edge(c, Shape(p =>
-                {
-                    p.MoveTo(16, 62);
-                    p.CubicTo(12, 4, 88, 4, 84, 62);
-                }), Dark(hue.Main, 0.2f), 12);
-                Edge(c, Shape(p =>
-                {
-                    p.MoveTo(16, 62);
-                    p.CubicTo(12, 4, 88, 4, 84, 62);
-                }), hue.Main, 7);
+                Edge(c, Svg("M16 62 C12 4 88 4 84 62"), Dark(hue.Main, 0.2f), 12);
+                Edge(c, Svg("M16 62 C12 4 88 4 84 62"), hue.Main, 7);
                 foreach (int side in new[] { -1, 1 })
                     Body(c, RoundRect(50 + side * 34 - 12, 52, 50 + side * 34 + 12, 90, 11), hue.Pop);
                 Note(c, 50, 62, hue.Main, true, 0.5f);
@@ -345,13 +307,7 @@ internal static class StickersTreasure
     {
         Body(c, RoundRect(x + 13 * s, y - 64 * s, x + 20 * s, y - 2 * s, 3 * s), color, false);
         if (flag)
-            Body(c, Shape(p =>
-            {
-                p.MoveTo(x + 16 * s, y - 64 * s);
-                p.CubicTo(x + 34 * s, y - 56 * s, x + 46 * s, y - 44 * s, x + 34 * s, y - 24 * s);
-                p.CubicTo(x + 38 * s, y - 40 * s, x + 28 * s, y - 46 * s, x + 16 * s, y - 48 * s);
-                p.Close();
-            }), color, false);
+            Body(c, Svg("M16 -64 C34 -56 46 -44 34 -24 C38 -40 28 -46 16 -48 Z", x, y, s), color, false);
         var head = Oval(x, y, 18 * s, 13 * s);
         head.Transform(SKMatrix.CreateRotationDegrees(-22, x, y));
         Body(c, head, color);
@@ -377,7 +333,7 @@ internal static class StickersTreasure
                     Body(c, new SKPath(flask), Alpha(Hex(0xE8F4FF), 0.95f), false);
                     c.Save();
                     c.ClipPath(flask, SKClipOperation.Intersect, true);
-                    Flat(c, Shape(p =>
+                    Flat(c, Path(p =>
                     {
                         p.MoveTo(0, 58);
                         for (int i = 0; i < 4; i++) p.QuadTo(12.5f + i * 25, i % 2 == 0 ? 52 : 64, 25 + i * 25, 58);
@@ -389,19 +345,12 @@ internal static class StickersTreasure
                         Flat(c, Circle(x, y, r), Alpha(SKColors.White, 0.7f));
                     c.Restore();
                     Gloss(c, flask);
-                    Edge(c, new SKPath(flask), Line(hue.Main), Outline);
+                    Edge(c, new SKPath(flask), Line(hue.Main), OutlineWidth);
                 }
                 Face(c, 50, 80, 18);
                 break;
             case 2:
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(22, 96);
-                    p.LineTo(30, 74);
-                    p.LineTo(70, 74);
-                    p.LineTo(78, 96);
-                    p.Close();
-                }), Hex(0xB9846A));
+                Body(c, Svg("M22 96 L30 74 L70 74 L78 96 Z"), Hex(0xB9846A));
                 using (var ball = Circle(50, 44, 36))
                 {
                     using var glow = Radial(44, 36, 40, Light(hue.Soft, 0.6f), hue.Main);
@@ -409,18 +358,12 @@ internal static class StickersTreasure
                     Body(c, Twinkle(40, 40, 10), Alpha(SKColors.White, 0.9f), false);
                     Body(c, Twinkle(60, 54, 6), Alpha(SKColors.White, 0.9f), false);
                     Gloss(c, ball);
-                    Edge(c, new SKPath(ball), Line(hue.Main), Outline);
+                    Edge(c, new SKPath(ball), Line(hue.Main), OutlineWidth);
                 }
                 break;
             case 3:
                 Body(c, Oval(50, 80, 46, 14), Dark(hue.Main, 0.1f));
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(20, 80);
-                    p.QuadTo(40, 40, 54, 6);
-                    p.QuadTo(62, 30, 82, 80);
-                    p.Close();
-                }), hue.Main);
+                Body(c, Svg("M20 80 Q40 40 54 6 Q62 30 82 80 Z"), hue.Main);
                 Body(c, Polygon(new(22, 70), new(80, 70), new(82, 80), new(20, 80)), hue.Pop, false);
                 Body(c, Star(56, 42, 8, 4, 5, 0, 1), gold, false);
                 Body(c, Twinkle(40, 56, 5), gold, false);
@@ -449,14 +392,7 @@ internal static class StickersTreasure
                 Body(c, Polygon(new(24, 50), new(76, 50), new(50, 14)), hue.Pop, false);
                 Line(c, 50, 14, 50, 2, Ink, 1.6f);
                 Body(c, Polygon(new(50, 2), new(62, 6), new(50, 10)), hue.Main, false);
-                Body(c, Shape(p =>
-                {
-                    p.MoveTo(40, 96);
-                    p.LineTo(40, 76);
-                    p.CubicTo(40, 64, 60, 64, 60, 76);
-                    p.LineTo(60, 96);
-                    p.Close();
-                }), Hex(0xC9946A), false);
+                Body(c, Svg("M40 96 L40 76 C40 64 60 64 60 76 L60 96 Z"), Hex(0xC9946A), false);
                 foreach (float x in new[] { 18f, 82f })
                     Body(c, RoundRect(x - 4, 50, x + 4, 62, 4), Hex(0x8FCBFF), false);
                 break;

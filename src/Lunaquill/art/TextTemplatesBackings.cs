@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 
 namespace Lunaquill;
 
@@ -27,7 +27,7 @@ internal static class TextTemplatesBackings
                     Polygon(new(w * 0.22f, h - 60), new(w * 0.16f, h - 8), new(w * 0.38f, h - 56))), fill, edge);
                 break;
             case TextBacking.Cloud:
-                Backing(c, Union(DecorArtDraw.Cloud(cx, cy, w - 28, h - 40), Circle(cx, cy + h * 0.1f, h * 0.28f)), fill, edge);
+                Backing(c, Union(ArtStyle.Cloud(cx, cy, w - 28, h - 40), Circle(cx, cy + h * 0.1f, h * 0.28f)), fill, edge);
                 break;
             case TextBacking.Ribbon:
                 foreach (int side in new[] { -1, 1 })
@@ -50,7 +50,7 @@ internal static class TextTemplatesBackings
                 Backing(c, Star(cx, cy, Math.Min(w, h) / 2 - 14, (Math.Min(w, h) / 2 - 14) * 0.8f, 16, 0, 6), fill, edge);
                 break;
             case TextBacking.Tag:
-                using (var tag = Rounded(Shape(p =>
+                using (var tag = Rounded(Path(p =>
                        {
                            p.MoveTo(16, cy);
                            p.LineTo(80, 22);

@@ -1,6 +1,6 @@
 using Engine;
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 using static Lunaquill.Scenery;
 
 namespace Lunaquill;
@@ -73,7 +73,7 @@ internal static class TitleArt
                      (110f, 420f, 26f, Hex(0xFFF6D8)), (650f, 540f, 20f, Hex(0xFFE0F0)), (620f, 760f, 16f, Hex(0xFFF6D8)),
                      (90f, 660f, 14f, Hex(0xFFE0F0)), (520f, 380f, 12f, Hex(0xFFFFFF)),
                  })
-            Twinkle(c, x, y, r, color);
+            Flat(c, Twinkle(x, y, r), color);
     }
 
     /// <summary>One line of the name: letters filled pink to lilac, a thick white edge and a plum outline.</summary>
@@ -112,7 +112,7 @@ internal static class TitleArt
         c.Save();
         c.Translate(x0, y0);
         c.RotateDegrees(angle);
-        using (var vane = Shape(p =>
+        using (var vane = Path(p =>
                {
                    p.MoveTo(len * 0.18f, 0);
                    p.CubicTo(len * 0.4f, -len * 0.22f, len * 0.85f, -len * 0.16f, len, 0);
@@ -145,8 +145,7 @@ internal static class TitleArt
         for (int i = 0; i < 9; i++)
         {
             float t = i / 8f;
-            Twinkle(c, x0 - 30 - t * 150 + random.Range(-10, 10), y0 + 10 + MathF.Sin(t * 5) * 22, 14 - t * 6,
-                Alpha(Hex(0xFFF6D8), 1 - t * 0.6f));
+            Flat(c, Twinkle(x0 - 30 - t * 150 + random.Range(-10, 10), y0 + 10 + MathF.Sin(t * 5) * 22, 14 - t * 6), Alpha(Hex(0xFFF6D8), 1 - t * 0.6f));
         }
     }
 

@@ -1,6 +1,6 @@
 using Engine;
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 
 namespace Lunaquill;
 
@@ -28,6 +28,17 @@ internal enum UiIcon
     Reset,
     PanelDown,
     PanelUp,
+    Undo,
+    Redo,
+    History,
+    RotateScale,
+    Flip,
+    Layers,
+    Forward,
+    Backward,
+    ToFront,
+    ToBack,
+    Duplicate,
 }
 
 /// <summary>The UI's colours, for what the scenes draw in code (labels, bars, blockers).</summary>
@@ -59,7 +70,7 @@ internal static class UiArt
     /// </summary>
     public const int SquareWindowSize = 640;
     public const int SquareWindowLeft = 0;
-    public const int SquareWindowTop = VirtualScreen.Height - SquareWindowSize - SquareWindowSize / 2;
+    public const int SquareWindowTop = GameScreen.Height - SquareWindowSize - SquareWindowSize / 2;
 
     private static readonly SKColor panel = Hex(0xFFF1F7);
     private static readonly SKColor panelEdge = Hex(0xF6D6E6);
@@ -85,6 +96,8 @@ internal static class UiArt
         UiIcon.NewCharacter or UiIcon.Camera or UiIcon.Capture or UiIcon.MusicOn => accent,
         UiIcon.Edit or UiIcon.SoundOn or UiIcon.PortraitFrame or UiIcon.SquareFrame => sky,
         UiIcon.Delete or UiIcon.Discard or UiIcon.Reset => coral,
+        UiIcon.RotateScale or UiIcon.Flip or UiIcon.Layers => accent,
+        UiIcon.Forward or UiIcon.Backward or UiIcon.ToFront or UiIcon.ToBack or UiIcon.Duplicate => sky,
         UiIcon.Save or UiIcon.SquareSave => mint,
         UiIcon.Share => peach,
         UiIcon.SoundOff or UiIcon.MusicOff => muted,

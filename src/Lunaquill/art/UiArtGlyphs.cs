@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 
 namespace Lunaquill;
 
@@ -30,7 +30,18 @@ internal static class UiArtGlyphs
         UiIcon.Share => Share(),
         UiIcon.Reset => Reset(),
         UiIcon.PanelDown => Chevron(true),
-        _ => Chevron(false),
+        UiIcon.PanelUp => Chevron(false),
+        UiIcon.Undo => Turn(false),
+        UiIcon.Redo => Turn(true),
+        UiIcon.History => Clock(),
+        UiIcon.RotateScale => RotateScale(),
+        UiIcon.Flip => Mirror(),
+        UiIcon.Layers => Layers(),
+        UiIcon.Forward => LayerStep(up: true, all: false),
+        UiIcon.Backward => LayerStep(up: false, all: false),
+        UiIcon.ToFront => LayerStep(up: true, all: true),
+        UiIcon.ToBack => LayerStep(up: false, all: true),
+        _ => Copies(),
     };
 
     /// <summary>Tabs in the order characters, background, stickers, text.</summary>
@@ -72,7 +83,10 @@ internal static class UiArtGlyphs
         {
             using var pen = new SKPaint
             {
-                Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = cap, StrokeJoin = SKStrokeJoin.Round,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = width,
+                StrokeCap = cap,
+                StrokeJoin = SKStrokeJoin.Round,
             };
             using var outline = new SKPathBuilder();
             pen.GetFillPath(line, outline);
@@ -87,7 +101,7 @@ internal static class UiArtGlyphs
     }
 
     private static SKPath Bar(float x0, float y0, float x1, float y1, float width) =>
-        Thick(Shape(p =>
+        Thick(Path(p =>
         {
             p.MoveTo(x0, y0);
             p.LineTo(x1, y1);
@@ -97,12 +111,7 @@ internal static class UiArtGlyphs
 
     private static SKPath Cross() => Union(Bar(24, 24, 76, 76, 16), Bar(76, 24, 24, 76, 16));
 
-    private static SKPath Tick() => Thick(Shape(p =>
-    {
-        p.MoveTo(20, 52);
-        p.LineTo(42, 74);
-        p.LineTo(82, 28);
-    }), 16);
+    private static SKPath Tick() => Thick(Svg("M20 52 L42 74 L82 28"), 16);
 
     private static SKPath Pencil()
     {
@@ -115,32 +124,16 @@ internal static class UiArtGlyphs
     private static SKPath Bin()
     {
         var bin = Union(Union(RoundRect(18, 22, 82, 32, 5), RoundRect(40, 12, 60, 26, 5)),
-            Shape(p =>
-            {
-                p.MoveTo(24, 36);
-                p.LineTo(76, 36);
-                p.LineTo(70, 88);
-                p.QuadTo(69, 92, 64, 92);
-                p.LineTo(36, 92);
-                p.QuadTo(31, 92, 30, 88);
-                p.Close();
-            }));
+            Svg("M24 36 L76 36 L70 88 Q69 92 64 92 L36 92 Q31 92 30 88 Z"));
         bin = Cut(bin, RoundRect(45, 18, 55, 22, 2));
         foreach (float x in new[] { 38f, 50f, 62f })
             bin = Cut(bin, RoundRect(x - 3, 46, x + 3, 82, 3));
         return bin;
     }
 
-    private static SKPath Arrow() => Thick(Shape(p =>
-    {
-        p.MoveTo(80, 50);
-        p.LineTo(24, 50);
-        p.MoveTo(46, 26);
-        p.LineTo(22, 50);
-        p.LineTo(46, 74);
-    }), 16);
+    private static SKPath Arrow() => Thick(Svg("M80 50 L24 50 M46 26 L22 50 L46 74"), 16);
 
-    private static SKPath Chevron(bool down) => Thick(Shape(p =>
+    private static SKPath Chevron(bool down) => Thick(Path(p =>
     {
         float a = down ? 36 : 64, b = down ? 64 : 36;
         p.MoveTo(22, a);
@@ -173,7 +166,7 @@ internal static class UiArtGlyphs
     }
 
     private static SKPath Arc(float cx, float cy, float r, float start, float sweep) =>
-        Shape(p => p.AddArc(new SKRect(cx - r, cy - r, cx + r, cy + r), start, sweep));
+        Path(p => p.AddArc(new SKRect(cx - r, cy - r, cx + r, cy + r), start, sweep));
 
     private static SKPath Notes(bool on)
     {
@@ -211,35 +204,76 @@ internal static class UiArtGlyphs
     private static SKPath SquareSave()
     {
         var box = Cut(RoundRect(14, 14, 86, 86, 10), RoundRect(22, 22, 78, 78, 5));
-        box = Union(box, Thick(Shape(p =>
-        {
-            p.MoveTo(50, 30);
-            p.LineTo(50, 64);
-            p.MoveTo(36, 52);
-            p.LineTo(50, 66);
-            p.LineTo(64, 52);
-        }), 10));
+        box = Union(box, Thick(Svg("M50 30 L50 64 M36 52 L50 66 L64 52"), 10));
         return box;
     }
 
     private static SKPath Share()
     {
-        var tray = Thick(Shape(p =>
-        {
-            p.MoveTo(22, 50);
-            p.LineTo(22, 84);
-            p.LineTo(78, 84);
-            p.LineTo(78, 50);
-        }), 10);
-        return Union(tray, Thick(Shape(p =>
-        {
-            p.MoveTo(50, 64);
-            p.LineTo(50, 16);
-            p.MoveTo(34, 32);
-            p.LineTo(50, 16);
-            p.LineTo(66, 32);
-        }), 10));
+        var tray = Thick(Svg("M22 50 L22 84 L78 84 L78 50"), 10);
+        return Union(tray, Thick(Svg("M50 64 L50 16 M34 32 L50 16 L66 32"), 10));
     }
+
+    /// <summary>A hooked arrow turning back (undo) or on (redo).</summary>
+    private static SKPath Turn(bool forward)
+    {
+        var hook = Union(Thick(Arc(52, 56, 24, 180, 270), 11), Polygon(new(14, 36), new(40, 20), new(40, 52)));
+        if (forward) hook.Transform(SKMatrix.CreateScale(-1, 1, 50, 50));
+        return hook;
+    }
+
+    private static SKPath Clock()
+    {
+        var face = Cut(Circle(50, 50, 36), Circle(50, 50, 27));
+        return Union(face, Thick(Path(p =>
+        {
+            p.MoveTo(50, 32);
+            p.LineTo(50, 52);
+            p.LineTo(64, 60);
+        }), 9));
+    }
+
+    /// <summary>A turning arrow round a corner arrow: drag to turn and to size.</summary>
+    private static SKPath RotateScale()
+    {
+        var turn = Union(Thick(Arc(50, 50, 30, 200, 250), 9), Polygon(new(70, 12), new(86, 34), new(62, 38)));
+        return Union(turn, Thick(Path(p =>
+        {
+            p.MoveTo(38, 62);
+            p.LineTo(62, 38);
+            p.MoveTo(38, 48);
+            p.LineTo(38, 62);
+            p.LineTo(52, 62);
+        }), 8));
+    }
+
+    /// <summary>Two triangles facing across a dashed middle.</summary>
+    private static SKPath Mirror()
+    {
+        var pair = Union(Polygon(new(42, 24), new(42, 76), new(14, 76)), Cut(Polygon(new(58, 24), new(58, 76), new(86, 76)),
+            Polygon(new(64, 46), new(64, 70), new(78, 70))));
+        for (float y = 14; y < 90; y += 18) pair = Union(pair, RoundRect(47, y, 53, y + 10, 3));
+        return pair;
+    }
+
+    private static SKPath Sheet(float cy) => Polygon(new(50, cy - 16), new(84, cy), new(50, cy + 16), new(16, cy));
+
+    private static SKPath Layers() => Union(Union(Sheet(30), Cut(Sheet(50), Sheet(42))), Cut(Sheet(70), Sheet(62)));
+
+    /// <summary>A sheet with an arrow over or under it: one step, or (doubled) all the way.</summary>
+    private static SKPath LayerStep(bool up, bool all)
+    {
+        var sheet = Sheet(up ? 70 : 30);
+        float tip = up ? 14 : 86, dir = up ? 1 : -1;
+        var arrow = Polygon(new(50, tip), new(66, tip + dir * 16), new(34, tip + dir * 16));
+        if (all) arrow = Union(arrow, Polygon(new(50, tip + dir * 14), new(66, tip + dir * 30), new(34, tip + dir * 30)));
+        else arrow = Union(arrow, RoundRect(45, up ? tip + 14 : tip - 36, 55, up ? tip + 36 : tip - 14, 3));
+        return Union(sheet, arrow);
+    }
+
+    private static SKPath Copies() =>
+        Union(Cut(RoundRect(16, 16, 62, 62, 8), RoundRect(24, 24, 54, 54, 4)),
+            Union(Cut(RoundRect(38, 38, 84, 84, 8), RoundRect(46, 46, 76, 76, 4)), Union(RoundRect(58, 50, 64, 72, 2), RoundRect(50, 58, 72, 64, 2))));
 
     private static SKPath Reset()
     {
@@ -252,14 +286,7 @@ internal static class UiArtGlyphs
     {
         var doll = Union(Circle(50, 38, 19), Circle(50, 14, 10));
         doll = Cut(doll, RoundRect(30, 22, 70, 25, 1));
-        doll = Union(doll, Shape(p =>
-        {
-            p.MoveTo(36, 62);
-            p.LineTo(64, 62);
-            p.LineTo(84, 94);
-            p.LineTo(16, 94);
-            p.Close();
-        }));
+        doll = Union(doll, Svg("M36 62 L64 62 L84 94 L16 94 Z"));
         foreach (int side in new[] { -1, 1 })
             doll = Union(doll, Polygon(new(50, 62), new(50 + side * 16, 54), new(50 + side * 16, 70)));
         return doll;
@@ -291,47 +318,19 @@ internal static class UiArtGlyphs
         var face = Circle(50, 52, 38);
         foreach (int side in new[] { -1, 1 }) face = Cut(face, Circle(50 + side * 14, 46, 5));
         face = Cut(face, Thick(Arc(50, 54, 16, 30, 120), 6));
-        return Union(face, Shape(p =>
-        {
-            p.MoveTo(16, 40);
-            p.CubicTo(20, 4, 80, 4, 84, 40);
-            p.QuadTo(60, 22, 16, 40);
-            p.Close();
-        }));
+        return Union(face, Svg("M16 40 C20 4 80 4 84 40 Q60 22 16 40 Z"));
     }
 
     private static SKPath Hair()
     {
-        var hair = Shape(p =>
-        {
-            p.MoveTo(14, 90);
-            p.CubicTo(4, 40, 20, 8, 50, 8);
-            p.CubicTo(80, 8, 96, 40, 86, 90);
-            p.QuadTo(74, 82, 70, 60);
-            p.QuadTo(56, 42, 50, 30);
-            p.QuadTo(44, 42, 30, 60);
-            p.QuadTo(26, 82, 14, 90);
-            p.Close();
-        });
+        var hair = Svg("M14 90 C4 40 20 8 50 8 C80 8 96 40 86 90 Q74 82 70 60 Q56 42 50 30 Q44 42 30 60 Q26 82 14 90 Z");
         return Cut(hair, Oval(50, 62, 18, 22));
     }
 
     private static SKPath Eye()
     {
-        var eye = Shape(p =>
-        {
-            p.MoveTo(8, 56);
-            p.QuadTo(50, 14, 92, 56);
-            p.QuadTo(50, 90, 8, 56);
-            p.Close();
-        });
-        eye = Cut(eye, Shape(p =>
-        {
-            p.MoveTo(18, 56);
-            p.QuadTo(50, 26, 82, 56);
-            p.QuadTo(50, 80, 18, 56);
-            p.Close();
-        }));
+        var eye = Svg("M8 56 Q50 14 92 56 Q50 90 8 56 Z");
+        eye = Cut(eye, Svg("M18 56 Q50 26 82 56 Q50 80 18 56 Z"));
         eye = Union(eye, Circle(50, 55, 15));
         eye = Cut(eye, Circle(55, 50, 5));
         foreach (var (x0, y0, x1, y1) in new[] { (24f, 38f, 16f, 26f), (38f, 30f, 34f, 16f), (54f, 28f, 56f, 14f), (70f, 32f, 76f, 20f) })
@@ -340,94 +339,30 @@ internal static class UiArtGlyphs
     }
 
     private static SKPath Eyebrows() => Union(
-        Thick(Shape(p =>
-        {
-            p.MoveTo(10, 60);
-            p.QuadTo(26, 34, 44, 46);
-        }), 12),
-        Thick(Shape(p =>
-        {
-            p.MoveTo(90, 60);
-            p.QuadTo(74, 34, 56, 46);
-        }), 12));
+        Thick(Svg("M10 60 Q26 34 44 46"), 12),
+        Thick(Svg("M90 60 Q74 34 56 46"), 12));
 
     private static SKPath Lips()
     {
-        var lips = Shape(p =>
-        {
-            p.MoveTo(8, 50);
-            p.CubicTo(20, 30, 40, 26, 50, 38);
-            p.CubicTo(60, 26, 80, 30, 92, 50);
-            p.CubicTo(78, 84, 22, 84, 8, 50);
-            p.Close();
-        });
-        return Cut(lips, Thick(Shape(p =>
-        {
-            p.MoveTo(14, 51);
-            p.QuadTo(50, 60, 86, 51);
-        }), 4));
+        var lips = Svg("M8 50 C20 30 40 26 50 38 C60 26 80 30 92 50 C78 84 22 84 8 50 Z");
+        return Cut(lips, Thick(Svg("M14 51 Q50 60 86 51"), 4));
     }
 
-    private static SKPath TShirt() => Shape(p =>
-    {
-        p.MoveTo(36, 14);
-        p.QuadTo(50, 26, 64, 14);
-        p.LineTo(92, 28);
-        p.LineTo(82, 46);
-        p.LineTo(72, 42);
-        p.LineTo(72, 88);
-        p.LineTo(28, 88);
-        p.LineTo(28, 42);
-        p.LineTo(18, 46);
-        p.LineTo(8, 28);
-        p.Close();
-    });
+    private static SKPath TShirt() => Svg("M36 14 Q50 26 64 14 L92 28 L82 46 L72 42 L72 88 L28 88 L28 42 L18 46 L8 28 Z");
 
-    private static SKPath Trousers() => Shape(p =>
-    {
-        p.MoveTo(26, 10);
-        p.LineTo(74, 10);
-        p.LineTo(80, 90);
-        p.LineTo(58, 90);
-        p.LineTo(50, 36);
-        p.LineTo(42, 90);
-        p.LineTo(20, 90);
-        p.Close();
-    });
+    private static SKPath Trousers() => Svg("M26 10 L74 10 L80 90 L58 90 L50 36 L42 90 L20 90 Z");
 
-    private static SKPath Dress() => Shape(p =>
-    {
-        p.MoveTo(38, 8);
-        p.LineTo(44, 8);
-        p.QuadTo(50, 16, 56, 8);
-        p.LineTo(62, 8);
-        p.LineTo(64, 36);
-        p.LineTo(88, 90);
-        p.QuadTo(50, 98, 12, 90);
-        p.LineTo(36, 36);
-        p.Close();
-    });
+    private static SKPath Dress() => Svg("M38 8 L44 8 Q50 16 56 8 L62 8 L64 36 L88 90 Q50 98 12 90 L36 36 Z");
 
     private static SKPath Lipstick()
     {
         var stick = Union(RoundRect(34, 52, 66, 92, 5), RoundRect(38, 40, 62, 54, 3));
-        return Union(stick, Shape(p =>
-        {
-            p.MoveTo(40, 40);
-            p.LineTo(40, 18);
-            p.QuadTo(44, 8, 60, 8);
-            p.LineTo(60, 40);
-            p.Close();
-        }));
+        return Union(stick, Svg("M40 40 L40 18 Q44 8 60 8 L60 40 Z"));
     }
 
     private static SKPath Necklace()
     {
-        var chain = Thick(Shape(p =>
-        {
-            p.MoveTo(14, 14);
-            p.CubicTo(16, 60, 84, 60, 86, 14);
-        }), 6);
+        var chain = Thick(Svg("M14 14 C16 60 84 60 86 14"), 6);
         return Union(chain, Heart(50, 70, 34));
     }
 
@@ -455,33 +390,11 @@ internal static class UiArtGlyphs
         return wings;
     }
 
-    private static SKPath Sock() => Shape(p =>
-    {
-        p.MoveTo(34, 8);
-        p.LineTo(64, 8);
-        p.LineTo(64, 56);
-        p.LineTo(84, 70);
-        p.QuadTo(96, 80, 86, 90);
-        p.QuadTo(80, 96, 66, 92);
-        p.LineTo(38, 80);
-        p.QuadTo(30, 76, 32, 62);
-        p.Close();
-    });
+    private static SKPath Sock() => Svg("M34 8 L64 8 L64 56 L84 70 Q96 80 86 90 Q80 96 66 92 L38 80 Q30 76 32 62 Z");
 
     private static SKPath Shoe()
     {
-        var shoe = Shape(p =>
-        {
-            p.MoveTo(8, 74);
-            p.LineTo(8, 42);
-            p.QuadTo(12, 34, 20, 36);
-            p.QuadTo(30, 54, 50, 52);
-            p.LineTo(72, 54);
-            p.QuadTo(94, 58, 94, 74);
-            p.LineTo(94, 80);
-            p.LineTo(8, 80);
-            p.Close();
-        });
+        var shoe = Svg("M8 74 L8 42 Q12 34 20 36 Q30 54 50 52 L72 54 Q94 58 94 74 L94 80 L8 80 Z");
         return Cut(shoe, RoundRect(4, 70, 98, 73, 1));
     }
 }

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Lunaquill.DecorArtDraw;
+using static Lunaquill.ArtStyle;
 
 namespace Lunaquill;
 
@@ -93,7 +93,7 @@ internal static class UiArtParts
     /// <summary>A bottom panel: rounded top corners, a soft shadow above it and a faint dotted print.</summary>
     public static void Panel(SKCanvas c, float w, float h, SKColor fill, SKColor print, SKColor edge)
     {
-        using var shape = Shape(p => p.AddRoundRect(new SKRoundRect(new SKRect(0, 20, w, h + 60), 48)));
+        using var shape = Path(p => p.AddRoundRect(new SKRoundRect(new SKRect(0, 20, w, h + 60), 48)));
         SoftShadow(c, shape, -4, 8, 0.18f);
         using (var body = Vertical(20, h, Light(fill, 0.5f), fill))
             c.DrawPath(shape, body);
@@ -107,7 +107,7 @@ internal static class UiArtParts
         using var line = Stroke(edge, 4);
         c.DrawPath(shape, line);
         using var inner = Stroke(Alpha(edge, 0.8f), 3);
-        using var lace = Shape(p => p.AddRoundRect(new SKRoundRect(new SKRect(10, 30, w - 10, h + 60), 40)));
+        using var lace = Path(p => p.AddRoundRect(new SKRoundRect(new SKRect(10, 30, w - 10, h + 60), 40)));
         inner.PathEffect = SKPathEffect.CreateDash([10, 8], 0);
         c.DrawPath(lace, inner);
     }
@@ -119,7 +119,7 @@ internal static class UiArtParts
         using (var p = Vertical(16, h, white, fill)) c.DrawPath(card, p);
         c.Save();
         c.ClipPath(card, SKClipOperation.Intersect, true);
-        using (var header = Shape(p =>
+        using (var header = Path(p =>
                {
                    p.MoveTo(0, 0);
                    p.LineTo(w, 0);
@@ -133,8 +133,8 @@ internal static class UiArtParts
                }))
             Lit(c, header, Light(accent, 0.45f));
         c.Restore();
-        Twinkle(c, 70, 64, 16, Alpha(white, 0.9f));
-        Twinkle(c, w - 74, 56, 12, Alpha(white, 0.9f));
+        Flat(c, Twinkle(70, 64, 16), Alpha(white, 0.9f));
+        Flat(c, Twinkle(w - 74, 56, 12), Alpha(white, 0.9f));
         Dot(c, w - 104, 84, 4, Alpha(white, 0.9f));
         using var edge = Stroke(soft, 6);
         c.DrawPath(card, edge);
@@ -142,7 +142,7 @@ internal static class UiArtParts
 
     public static void Footer(SKCanvas c, float w, float h, SKColor fill, SKColor edge)
     {
-        using var shape = Shape(p => p.AddRoundRect(new SKRoundRect(new SKRect(0, 20, w, h + 60), 44)));
+        using var shape = Path(p => p.AddRoundRect(new SKRoundRect(new SKRect(0, 20, w, h + 60), 44)));
         SoftShadow(c, shape, -4, 8, 0.2f);
         using (var p = Vertical(20, h, Alpha(Light(fill, 0.5f), 0.96f), Alpha(fill, 0.96f))) c.DrawPath(shape, p);
         using var line = Stroke(edge, 4);
@@ -184,13 +184,7 @@ internal static class UiArtParts
     public static void LockBadge(SKCanvas c, float s)
     {
         float u = s / 64;
-        using var shackle = Shape(p =>
-        {
-            p.MoveTo(22 * u, 30 * u);
-            p.LineTo(22 * u, 22 * u);
-            p.CubicTo(22 * u, 8 * u, 42 * u, 8 * u, 42 * u, 22 * u);
-            p.LineTo(42 * u, 30 * u);
-        });
+        using var shackle = Svg("M22 30 L22 22 C22 8 42 8 42 22 L42 30", 0, 0, u);
         using var body = RoundRect(12 * u, 28 * u, 52 * u, 58 * u, 9 * u);
         using (var rimLine = Stroke(white, 15 * u)) c.DrawPath(shackle, rimLine);
         using (var rimBody = Stroke(white, 7 * u))
@@ -238,12 +232,7 @@ internal static class UiArtParts
         using (var p = Fill(white)) c.DrawPath(badge, p);
         using var dot = Circle(bx, by, 15);
         Lit(c, dot, mint);
-        using var tick = Shape(p =>
-        {
-            p.MoveTo(bx - 7, by);
-            p.LineTo(bx - 2, by + 5);
-            p.LineTo(bx + 7, by - 5);
-        });
+        using var tick = Svg("M-7 0 L-2 5 L7 -5", bx, by);
         using var pen = Stroke(white, 4);
         c.DrawPath(tick, pen);
     }
@@ -261,12 +250,7 @@ internal static class UiArtParts
         using (var p = Vertical(ky - r, ky + r, white, Hex(0xF2ECFA))) c.DrawPath(knob, p);
         if (on)
         {
-            using var tick = Shape(p =>
-            {
-                p.MoveTo(kx - r * 0.35f, ky);
-                p.LineTo(kx - r * 0.08f, ky + r * 0.28f);
-                p.LineTo(kx + r * 0.38f, ky - r * 0.25f);
-            });
+            using var tick = Svg("M-0.35 0 L-0.08 0.28 L0.38 -0.25", kx, ky, r);
             using var pen = Stroke(tone, 4);
             c.DrawPath(tick, pen);
         }
@@ -275,7 +259,7 @@ internal static class UiArtParts
     /// <summary>The dim veil of square capture around a clear square window, framed in white with accent corners.</summary>
     public static void SquareOverlay(SKCanvas c, float w, float h, SKRect window, SKColor accent)
     {
-        using (var veil = Shape(p =>
+        using (var veil = Path(p =>
                {
                    p.AddRect(new SKRect(0, 0, w, h));
                    p.AddRect(window, SKPathDirection.CounterClockwise);
@@ -297,7 +281,7 @@ internal static class UiArtParts
                  })
         {
             float ox = x - dx * 8, oy = y - dy * 8;
-            using var bracket = Shape(p =>
+            using var bracket = Path(p =>
             {
                 p.MoveTo(ox, oy + dy * arm);
                 p.LineTo(ox, oy);
@@ -317,7 +301,7 @@ internal static class UiArtParts
         float my = (h - 4) / 2;
         using (var moon = Cut(Circle(44, my, 24), Circle(56, my - 8, 20)))
             Lit(c, moon, Hex(0xFFD84A));
-        Twinkle(c, 62, my + 12, 7, lavender);
+        Flat(c, Twinkle(62, my + 12, 7), lavender);
         Lettering(c, "Lunaquill", 31, (w + 66) / 2, my + 11, accent, lavender, white, 2.5f);
     }
 }

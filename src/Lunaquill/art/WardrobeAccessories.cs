@@ -18,8 +18,8 @@ internal static class WardrobeAccessories
     private static readonly Jewel[] NecklaceFamilies =
     [
         (c, m, g) => Beads(c, g, 6f, 15),                                   // bead strand
-        (c, m, g) => Pendant(c, m, (x, y) => ArtStyle.Heart(x, y, 24f), g),  // heart pendant
-        (c, m, g) => Pendant(c, m, (x, y) => ArtStyle.Star(x, y, 13f), Gold), // star pendant
+        (c, m, g) => Pendant(c, m, (x, y) => ArtStyle.SlimHeart(x, y, 24f), g),  // heart pendant
+        (c, m, g) => Pendant(c, m, (x, y) => ArtStyle.Star(x, y, 13f, 6.24f), Gold), // star pendant
         (c, m, g) => Beads(c, new SKColor(252, 248, 240), 7.5f, 13),         // pearls
         (c, m, g) => Choker(c, g, gem: true),                                // choker with a gem
         (c, m, g) => Pendant(c, m, (x, y) => ArtStyle.Oval(x, y, 11f, 13f), m, locket: true), // locket
@@ -56,7 +56,7 @@ internal static class WardrobeAccessories
             var p = Chain(i / (float)(count - 1));
             using var bead = ArtStyle.Circle(p.X, p.Y, r);
             ArtStyle.Shape(c, bead, color, 1.5f);
-            ArtStyle.Gloss(c, p.X - r * 0.3f, p.Y - r * 0.35f, r * 0.35f, r * 0.25f, 230);
+            ArtStyle.Shine(c, p.X - r * 0.3f, p.Y - r * 0.35f, r * 0.35f, r * 0.25f, 230);
         }
     }
 
@@ -73,10 +73,10 @@ internal static class WardrobeAccessories
         ArtStyle.Shape(c, shape, charmColor, 2f);
         if (locket)
         {
-            using var gem = ArtStyle.Heart(at.X, at.Y + 14f, 10f);
+            using var gem = ArtStyle.SlimHeart(at.X, at.Y + 14f, 10f);
             ArtStyle.Shape(c, gem, new SKColor(255, 120, 150), 1f);
         }
-        ArtStyle.Gloss(c, at.X - 4f, at.Y + 9f, 3f, 2f, 230);
+        ArtStyle.Shine(c, at.X - 4f, at.Y + 9f, 3f, 2f, 230);
     }
 
     private static void Choker(SKCanvas c, SKColor color, bool gem)
@@ -91,9 +91,9 @@ internal static class WardrobeAccessories
         });
         ArtStyle.Shape(c, band, color, 2f);
         if (!gem) return;
-        using var stone = ArtStyle.Poly(new(CentreX, 300f), new(CentreX + 8f, 310f), new(CentreX, 324f), new(CentreX - 8f, 310f));
+        using var stone = ArtStyle.Polygon(new(CentreX, 300f), new(CentreX + 8f, 310f), new(CentreX, 324f), new(CentreX - 8f, 310f));
         ArtStyle.Shape(c, stone, ArtStyle.Lighter(color, 0.4f), 2f);
-        ArtStyle.Gloss(c, CentreX - 2f, 307f, 2.5f, 3f, 240);
+        ArtStyle.Shine(c, CentreX - 2f, 307f, 2.5f, 3f, 240);
     }
 
     private static void Lei(SKCanvas c, SKColor color)
@@ -118,7 +118,7 @@ internal static class WardrobeAccessories
             m.DrawLine(CentreX - 7f, 324f, CentreX + 7f, 324f, slit);
             m.DrawLine(CentreX, 324f, CentreX, 333f, slit);
         });
-        ArtStyle.Gloss(c, CentreX - 4f, 317f, 3f, 2.5f, 240);
+        ArtStyle.Shine(c, CentreX - 4f, 317f, 3f, 2.5f, 240);
     }
 
     // ---- earrings ----
@@ -128,8 +128,8 @@ internal static class WardrobeAccessories
         (c, m, g) => Gem(c, 0f, 7f, g),                                                       // studs
         (c, m, g) => Hoop(c, m, 14f),                                                         // hoops
         (c, m, g) => Dangle(c, m, 16f, (x, y) => ArtStyle.Oval(x, y, 6f, 8f), new SKColor(252, 248, 240)), // pearl drops
-        (c, m, g) => Dangle(c, m, 14f, (x, y) => ArtStyle.Star(x, y, 10f), Gold),              // stars
-        (c, m, g) => Dangle(c, m, 14f, (x, y) => ArtStyle.Heart(x, y, 16f), g),                // hearts
+        (c, m, g) => Dangle(c, m, 14f, (x, y) => ArtStyle.Star(x, y, 10f, 4.8f), Gold),              // stars
+        (c, m, g) => Dangle(c, m, 14f, (x, y) => ArtStyle.SlimHeart(x, y, 16f), g),                // hearts
         (c, m, g) => Cherries(c),                                                             // cherries
         (c, m, g) => Tassel(c, m, g),                                                         // tassels
         (c, m, g) => Dangle(c, m, 14f, Moon, Gold),                                           // moons
@@ -160,7 +160,7 @@ internal static class WardrobeAccessories
     {
         using var stone = ArtStyle.Circle(Lobe.X, Lobe.Y + dy, r);
         ArtStyle.Shape(c, stone, g, 2f);
-        ArtStyle.Gloss(c, Lobe.X - r * 0.3f, Lobe.Y + dy - r * 0.3f, r * 0.35f, r * 0.3f, 240);
+        ArtStyle.Shine(c, Lobe.X - r * 0.3f, Lobe.Y + dy - r * 0.3f, r * 0.35f, r * 0.3f, 240);
     }
 
     private static void Hoop(SKCanvas c, SKColor metal, float r, SKColor? bead = null)
@@ -184,14 +184,14 @@ internal static class WardrobeAccessories
         ArtStyle.Shape(c, dot, metal, 1f);
         using var shape = charm(Lobe.X, Lobe.Y + drop + 6f);
         ArtStyle.Shape(c, shape, color, 2f);
-        ArtStyle.Gloss(c, Lobe.X - 3f, Lobe.Y + drop + 2f, 2.5f, 2f, 230);
+        ArtStyle.Shine(c, Lobe.X - 3f, Lobe.Y + drop + 2f, 2.5f, 2f, 230);
     }
 
     private static SKPath Moon(float x, float y)
     {
         using var full = ArtStyle.Circle(x, y, 10f);
         using var bite = ArtStyle.Circle(x + 6f, y - 3f, 8f);
-        return ArtStyle.Minus(full, bite);
+        return ArtStyle.Cut(full, bite);
     }
 
     private static void Cherries(SKCanvas c)
@@ -203,14 +203,14 @@ internal static class WardrobeAccessories
         {
             using var cherry = ArtStyle.Circle(Lobe.X + dx, Lobe.Y + dy, 7f);
             ArtStyle.Shape(c, cherry, new SKColor(235, 60, 80), 1.5f);
-            ArtStyle.Gloss(c, Lobe.X + dx - 2f, Lobe.Y + dy - 2f, 2f, 1.5f, 240);
+            ArtStyle.Shine(c, Lobe.X + dx - 2f, Lobe.Y + dy - 2f, 2f, 1.5f, 240);
         }
     }
 
     private static void Tassel(SKCanvas c, SKColor metal, SKColor g)
     {
         Gem(c, 0f, 4.5f, metal);
-        using var tassel = ArtStyle.Poly(new(Lobe.X - 3f, Lobe.Y + 4f), new(Lobe.X + 3f, Lobe.Y + 4f), new(Lobe.X + 8f, Lobe.Y + 34f), new(Lobe.X - 8f, Lobe.Y + 34f));
+        using var tassel = ArtStyle.Polygon(new(Lobe.X - 3f, Lobe.Y + 4f), new(Lobe.X + 3f, Lobe.Y + 4f), new(Lobe.X + 8f, Lobe.Y + 34f), new(Lobe.X - 8f, Lobe.Y + 34f));
         ArtStyle.Shape(c, tassel, g, 1.5f, m =>
         {
             for (float x = Lobe.X - 6f; x <= Lobe.X + 6f; x += 3f)
@@ -220,15 +220,15 @@ internal static class WardrobeAccessories
 
     // ---- glasses and goggles ----
 
-    private delegate void Specs(SKCanvas c, SKColor frame, SKColor lens);
+    private delegate void Eyewear(SKCanvas c, SKColor frame, SKColor lens);
 
-    private static readonly Specs[] GoggleFamilies =
+    private static readonly Eyewear[] GoggleFamilies =
     [
         (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.Circle(x, y, 34f), 5f),                          // round
         (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.RoundRect(x - 38f, y - 26f, x + 38f, y + 26f, 10f), 6f), // square
         (c, f, l) => Lenses(c, f, l, CatEye, 5f),                                                        // cat-eye
-        (c, f, l) => Lenses(c, f, l.WithAlpha(190), (x, y) => ArtStyle.Heart(x, y + 2f, 70f), 4f),        // heart shades
-        (c, f, l) => Lenses(c, f, l.WithAlpha(190), (x, y) => ArtStyle.Star(x, y, 42f, 5, 0.55f), 4f),    // star shades
+        (c, f, l) => Lenses(c, f, l.WithAlpha(190), (x, y) => ArtStyle.SlimHeart(x, y + 2f, 70f), 4f),        // heart shades
+        (c, f, l) => Lenses(c, f, l.WithAlpha(190), (x, y) => ArtStyle.Star(x, y, 42f, 23.1f), 4f),    // star shades
         (c, f, l) => Lenses(c, f, l.WithAlpha(170), Aviator, 3.5f),                                      // aviators
         (c, f, l) => Swim(c, f, l),                                                                       // swim goggles
         (c, f, l) => Visor(c, f, l),                                                                      // ski visor
@@ -254,7 +254,7 @@ internal static class WardrobeAccessories
             using var glass = shape(x, EyeY);
             using var fill = ArtStyle.Fill(lens);
             c.DrawPath(glass, fill);
-            ArtStyle.Gloss(c, x - 14f, EyeY - 12f, 8f, 5f, 150);
+            ArtStyle.Shine(c, x - 14f, EyeY - 12f, 8f, 5f, 150);
             using var pen = ArtStyle.Stroke(frame, rim);
             c.DrawPath(glass, pen);
             using var edge = ArtStyle.Stroke(ArtStyle.Deeper(frame, 0.35f), 1.4f);
@@ -295,7 +295,7 @@ internal static class WardrobeAccessories
                 using var glass = ArtStyle.Fill(lens.WithAlpha(160));
                 m.DrawOval(x, EyeY, 29f, 22f, glass);
             });
-            ArtStyle.Gloss(c, x - 12f, EyeY - 9f, 8f, 5f, 200);
+            ArtStyle.Shine(c, x - 12f, EyeY - 9f, 8f, 5f, 200);
         }
     }
 
@@ -311,7 +311,7 @@ internal static class WardrobeAccessories
                 [ArtStyle.Lighter(lens.WithAlpha(220), 0.5f), lens.WithAlpha(220), new SKColor(255, 180, 220, 220)], null, SKShaderTileMode.Clamp);
             m.DrawRoundRect(new SKRect(92f, EyeY - 30f, 268f, EyeY + 26f), 26f, 26f, glass);
         });
-        ArtStyle.Gloss(c, 128f, EyeY - 16f, 24f, 6f, 200);
+        ArtStyle.Shine(c, 128f, EyeY - 16f, 24f, 6f, 200);
     }
 
     // ---- wings ----
@@ -326,7 +326,7 @@ internal static class WardrobeAccessories
         return c =>
         {
             using var left = WingFamilies[f](size);
-            using var pair = ArtStyle.Pair(left);
+            using var pair = ArtStyle.Pair(new SKPath(left));
             ArtStyle.Shape(c, pair, ArtStyle.Tintable, 3f, m =>
             {
                 // veins and spots in soft greys, so the tint keeps them a shade deeper
@@ -341,7 +341,6 @@ internal static class WardrobeAccessories
                         b.QuadTo(DollShape.Lerp(WingRoot.X, box.Left, 0.5f), DollShape.Lerp(box.Top, box.Bottom, t) - 20f,
                             box.Left + box.Width * 0.15f, DollShape.Lerp(box.Top, box.Bottom, t));
                     });
-                    using var pairLine = ArtStyle.Pair(line);
                     m.DrawPath(line, vein);
                     m.DrawPath(ArtStyle.Mirror(line), vein);
                 }
@@ -396,7 +395,7 @@ internal static class WardrobeAccessories
         return ArtStyle.Union(shape, arc);
     }
 
-    private static SKPath Bat(float s) => ArtStyle.Poly(W(0, -10, s), W(60, -120, s), W(170, -150, s), W(160, -80, s), W(130, -40, s),
+    private static SKPath Bat(float s) => ArtStyle.Polygon(W(0, -10, s), W(60, -120, s), W(170, -150, s), W(160, -80, s), W(130, -40, s),
         W(120, 10, s), W(80, -10, s), W(60, 40, s), W(30, 10, s), W(10, 30, s));
 
     private static SKPath Bee(float s)
@@ -410,7 +409,7 @@ internal static class WardrobeAccessories
 
     private static SKPath HeartWing(float s)
     {
-        var h = ArtStyle.Heart(W(90, -50, s).X, W(90, -50, s).Y, 170f * s);
+        var h = ArtStyle.SlimHeart(W(90, -50, s).X, W(90, -50, s).Y, 170f * s);
         h.Transform(SKMatrix.CreateRotationDegrees(-35f, W(90, -50, s).X, W(90, -50, s).Y));
         return h;
     }

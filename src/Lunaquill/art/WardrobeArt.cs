@@ -90,7 +90,7 @@ internal static class WardrobeArt
 /// <summary>One complete set of wardrobe sprites, built at once but drawn only on first use.</summary>
 internal sealed class WardrobeSet
 {
-    /// <summary>How a list looks in the game: free count, locked extras, its designs, where its icon looks and
+    /// <summary>How a list looks in the game: free count (the catalogue's), locked extras, its designs, where its icon looks and
     /// the colour an icon shows for parts that the game tints.</summary>
     internal sealed record ListInfo(int Free, int Locked, Func<IReadOnlyList<Action<SKCanvas>>> Designs, SKRect Focus,
         Color? IconTint = null, bool IconLeftHalf = false, bool IconOnFace = false)
@@ -104,20 +104,20 @@ internal sealed class WardrobeSet
 
     public static readonly Dictionary<WardrobeList, ListInfo> Lists = new()
     {
-        [WardrobeList.Hair] = new(26, 6, WardrobeHair.Designs, Tall, Color.FromBytes(150, 100, 72)),
-        [WardrobeList.Eyes] = new(43, 6, WardrobeFace.Eyes, Head),
-        [WardrobeList.Eyebrows] = new(24, 6, WardrobeFace.Eyebrows, Head),
-        [WardrobeList.Mouth] = new(64, 6, WardrobeFace.Mouths, Head),
-        [WardrobeList.TShirt] = new(41, 6, WardrobeTops.Designs, Upper),
-        [WardrobeList.Trousers] = new(31, 6, WardrobeBottoms.Trousers, Lower),
-        [WardrobeList.FullOutfit] = new(41, 6, WardrobeOutfits.Designs, Whole),
-        [WardrobeList.MakeUp] = new(19, 6, WardrobeFace.MakeUp, Head, IconLeftHalf: true, IconOnFace: true),
-        [WardrobeList.Necklace] = new(21, 6, WardrobeAccessories.Necklaces, Neck),
-        [WardrobeList.Earrings] = new(20, 6, WardrobeAccessories.Earrings, new SKRect(10, 60, 350, 320), IconLeftHalf: true),
-        [WardrobeList.Goggles] = new(21, 6, WardrobeAccessories.Goggles, Head),
-        [WardrobeList.Wings] = new(16, 6, WardrobeAccessories.Wings, Back, Color.FromBytes(196, 170, 240)),
-        [WardrobeList.Socks] = new(16, 6, WardrobeBottoms.Socks, Feet),
-        [WardrobeList.Shoes] = new(21, 6, WardrobeBottoms.Shoes, Feet),
+        [WardrobeList.Hair] = new(WardrobeCatalogue.Hair.FreeCount, 6, WardrobeHair.Designs, Tall, Color.FromBytes(150, 100, 72)),
+        [WardrobeList.Eyes] = new(WardrobeCatalogue.Eyes.FreeCount, 6, WardrobeFace.Eyes, Head),
+        [WardrobeList.Eyebrows] = new(WardrobeCatalogue.Eyebrows.FreeCount, 6, WardrobeFace.Eyebrows, Head),
+        [WardrobeList.Mouth] = new(WardrobeCatalogue.Mouth.FreeCount, 6, WardrobeFace.Mouths, Head),
+        [WardrobeList.TShirt] = new(WardrobeCatalogue.TShirt.FreeCount, 6, WardrobeTops.Designs, Upper),
+        [WardrobeList.Trousers] = new(WardrobeCatalogue.Trousers.FreeCount, 6, WardrobeBottoms.Trousers, Lower),
+        [WardrobeList.FullOutfit] = new(WardrobeCatalogue.FullOutfit.FreeCount, 6, WardrobeOutfits.Designs, Whole),
+        [WardrobeList.MakeUp] = new(WardrobeCatalogue.MakeUp.FreeCount, 6, WardrobeFace.MakeUp, Head, IconLeftHalf: true, IconOnFace: true),
+        [WardrobeList.Necklace] = new(WardrobeCatalogue.Necklace.FreeCount, 6, WardrobeAccessories.Necklaces, Neck),
+        [WardrobeList.Earrings] = new(WardrobeCatalogue.Earrings.FreeCount, 6, WardrobeAccessories.Earrings, new SKRect(10, 60, 350, 320), IconLeftHalf: true),
+        [WardrobeList.Goggles] = new(WardrobeCatalogue.Goggles.FreeCount, 6, WardrobeAccessories.Goggles, Head),
+        [WardrobeList.Wings] = new(WardrobeCatalogue.Wings.FreeCount, 6, WardrobeAccessories.Wings, Back, Color.FromBytes(196, 170, 240)),
+        [WardrobeList.Socks] = new(WardrobeCatalogue.Socks.FreeCount, 6, WardrobeBottoms.Socks, Feet),
+        [WardrobeList.Shoes] = new(WardrobeCatalogue.Shoes.FreeCount, 6, WardrobeBottoms.Shoes, Feet),
     };
 
     private readonly Dictionary<WardrobeList, (Sprite?[] Parts, Sprite?[] Icons)> sprites = [];

@@ -237,7 +237,7 @@ internal static class WardrobeBottoms
         ArtStyle.Shape(c, strap, tone, 2.5f);
         using var buckle = ArtStyle.Circle(AnkleInner + 2f, 811f, 4f);
         ArtStyle.Shape(c, buckle, new SKColor(255, 220, 120), 1.5f);
-        ArtStyle.Gloss(c, 142f, 838f, 8f, 4f, 180);
+        ArtStyle.Shine(c, 142f, 838f, 8f, 4f, 180);
     }
 
     private static void AnkleBoot(SKCanvas c, SKColor tone)
@@ -255,7 +255,7 @@ internal static class WardrobeBottoms
     {
         using var boot = ArtStyle.Union(Sole(720f, 7f), Leg(KneeY + 20f, 800f, 8f));
         ArtStyle.Shape(c, boot, tone, 3f);
-        ArtStyle.Gloss(c, 146f, 720f, 5f, 26f, 170);
+        ArtStyle.Shine(c, 146f, 720f, 5f, 26f, 170);
         SoleStrip(c, ArtStyle.Deeper(tone, 0.3f), 9f);
     }
 
@@ -335,16 +335,16 @@ internal static class WardrobeBottoms
 
     private static void CowboyBoot(SKCanvas c, SKColor tone)
     {
-        using var shaft = ArtStyle.Poly(new(124f, 708f), new(176f, 708f), new(172f, 800f), new(132f, 800f));
+        using var shaft = ArtStyle.Polygon(new(124f, 708f), new(176f, 708f), new(172f, 800f), new(132f, 800f));
         using var boot = ArtStyle.Union(Sole(780f, 6f), shaft);
         ArtStyle.Shape(c, boot, tone, 3f, m =>
         {
             using var stitch = ArtStyle.Stroke(ArtStyle.Lighter(tone, 0.6f), 2f);
             stitch.PathEffect = SKPathEffect.CreateDash([4f, 4f], 0f);
-            using var swirl = ArtStyle.Path(b => { b.MoveTo(138f, 730f); b.QuadTo(160f, 744f, 140f, 770f); b.QuadTo(150f, 780f, 162f, 770f); });
+            using var swirl = ArtStyle.Svg("M138 730 Q160 744 140 770 Q150 780 162 770");
             m.DrawPath(swirl, stitch);
         });
-        using var heel = ArtStyle.Poly(new(120f, SoleY - 10f), new(138f, SoleY - 10f), new(136f, SoleY + 8f), new(122f, SoleY + 8f));
+        using var heel = ArtStyle.Polygon(new(120f, SoleY - 10f), new(138f, SoleY - 10f), new(136f, SoleY + 8f), new(122f, SoleY + 8f));
         ArtStyle.Shape(c, heel, ArtStyle.Deeper(tone, 0.3f), 2f);
     }
 
@@ -375,11 +375,11 @@ internal static class WardrobeBottoms
     {
         using var shoe = Sole(820f, 4f);
         ArtStyle.Shape(c, shoe, tone, 3f);
-        using var heart = ArtStyle.Heart(152f, 836f, 18f);
+        using var heart = ArtStyle.SlimHeart(152f, 836f, 18f);
         ArtStyle.Shape(c, heart, new SKColor(255, 100, 140), 2f);
         using var strap = ArtStyle.Stroke(tone, 6f);
         var (o, n) = LegEdges(796f);
         c.DrawLine(o - 2f, 796f, n + 2f, 800f, strap);
-        ArtStyle.Gloss(c, 136f, 834f, 6f, 3f, 200);
+        ArtStyle.Shine(c, 136f, 834f, 6f, 3f, 200);
     }
 }

@@ -60,8 +60,8 @@ internal static class WardrobeCloth
                     {
                         using var motif = print switch
                         {
-                            Print.Hearts => ArtStyle.Heart(x, y, 12f),
-                            Print.Stars => ArtStyle.Star(x, y, 7f),
+                            Print.Hearts => ArtStyle.SlimHeart(x, y, 12f),
+                            Print.Stars => ArtStyle.Star(x, y, 7f, 3.36f),
                             Print.Flowers => ArtStyle.Flower(x, y, 9f),
                             _ => ArtStyle.Circle(x, y, 4.5f),
                         };
@@ -79,7 +79,7 @@ internal static class WardrobeCloth
         return ArtStyle.Union(path, ring);
     }
 
-    public static SKPath Band(float top, float bottom) => ArtStyle.Poly(new(-20, top), new(380, top), new(380, bottom), new(-20, bottom));
+    public static SKPath Band(float top, float bottom) => ArtStyle.Polygon(new(-20, top), new(380, top), new(380, bottom), new(-20, bottom));
 
     /// <summary>The torso (and neck base) grown a little and cut between two heights.</summary>
     public static SKPath Bodice(float top, float bottom, float grow = 5f)
@@ -128,7 +128,7 @@ internal static class WardrobeCloth
         if (flare > 0f)
         {
             var (o, n) = LegEdges(bottom);
-            using var bell = ArtStyle.Poly(new(o - grow, bottom - 90f), new(n + grow, bottom - 90f),
+            using var bell = ArtStyle.Polygon(new(o - grow, bottom - 90f), new(n + grow, bottom - 90f),
                 new(n + grow + flare * 0.4f, bottom), new(o - grow - flare, bottom));
             leg = ArtStyle.Union(leg, bell);
         }
@@ -138,8 +138,8 @@ internal static class WardrobeCloth
         {
             // keep a gap between the legs, as wide as the doll's own
             float gap = Math.Max(3f, CentreX - LegEdges(bottom).Inner - 1f);
-            using var wedge = ArtStyle.Poly(new(CentreX, CrotchY + 2f), new(CentreX + gap, bottom + 30f), new(CentreX - gap, bottom + 30f));
-            return ArtStyle.Minus(both, wedge);
+            using var wedge = ArtStyle.Polygon(new(CentreX, CrotchY + 2f), new(CentreX + gap, bottom + 30f), new(CentreX - gap, bottom + 30f));
+            return ArtStyle.Cut(both, wedge);
         }
     }
 
@@ -194,7 +194,7 @@ internal static class WardrobeCloth
 
     public static SKPath NeckHole(Neckline neck) => neck switch
     {
-        Neckline.Vee => ArtStyle.Poly(new(150, 300), new(210, 300), new(180, 372)),
+        Neckline.Vee => ArtStyle.Polygon(new(150, 300), new(210, 300), new(180, 372)),
         Neckline.Scoop => ArtStyle.Oval(CentreX, 318f, 38f, 34f),
         Neckline.Boat => ArtStyle.Oval(CentreX, 312f, 52f, 18f),
         _ => ArtStyle.Oval(CentreX, 314f, 26f, 16f),

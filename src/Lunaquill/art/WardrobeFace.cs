@@ -90,11 +90,11 @@ internal static class WardrobeFace
         switch (pupil)
         {
             case Pupil.Star:
-                using (var star = ArtStyle.Star(x, iy, irx * 0.62f))
+                using (var star = ArtStyle.Star(x, iy, irx * 0.62f, irx * 0.62f * 0.48f))
                     ArtStyle.Shape(c, star, ArtStyle.Lighter(iris, 0.75f), 1.5f);
                 break;
             case Pupil.Heart:
-                using (var heart = ArtStyle.Heart(x, iy, irx * 1.1f))
+                using (var heart = ArtStyle.SlimHeart(x, iy, irx * 1.1f))
                     ArtStyle.Shape(c, heart, new SKColor(255, 120, 170), 1.5f);
                 break;
             case Pupil.Slit:
@@ -104,14 +104,14 @@ internal static class WardrobeFace
                 using (var p = ArtStyle.Fill(dark)) c.DrawOval(x, iy, irx * 0.46f, iry * 0.5f, p);
                 break;
         }
-        ArtStyle.Gloss(c, x - irx * 0.38f, iy - iry * 0.42f, irx * 0.34f, iry * 0.28f, 250);
-        ArtStyle.Gloss(c, x + irx * 0.4f, iy + iry * 0.42f, irx * 0.16f, irx * 0.16f, 220);
+        ArtStyle.Shine(c, x - irx * 0.38f, iy - iry * 0.42f, irx * 0.34f, iry * 0.28f, 250);
+        ArtStyle.Shine(c, x + irx * 0.4f, iy + iry * 0.42f, irx * 0.16f, irx * 0.16f, 220);
         if (sparkle)
         {
-            using var tw = ArtStyle.Twinkle(x + irx * 0.35f, iy - iry * 0.35f, irx * 0.32f);
+            using var tw = ArtStyle.Twinkle(x + irx * 0.35f, iy - iry * 0.35f, irx * 0.32f, 0.22f);
             using var p = ArtStyle.Fill(SKColors.White);
             c.DrawPath(tw, p);
-            ArtStyle.Gloss(c, x - irx * 0.2f, iy + iry * 0.5f, irx * 0.1f, irx * 0.1f, 255);
+            ArtStyle.Shine(c, x - irx * 0.2f, iy + iry * 0.5f, irx * 0.1f, irx * 0.1f, 255);
         }
         c.Restore();
 
@@ -138,7 +138,7 @@ internal static class WardrobeFace
         }
         float cornerY = almond ? y + ry * 0.05f : droop ? y + ry * 0.3f : y - ry * 0.3f;
         if (lid <= 0f)
-            using (var flick = ArtStyle.Poly(new(x - rx + 4f, cornerY - 6f * s), new(x - rx - 9f * s, cornerY - 7f * s), new(x - rx + 2f, cornerY + 3f)))
+            using (var flick = ArtStyle.Polygon(new(x - rx + 4f, cornerY - 6f * s), new(x - rx - 9f * s, cornerY - 7f * s), new(x - rx + 2f, cornerY + 3f)))
                 ArtStyle.Shape(c, flick, Ink, 1f);
         for (int i = 0; i < lashes; i++)
         {
@@ -153,29 +153,13 @@ internal static class WardrobeFace
             using var pen = ArtStyle.Stroke(Ink, 3.2f * s);
             c.DrawPath(lash, pen);
         }
-        using var lower = ArtStyle.Path(b =>
-        {
-            b.MoveTo(x - rx * 0.5f, y + ry * 0.98f);
-            b.QuadTo(x, y + ry * 1.1f, x + rx * 0.5f, y + ry * 0.98f);
-        });
+        using var lower = ArtStyle.Svg("M-0.5 0.98 Q0 1.1 0.5 0.98", x, y, rx, ry);
         using (var pen = ArtStyle.Stroke(Ink.WithAlpha(110), 2f * s)) c.DrawPath(lower, pen);
     }
 
-    private static SKPath Almond(float x, float y, float rx, float ry) => ArtStyle.Path(b =>
-    {
-        b.MoveTo(x - rx, y + ry * 0.15f);
-        b.CubicTo(x - rx * 0.6f, y - ry * 1.3f, x + rx * 0.7f, y - ry * 1.3f, x + rx, y - ry * 0.2f);
-        b.CubicTo(x + rx * 0.7f, y + ry * 1.2f, x - rx * 0.6f, y + ry * 1.2f, x - rx, y + ry * 0.15f);
-        b.Close();
-    });
+    private static SKPath Almond(float x, float y, float rx, float ry) => ArtStyle.Svg("M-1 0.15 C-0.6 -1.3 0.7 -1.3 1 -0.2 C0.7 1.2 -0.6 1.2 -1 0.15 Z", x, y, rx, ry);
 
-    private static SKPath Droop(float x, float y, float rx, float ry) => ArtStyle.Path(b =>
-    {
-        b.MoveTo(x - rx, y + ry * 0.45f);
-        b.CubicTo(x - rx * 0.9f, y - ry * 1.1f, x + rx * 0.9f, y - ry * 1.25f, x + rx, y - ry * 0.1f);
-        b.CubicTo(x + rx * 0.9f, y + ry * 1.2f, x - rx * 0.5f, y + ry * 1.2f, x - rx, y + ry * 0.45f);
-        b.Close();
-    });
+    private static SKPath Droop(float x, float y, float rx, float ry) => ArtStyle.Svg("M-1 0.45 C-0.9 -1.1 0.9 -1.25 1 -0.1 C0.9 1.2 -0.5 1.2 -1 0.45 Z", x, y, rx, ry);
 
     private static void ClosedEye(SKCanvas c, float x, float y, float s, bool happy, bool lashes)
     {
@@ -205,22 +189,16 @@ internal static class WardrobeFace
     {
         using var dot = ArtStyle.Oval(x, y + 4f, (v == 0 ? 12f : 10f) * s, (v == 0 ? 12f : 17f) * s);
         ArtStyle.Shape(c, dot, Ink, 0f);
-        ArtStyle.Gloss(c, x - 3f * s, y - 2f * s, 4f * s, 4f * s, 250);
+        ArtStyle.Shine(c, x - 3f * s, y - 2f * s, 4f * s, 4f * s, 250);
         if (v != 2) return;
-        using var tw = ArtStyle.Twinkle(x + 4f * s, y + 10f * s, 4f * s);
+        using var tw = ArtStyle.Twinkle(x + 4f * s, y + 10f * s, 4f * s, 0.22f);
         using var p = ArtStyle.Fill(SKColors.White);
         c.DrawPath(tw, p);
     }
 
     private static void Tear(SKCanvas c, float x, float y, float s)
     {
-        using var drop = ArtStyle.Path(b =>
-        {
-            b.MoveTo(x - 14f, y + 30f * s);
-            b.QuadTo(x - 8f, y + 44f * s, x - 14f, y + 48f * s);
-            b.QuadTo(x - 20f, y + 44f * s, x - 14f, y + 30f * s);
-            b.Close();
-        });
+        using var drop = ArtStyle.Svg("M-14 30 Q-8 44 -14 48 Q-20 44 -14 30 Z", x, y, 1, s);
         ArtStyle.Shape(c, drop, new SKColor(170, 220, 255), 1.5f);
     }
 
@@ -386,9 +364,9 @@ internal static class WardrobeFace
             b.Close();
         });
         ArtStyle.Shape(c, shape, lip, 2f);
-        using var seam = ArtStyle.Path(b => { b.MoveTo(-w * 0.9f, 0f); b.QuadTo(0f, h * 0.4f, w * 0.9f, 0f); });
+        using var seam = ArtStyle.Svg("M-0.9 0 Q0 0.4 0.9 0", 0, 0, w, h);
         ArtStyle.Detail(c, seam, lip, 2f, 200);
-        ArtStyle.Gloss(c, -w * 0.3f, h * 0.55f, w * 0.25f, h * 0.18f, 200);
+        ArtStyle.Shine(c, -w * 0.3f, h * 0.55f, w * 0.25f, h * 0.18f, 200);
     }
 
     private static void CatMouth(SKCanvas c, float s)
@@ -416,7 +394,7 @@ internal static class WardrobeFace
 
     private static void Fang(SKCanvas c, float s)
     {
-        using var f = ArtStyle.Poly(new SKPoint(4f * s, 1f), new SKPoint(10f * s, 1f), new SKPoint(7f * s, 8f * s));
+        using var f = ArtStyle.Polygon(new SKPoint(4f * s, 1f), new SKPoint(10f * s, 1f), new SKPoint(7f * s, 8f * s));
         ArtStyle.Shape(c, f, SKColors.White, 1.5f);
     }
 
@@ -440,7 +418,7 @@ internal static class WardrobeFace
             using var hole = ArtStyle.Fill(ArtStyle.Deeper(lip, 0.4f));
             m.DrawOval(0f, 2f, 2.5f * s, 4f * s, hole);
         });
-        using var heart = ArtStyle.Heart(20f * s, -14f * s, 12f * s);
+        using var heart = ArtStyle.SlimHeart(20f * s, -14f * s, 12f * s);
         ArtStyle.Shape(c, heart, new SKColor(255, 130, 170), 1.5f);
     }
 
@@ -460,16 +438,16 @@ internal static class WardrobeFace
 
     private static void HeartLips(SKCanvas c, SKColor lip, float s)
     {
-        using var h = ArtStyle.Heart(0f, 3f, 22f * s);
+        using var h = ArtStyle.SlimHeart(0f, 3f, 22f * s);
         ArtStyle.Shape(c, h, lip, 2f);
-        ArtStyle.Gloss(c, -4f * s, -1f, 3f * s, 2f * s, 220);
+        ArtStyle.Shine(c, -4f * s, -1f, 3f * s, 2f * s, 220);
     }
 
     private static void Bubble(SKCanvas c, float s)
     {
         using var b = ArtStyle.Circle(10f * s, 12f * s, 15f * s);
         ArtStyle.Shape(c, b, new SKColor(255, 170, 210).WithAlpha(230), 2f);
-        ArtStyle.Gloss(c, 5f * s, 6f * s, 4f * s, 3f * s, 230);
+        ArtStyle.Shine(c, 5f * s, 6f * s, 4f * s, 3f * s, 230);
     }
 
     // ---- make-up ----
@@ -482,9 +460,9 @@ internal static class WardrobeFace
     [
         (c, t, d) => Cheeks(c, (cc, x, y) => Soft(cc, ArtStyle.Oval(x, y, 24f, 13f), t, 140, 7f)),          // rosy blush
         (c, t, d) => Cheeks(c, (cc, x, y) => Lines(cc, x, y, t)),                                           // shy lines
-        (c, t, d) => Cheeks(c, (cc, x, y) => { using var h = ArtStyle.Heart(x, y, 20f); ArtStyle.Shape(cc, h, t, 1.5f); }), // hearts
+        (c, t, d) => Cheeks(c, (cc, x, y) => { using var h = ArtStyle.SlimHeart(x, y, 20f); ArtStyle.Shape(cc, h, t, 1.5f); }), // hearts
         (c, t, d) => Cheeks(c, (cc, x, y) => Freckles(cc, x, y, d)),                                        // freckles
-        (c, t, d) => Cheeks(c, (cc, x, y) => { using var st = ArtStyle.Star(x + 6f, y - 6f, 12f); ArtStyle.Shape(cc, st, new SKColor(255, 214, 90), 1.5f); }), // stars
+        (c, t, d) => Cheeks(c, (cc, x, y) => { using var st = ArtStyle.Star(x + 6f, y - 6f, 12f, 5.76f); ArtStyle.Shape(cc, st, new SKColor(255, 214, 90), 1.5f); }), // stars
         (c, t, d) => Lids(c, t),                                                                             // eye shadow
         (c, t, d) => Liner(c),                                                                               // winged liner
         (c, t, d) => Cheeks(c, (cc, x, y) => Glitter(cc, x, y, t, d)),                                      // glitter
@@ -493,7 +471,7 @@ internal static class WardrobeFace
         (c, t, d) => Cheeks(c, (cc, x, y) => { using var f = ArtStyle.Flower(x, y, 16f); ArtStyle.Shape(cc, f, t, 1.5f); Dot(cc, x, y, 4f, new SKColor(255, 220, 120)); }), // flowers
         (c, t, d) => { Soft(c, ArtStyle.Oval(CentreX, NoseY - 2f, 12f, 8f), t, 150, 4f); Cheeks(c, (cc, x, y) => Soft(cc, ArtStyle.Oval(x, y, 18f, 10f), t, 100, 6f)); }, // rosy nose
         (c, t, d) => { Dot(c, 2 * CentreX - CheekX + 14f, CheekY + 6f, 3.5f, Ink); Lids(c, t); },         // beauty mark
-        (c, t, d) => { using var g = ArtStyle.Poly(new(EyeX - 6f, 244f), new(EyeX, 236f), new(EyeX + 6f, 244f), new(EyeX, 256f)); ArtStyle.Shape(c, g, new SKColor(150, 210, 255), 1.5f); ArtStyle.Gloss(c, EyeX - 1f, 242f, 2f, 3f); }, // gem tear
+        (c, t, d) => { using var g = ArtStyle.Polygon(new(EyeX - 6f, 244f), new(EyeX, 236f), new(EyeX + 6f, 244f), new(EyeX, 256f)); ArtStyle.Shape(c, g, new SKColor(150, 210, 255), 1.5f); ArtStyle.Shine(c, EyeX - 1f, 242f, 2f, 3f); }, // gem tear
     ];
 
     public static IReadOnlyList<Action<SKCanvas>> MakeUp() => Interleave(MakeUpFamilies.Length, 2, (f, v) =>
@@ -548,7 +526,7 @@ internal static class WardrobeFace
         Soft(c, ArtStyle.Oval(x, y, 22f, 12f), tone, 80, 6f);
         for (int i = 0; i < 5; i++)
         {
-            using var tw = ArtStyle.Twinkle(x + d.Range(-20f, 20f), y + d.Range(-12f, 10f), d.Range(3f, 6f));
+            using var tw = ArtStyle.Twinkle(x + d.Range(-20f, 20f), y + d.Range(-12f, 10f), d.Range(3f, 6f), 0.22f);
             using var p = ArtStyle.Fill(new SKColor(255, 250, 220));
             c.DrawPath(tw, p);
         }
@@ -579,13 +557,7 @@ internal static class WardrobeFace
     {
         foreach (var right in new[] { false, true })
         {
-            using var lid = ArtStyle.Path(b =>
-            {
-                b.MoveTo(EyeX - 30f, EyeY - 16f);
-                b.CubicTo(EyeX - 24f, EyeY - 50f, EyeX + 24f, EyeY - 50f, EyeX + 28f, EyeY - 18f);
-                b.CubicTo(EyeX + 12f, EyeY - 34f, EyeX - 14f, EyeY - 34f, EyeX - 30f, EyeY - 16f);
-                b.Close();
-            });
+            using var lid = ArtStyle.Svg("M-30 -16 C-24 -50 24 -50 28 -18 C12 -34 -14 -34 -30 -16 Z", EyeX, EyeY);
             using var side = DollArt.Side(lid, right);
             Soft(c, new SKPath(side), tone, 150, 4f);
         }
@@ -595,7 +567,7 @@ internal static class WardrobeFace
     {
         foreach (var right in new[] { false, true })
         {
-            using var wing = ArtStyle.Poly(new(EyeX - 22f, EyeY - 8f), new(EyeX - 42f, EyeY - 22f), new(EyeX - 26f, EyeY - 18f));
+            using var wing = ArtStyle.Polygon(new(EyeX - 22f, EyeY - 8f), new(EyeX - 42f, EyeY - 22f), new(EyeX - 26f, EyeY - 18f));
             using var side = DollArt.Side(wing, right);
             ArtStyle.Shape(c, side, Ink, 1.5f);
         }

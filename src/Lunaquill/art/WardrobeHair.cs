@@ -63,7 +63,7 @@ internal static class WardrobeHair
         var back = Mane(cut);
         if (back is not null)
         {
-            using var mane = ArtStyle.Minus(back, window);
+            using var mane = ArtStyle.Cut(back, window);
             ArtStyle.Shape(c, mane, HairTone, 3f, m => Strands(m, mane.Bounds, 9));
         }
         foreach (var piece in ExtraPieces(cut))
@@ -113,7 +113,7 @@ internal static class WardrobeHair
         // the sides come down as rounded sideburns in front of the ears
         var all = new List<SKPoint>([.. top, new(CentreX + rx * 0.97f, 226f), new(CentreX + rx * 0.84f, 254f),
             new(CentreX - rx * 0.84f, 254f), new(CentreX - rx * 0.97f, 226f)]);
-        var crown = texture == Texture.Spiky ? ArtStyle.Poly([.. all]) : ArtStyle.Smooth(all, true, 0.6f);
+        var crown = texture == Texture.Spiky ? ArtStyle.Polygon([.. all]) : ArtStyle.Smooth(all, true, 0.6f);
         return texture == Texture.Curly ? Curls(crown, top, 17f) : crown;
     }
 
@@ -124,7 +124,7 @@ internal static class WardrobeHair
         for (float x = 0; x <= 360f; x += 6f) edge.Add(new SKPoint(x, FringeY(fringe, x)));
         edge.Add(new SKPoint(360f, -10f));
         edge.Add(new SKPoint(0f, -10f));
-        return fringe == Fringe.Wispy ? ArtStyle.Poly([.. edge]) : ArtStyle.Smooth(edge, true, 0.5f);
+        return fringe == Fringe.Wispy ? ArtStyle.Polygon([.. edge]) : ArtStyle.Smooth(edge, true, 0.5f);
     }
 
     private static float FringeY(Fringe fringe, float x)
@@ -172,7 +172,7 @@ internal static class WardrobeHair
                     var cloud = Curls(ArtStyle.Smooth(ring[..^1], true), ring, 30f);
                     // keep the neck and chin clear
                     using var chin = ArtStyle.Oval(CentreX, 340f, 90f, 70f);
-                    return ArtStyle.Minus(cloud, chin);
+                    return ArtStyle.Cut(cloud, chin);
                 }
             default:
                 return null;

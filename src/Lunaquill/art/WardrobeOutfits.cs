@@ -80,7 +80,7 @@ internal static class WardrobeOutfits
         using var p = ArtStyle.Fill(SKColors.White.WithAlpha(230));
         for (int i = 0; i < 14; i++)
         {
-            using var tw = ArtStyle.Twinkle(dice.Range(box.Left + 20f, box.Right - 20f), dice.Range(box.Top + 40f, box.Bottom - 10f), dice.Range(4f, 8f));
+            using var tw = ArtStyle.Twinkle(dice.Range(box.Left + 20f, box.Right - 20f), dice.Range(box.Top + 40f, box.Bottom - 10f), dice.Range(4f, 8f), 0.22f);
             c.DrawPath(tw, p);
         }
     }
@@ -88,7 +88,7 @@ internal static class WardrobeOutfits
     private static void Overalls(SKCanvas c, SKColor fabric, Print print)
     {
         WardrobeTops.Draw(c, new Cut(Neckline.Crew, 0.28f, 480f, 0f, Finish.None), SKColors.White, Print.Stripes);
-        var denim = ArtStyle.Mix(fabric, new SKColor(110, 150, 210), 0.5f);
+        var denim = ArtStyle.MixTruncated(fabric, new SKColor(110, 150, 210), 0.5f);
         using var legs = WardrobeCloth.Trousers(760f, 7f);
         using var bib = ArtStyle.RoundRect(142f, 376f, 218f, 460f, 8f);
         using var all = ArtStyle.Union(legs, bib);
@@ -101,7 +101,7 @@ internal static class WardrobeOutfits
         });
         foreach (var right in new[] { false, true })
         {
-            using var strap = DollArt.Side(ArtStyle.Poly(new(140, 316), new(154, 316), new(160, 384), new(146, 384)), right);
+            using var strap = DollArt.Side(ArtStyle.Polygon(new(140, 316), new(154, 316), new(160, 384), new(146, 384)), right);
             Sew(c, strap, denim, Print.Plain);
             using var cuff = DollArt.Side(ArtStyle.RoundRect(LegEdges(760f).Outer - 9f, 746f, LegEdges(760f).Inner + 7f, 764f, 5f), right);
             Sew(c, cuff, ArtStyle.Lighter(denim, 0.2f), Print.Plain);
@@ -119,10 +119,10 @@ internal static class WardrobeOutfits
         Sew(c, all, fabric, print, m => Folds(m, fabric, WaistY - 20f, 628f, 46f, 7));
         foreach (var right in new[] { false, true })
         {
-            using var strap = DollArt.Side(ArtStyle.Poly(new(138, 330), new(150, 328), new(156, 392), new(144, 392)), right);
+            using var strap = DollArt.Side(ArtStyle.Polygon(new(138, 330), new(150, 328), new(156, 392), new(144, 392)), right);
             Sew(c, strap, fabric, Print.Plain);
         }
-        using var heart = ArtStyle.Heart(CentreX, 410f, 22f);
+        using var heart = ArtStyle.SlimHeart(CentreX, 410f, 22f);
         ArtStyle.Shape(c, heart, Accent(fabric), 2f);
     }
 
@@ -133,10 +133,10 @@ internal static class WardrobeOutfits
         using var sleeves = Sleeves(0.94f, 7f);
         body = ArtStyle.Union(body, sleeves, skirt);
         using var hole = NeckHole(Neckline.Vee);
-        using var coat = ArtStyle.Minus(body, hole);
+        using var coat = ArtStyle.Cut(body, hole);
         Sew(c, coat, fabric, Print.Plain, m =>
         {
-            using var edge = ArtStyle.Path(b => { b.MoveTo(CentreX, 370f); b.LineTo(CentreX, 660f); });
+            using var edge = ArtStyle.Svg("M0 370 L0 660", CentreX, 0);
             ArtStyle.Detail(m, edge, fabric, 2.5f, 150);
             foreach (var right in new[] { false, true })
             {
@@ -149,7 +149,7 @@ internal static class WardrobeOutfits
         });
         foreach (var right in new[] { false, true })
         {
-            using var lapel = DollArt.Side(ArtStyle.Poly(new(150, 300), new(178, 372), new(160, 370), new(136, 316)), right);
+            using var lapel = DollArt.Side(ArtStyle.Polygon(new(150, 300), new(178, 372), new(160, 370), new(136, 316)), right);
             Sew(c, lapel, ArtStyle.Lighter(fabric, 0.25f), Print.Plain);
         }
         Buttons(c, 194f, 400f, 620f, 5, fabric);

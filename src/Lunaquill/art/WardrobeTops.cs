@@ -62,7 +62,7 @@ internal static class WardrobeTops
             case Finish.Collar:
                 foreach (var right in new[] { false, true })
                 {
-                    using var flap = DollArt.Side(ArtStyle.Poly(new(182, 304), new(150, 302), new(146, 326), new(178, 344)), right);
+                    using var flap = DollArt.Side(ArtStyle.Polygon(new(182, 304), new(150, 302), new(146, 326), new(178, 344)), right);
                     Sew(c, flap, ArtStyle.Lighter(fabric, 0.4f), Print.Plain);
                 }
                 Buttons(c, CentreX, 352f, 372f, 2, fabric);
@@ -77,9 +77,9 @@ internal static class WardrobeTops
                 break;
             case Finish.Sailor:
                 {
-                    using var collar = ArtStyle.Poly(new(148, 300), new(212, 300), new(236, 338), new(180, 384), new(124, 338));
+                    using var collar = ArtStyle.Polygon(new(148, 300), new(212, 300), new(236, 338), new(180, 384), new(124, 338));
                     using var hole = NeckHole(Neckline.Vee);
-                    using var piece = ArtStyle.Minus(collar, hole);
+                    using var piece = ArtStyle.Cut(collar, hole);
                     Sew(c, piece, new SKColor(96, 106, 170), Print.Plain, m =>
                     {
                         using var stripe = ArtStyle.Stroke(SKColors.White, 3f);
@@ -122,9 +122,9 @@ internal static class WardrobeTops
                 break;
             case Finish.Tie:
                 {
-                    using var knot = ArtStyle.Poly(new(186, 458), new(226, 470), new(214, 500), new(196, 476));
+                    using var knot = ArtStyle.Polygon(new(186, 458), new(226, 470), new(214, 500), new(196, 476));
                     Sew(c, knot, fabric, print);
-                    using var knot2 = ArtStyle.Poly(new(186, 458), new(160, 496), new(176, 500), new(196, 470));
+                    using var knot2 = ArtStyle.Polygon(new(186, 458), new(160, 496), new(176, 500), new(196, 470));
                     Sew(c, knot2, fabric, print);
                 }
                 break;
@@ -147,7 +147,7 @@ internal static class WardrobeTops
             body = ArtStyle.Union(body, straps);
         }
         using var hole = NeckHole(cut.Neck);
-        return ArtStyle.Minus(body, hole);
+        return ArtStyle.Cut(body, hole);
     }
 
     private static void Ribs(SKCanvas c, SKColor fabric, Cut cut)
@@ -156,7 +156,7 @@ internal static class WardrobeTops
         c.DrawRect(100, cut.Hem - 16f, 160, 20, band);
         for (float x = 104; x < 258; x += 7f)
         {
-            using var rib = ArtStyle.Path(b => { b.MoveTo(x, cut.Hem - 14f); b.LineTo(x, cut.Hem + 4f); });
+            using var rib = ArtStyle.Svg("M0 -14 L0 4", x, cut.Hem);
             ArtStyle.Detail(c, rib, fabric, 1.5f, 80);
         }
         foreach (var right in new[] { false, true })

@@ -5,7 +5,8 @@ namespace Lunaquill;
 /// <summary>
 /// The save controls of capture mode. A portrait save hides the footer and shows the logo before the frame is
 /// drawn, so the picture has the logo and no controls; when the album knows the picture the player gets a notice,
-/// the capture sound and a flash. A square save hides only the footer.
+/// the capture sound and a flash. A square save hides only the footer; a written one ends with the flash and the
+/// capture sound. A failed save of either kind makes no capture sound and no flash.
 /// </summary>
 internal sealed class GalleryScreenshotExample : Script
 {
@@ -23,10 +24,11 @@ internal sealed class GalleryScreenshotExample : Script
         Logo?.SetShown(true);
     }
 
+    /// <summary>The square save; the capture sound comes with its flash, once the picture is written.</summary>
     public void SquareSS()
     {
         var manager = Manager;
-        manager.StartSequence(manager.SquareScreenShot());
+        manager.StartSequence(manager.SquareScreenShot(World.FindScript<captureManage>() is { } controls ? controls.cptr : null));
         Toast.Hide(World);
         ScreenshotManager.SSFooter?.SetShown(false);
     }

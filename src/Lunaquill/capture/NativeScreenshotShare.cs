@@ -80,7 +80,7 @@ internal sealed class NativeScreenshotShare : Script
             isProcessing = false;
             yield break;
         }
-        ShareSheet.Show(World, SheetTitle, screenShotPath, pictures.Programs);
+        ShareSheet.Show(World, SheetTitle, screenShotPath, pictures.Programs, () => SoundManager.instance?.OnButtonTap());
         yield return Wait.Until(() => isFocus);
         isProcessing = false;
     }

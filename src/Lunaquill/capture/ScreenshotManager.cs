@@ -32,16 +32,21 @@ internal sealed class ScreenshotManager : Script
     /// <summary>The pictures folder, the date and the rest of the machine (scene data).</summary>
     public PictureSettings? Pictures;
 
-    /// <summary>The number of the last portrait picture, kept in the store and never reset.</summary>
+    /// <summary>The number of the last portrait picture written, kept in the store and never reset.</summary>
     public int ScreenShotNumber
     {
         get => World.Store.GetInt(PrefKeys.ScreenShotNumber);
         set => World.Store.SetInt(PrefKeys.ScreenShotNumber, value);
     }
 
+    // Numbers of portrait pictures still being taken: a save started meanwhile takes the next one, and a picture
+    // that fails gives its number back.
+    private readonly HashSet<int> portraitsUnderWay = [];
+
     /// <summary>
     /// The portrait save, for the caller to run: the capture of the whole screen is asked for in its first step and
-    /// taken after this frame is drawn, then the media scanner is asked every 0.05 s until it knows the file.
+    /// taken after this frame is drawn, then the media scanner is asked every 0.05 s until it knows the file. The
+    /// picture's number is kept once its file is written.
     /// </summary>
     public IEnumerator<Wait> Save(string fileName, string albumName, bool callback)
     {
@@ -49,23 +54,26 @@ internal sealed class ScreenshotManager : Script
         var pictures = Settings;
         string date = pictures.Today().ToString("dd-MM-yy", CultureInfo.InvariantCulture);
         string album = pictures.Album(albumName);
-        int number = ScreenShotNumber + 1;
+        int number = portraitsUnderWay.Append(ScreenShotNumber).Max() + 1;
         while (File.Exists(Path.Combine(album, PortraitName(fileName, number, date)))) number++;
-        ScreenShotNumber = number;
-        string name = PortraitName(fileName, ScreenShotNumber, date);
+        portraitsUnderWay.Add(number);
+        string name = PortraitName(fileName, number, date);
         GameLog.Write("Save screenshot " + name);
         string fullPath = Path.Combine(album, name);
         var capture = ScreenCapture.RequestPng(World, fullPath);
         while (true)
         {
+            if (capture.Error is string error)
+            {
+                portraitsUnderWay.Remove(number);
+                NotSaved(World, albumName, error);
+                yield break;
+            }
+            if (capture.Succeeded && portraitsUnderWay.Remove(number))
+                ScreenShotNumber = Math.Max(ScreenShotNumber, number);
             if (photoSaved)
             {
                 if (callback) RaiseFinished();
-                yield break;
-            }
-            if (capture.Error is string error)
-            {
-                NotSaved(World, albumName, error);
                 yield break;
             }
             photoSaved = MediaScanner.scanMedia(fullPath);
@@ -73,23 +81,27 @@ internal sealed class ScreenshotManager : Script
         }
     }
 
-    /// <summary>The square save: the square cut after this frame is drawn, written as the next free number.</summary>
-    public IEnumerator<Wait> SquareScreenShot()
+    /// <summary>
+    /// The square save: the square cut after this frame is drawn, written as the next free number; a square that
+    /// cannot be written takes no number. Only a written picture brings the flash and then <paramref name="saved"/>.
+    /// </summary>
+    public IEnumerator<Wait> SquareScreenShot(Action? saved = null)
     {
-        int number = ++aInt;
         yield return Wait.EndOfFrame();
         byte[] png = SquarePng(World);
         string album = Settings.Album(AlbumName);
+        int number = aInt + 1;
         while (File.Exists(Path.Combine(album, SquareName(number)))) number++;
-        aInt = Math.Max(aInt, number);
         if (AtomicFile.Write(Path.Combine(album, SquareName(number)), png) is string error)
         {
             NotSaved(World, AlbumName, error);
             yield break;
         }
+        aInt = number;
         SSFooter?.SetShown(true);
         fadeObj?.SetShown(true);
         StartSequence(fdWait());
+        saved?.Invoke();
     }
 
     public IEnumerator<Wait> fdWait()
@@ -107,7 +119,7 @@ internal sealed class ScreenshotManager : Script
     {
         var identifier = world.Find("identifier")?.Rect
             ?? throw new InvalidOperationException("A square picture is cut from the shown \"identifier\" rectangle, and there is none.");
-        int s = Math.Min((int)Math.Round(identifier.Width, MidpointRounding.ToEven), VirtualScreen.Width);
+        int s = Math.Min((int)Math.Round(identifier.Width, MidpointRounding.ToEven), GameScreen.Width);
         if (s < 1) throw new InvalidOperationException($"The \"identifier\" rectangle is {identifier.Width} wide: no square to cut.");
         var image = ScreenCapture.ReadRect(world.Host.Renderer, 0, s / 2, s, s);
         return PngCodec.Encode(image);

@@ -11,13 +11,14 @@ internal sealed partial class UIManager
 
     public SceneObject? SShotPanle;
 
-    // The banner due half a second after capture mode was left, called off if capture mode comes back first.
-    private Sequence? bannerAfterCapture;
+    // The banner due half a second after the editor opened or capture mode was left: entering capture mode before
+    // it shows calls it off, so no banner ever lies over a picture.
+    private Sequence? bannerDue;
 
     public void camBtn()
     {
         SoundManager.instance?.OnButtonTap();
-        bannerAfterCapture?.Stop();
+        bannerDue?.Stop();
         AdsCotroller.HideAds();
         PlatformLayout.AnchoredPosition = Vector2.Zero;
         // Entering again from capture mode itself finds no shown tool area; its box is already off.
@@ -29,7 +30,7 @@ internal sealed partial class UIManager
     public void closeScreenShot()
     {
         SoundManager.instance?.OnButtonTap();
-        bannerAfterCapture = StartSequence(isshowads());
+        bannerDue = StartSequence(isshowads());
         PlatformLayout.AnchoredPosition = PlatformShown;
         Main_Panle?.SetShown(true);
         PanelTriggerBox.Enabled = true;

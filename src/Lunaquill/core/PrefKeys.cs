@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 
 namespace Lunaquill;
 
@@ -21,7 +22,7 @@ public static class PrefKeys
     /// <summary>Returns to the title so far (integer); every second one asks for an interstitial.</summary>
     public const string BackAds = "backads";
 
-    /// <summary>Portrait saves started so far (integer); each puts its new value into its file name.</summary>
+    /// <summary>The number of the last portrait picture written (integer); the next one takes the number after it.</summary>
     public const string ScreenShotNumber = "screenShotNumber";
 
     /// <summary>The value of an unlock flag that means "unlocked"; anything else is locked.</summary>
@@ -45,8 +46,50 @@ public static class PrefKeys
     /// <summary>The six float keys of a record's hair and wing tints, after "CurrentObj" + N.</summary>
     public static IReadOnlyList<string> ColourNames { get; } = [.. StoredTint.Hair.Names, .. StoredTint.Wing.Names];
 
+    /// <summary>
+    /// The type the game reads <paramref name="key"/> as; null for a key it does not type (an unlock flag, whose
+    /// prefix comes from its list, or a key of no character category). The store reads a value stored under
+    /// another type by this, so no record reads as 0 and is then saved over.
+    /// </summary>
+    public static PrefType? TypeOf(string key)
+    {
+        switch (key)
+        {
+            case Startup:
+                return PrefType.String;
+            case CharNo or SaveAds or BackAds or ScreenShotNumber:
+                return PrefType.Int;
+        }
+        if (Numbered(key, "Ch") is (_, string working))
+            return IsCategory(working) ? PrefType.Int : null;
+        if (Numbered(key, "CurrentObj") is (_, string record))
+            return IsCategory(record) ? PrefType.Int : ColourNames.Contains(record) ? PrefType.Float : null;
+        return Numbered(key, "Dlt") is (_, "Char") ? PrefType.String : null;
+    }
+
+    /// <summary>The character a saved record's key or a deleted mark belongs to; null for any other key.</summary>
+    public static int? CharacterOf(string key)
+    {
+        if (Numbered(key, "CurrentObj") is (int n, string record) && (IsCategory(record) || ColourNames.Contains(record)))
+            return n;
+        return Numbered(key, "Dlt") is (int d, "Char") ? d : null;
+    }
+
     /// <summary>A character number as keys and doll names write it.</summary>
     public static string Number(int n) => n >= 0
         ? n.ToString(CultureInfo.InvariantCulture)
         : throw new ArgumentOutOfRangeException(nameof(n), n, "Character numbers are never negative.");
+
+    private static bool IsCategory(string suffix) => WardrobeCatalogue.All.Any(c => c.Suffix == suffix);
+
+    /// <summary>The character number after <paramref name="prefix"/> in <paramref name="key"/> and the rest of the key.</summary>
+    private static (int Number, string After)? Numbered(string key, string prefix)
+    {
+        if (!key.StartsWith(prefix, StringComparison.Ordinal)) return null;
+        int end = prefix.Length;
+        while (end < key.Length && char.IsAsciiDigit(key[end])) end++;
+        return int.TryParse(key.AsSpan(prefix.Length, end - prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int n)
+            ? (n, key[end..])
+            : null;
+    }
 }

@@ -9,38 +9,199 @@ namespace Lunaquill;
 /// </summary>
 public static class WardrobeCatalogue
 {
-    // id, suffix, bar button, list, parts (name, child position), selection script and method, tap handler,
-    // unlock prefix, free items, remembered item, stored tint
-    public static readonly WardrobeCategory SkinTone = new("SkinTone", "FBColor", "Btn_Face", "bodyColor", null,
-        [("body", 1), ("face", 2)], "Body_sticker_Manager", "on_select_sticker", null, null, 0, "ssObj", null);
-    public static readonly WardrobeCategory Hair = new("Hair", "Hair", "Btn_Hair", "hairSprite", s => s.hairSprite,
-        [("hair", 15)], "Hair_selecttion", "on_select_hair", "on_decore_Hair", "hair", 26, "seperateHairObj", StoredTint.Hair);
-    public static readonly WardrobeCategory Eyes = new("Eyes", "Eye", "Btn_Eys", "eyeSprite", s => s.eyeSprite,
-        [("eays", 5)], "Eys_selection", "on_select_eys", "on_decore_eys", "eays", 43, "seperateeysObj", null);
-    public static readonly WardrobeCategory Eyebrows = new("Eyebrows", "EyeBrow", "Btn_Eyeb", "eyeBrowSprite", s => s.eyeBrowSprite,
-        [("eaybro", 4)], "Eyebro_selection", "on_select_eyebro", "on_decore_eyebro", "eyebro", 24, "seperateybroObj", null);
-    public static readonly WardrobeCategory Mouth = new("Mouth", "Mouth", "Btn_Mouth", "mouthSprite", s => s.mouthSprite,
-        [("mouth", 8)], "Mouth_Selection", "on_select_mouth", "on_decore_mouth", "mouth", 64, "seperatmouthObj", null);
-    public static readonly WardrobeCategory TShirt = new("TShirt", "TShirt", "Btn_T-Shirt", "tShirtSprite", s => s.tShirtSprite,
-        [("T_shirt", 11)], "T_Shirt_selection", "on_select_t_shirt", "on_decore_t_shirt", "T_shirt", 41, "seperatt_shirtObj", null);
-    public static readonly WardrobeCategory Trousers = new("Trousers", "Pent", "Btn_Pent", "pentSprite", s => s.pentSprite,
-        [("pent", 10)], "Pent_selection", "on_select_pent", "on_decore_pent", "pent", 31, "seperatpentObj", null);
-    public static readonly WardrobeCategory FullOutfit = new("FullOutfit", "FullTop", "Btn_Full", "fullTopSprite", s => s.fullTopSprite,
-        [("Full", 13)], "Full_selection", "on_select_full", "on_decore_full", "Full", 41, "seperatfullObj", null);
-    public static readonly WardrobeCategory MakeUp = new("MakeUp", "MakeUp", "Btn_Mackup", "makeupSprite", s => s.makeupSprite,
-        [("mackup", 6)], "Mackup_selection", "on_select_mackup", "on_decore_mackup", "mackup", 19, "seperatmackupObj", null);
-    public static readonly WardrobeCategory Necklace = new("Necklace", "NeckLess", "Btn_Jewelry", "necklessSprite", s => s.necklessSprite,
-        [("Jewelary", 14)], "Jewelary_selection", "on_select_Jewelary", "on_decore_Jewelary", "Jewelary", 21, "seperatJewelaryObj", null);
-    public static readonly WardrobeCategory Earrings = new("Earrings", "Ear", "Btn_Earing", "JwellarySprite", s => s.JwellarySprite,
-        [("ear", 3)], "Ear_selection", "on_select_ear", "on_decore_ear", "ear", 20, "seperatearObj", null);
-    public static readonly WardrobeCategory Goggles = new("Goggles", "Gogle", "Btn_Gogals", "gogleSprite", s => s.gogleSprite,
-        [("googles", 7)], "googles_selection", "on_select_googles", "on_decore_googles", "googles", 21, "seperatgooglesObj", null);
-    public static readonly WardrobeCategory Wings = new("Wings", "Wing", "Btn_Wings", "wingSprite", s => s.wingSprite,
-        [("wing", 0)], "Wing_selection", "on_select_wing", "on_decore_wing", "wing", 16, "seperatwingObj", StoredTint.Wing);
-    public static readonly WardrobeCategory Socks = new("Socks", "Sock", "Btn_Sox", "sockSprite", s => s.sockSprite,
-        [("sox", 9)], "Sox_selection", "on_select_sox", "on_decore_sox", "sox", 16, "seperatsoxObj", null);
-    public static readonly WardrobeCategory Shoes = new("Shoes", "Shoes", "Btn_boots", "shoeSprite", s => s.shoeSprite,
-        [("boot", 12)], "Boot_selection", "on_select_boot", "on_decore_boot", "boot", 21, "seperatbootObj", null);
+    public static readonly WardrobeCategory SkinTone = new()
+    {
+        Id = "SkinTone",
+        Suffix = "FBColor",
+        CategoryButton = "Btn_Face",
+        ListName = "bodyColor",
+        PartNames = ["body", "face"],
+        PartPositions = [1, 2],
+    };
+
+    public static readonly WardrobeCategory Hair = new()
+    {
+        Id = "Hair",
+        Suffix = "Hair",
+        CategoryButton = "Btn_Hair",
+        ListName = "hairSprite",
+        Sprites = s => s.hairSprite,
+        PartNames = ["hair"],
+        PartPositions = [15],
+        UnlockPrefix = "hair",
+        FreeCount = 26,
+        Tint = StoredTint.Hair,
+    };
+
+    public static readonly WardrobeCategory Eyes = new()
+    {
+        Id = "Eyes",
+        Suffix = "Eye",
+        CategoryButton = "Btn_Eys",
+        ListName = "eyeSprite",
+        Sprites = s => s.eyeSprite,
+        PartNames = ["eays"],
+        PartPositions = [5],
+        UnlockPrefix = "eays",
+        FreeCount = 43,
+    };
+
+    public static readonly WardrobeCategory Eyebrows = new()
+    {
+        Id = "Eyebrows",
+        Suffix = "EyeBrow",
+        CategoryButton = "Btn_Eyeb",
+        ListName = "eyeBrowSprite",
+        Sprites = s => s.eyeBrowSprite,
+        PartNames = ["eaybro"],
+        PartPositions = [4],
+        UnlockPrefix = "eyebro",
+        FreeCount = 24,
+    };
+
+    public static readonly WardrobeCategory Mouth = new()
+    {
+        Id = "Mouth",
+        Suffix = "Mouth",
+        CategoryButton = "Btn_Mouth",
+        ListName = "mouthSprite",
+        Sprites = s => s.mouthSprite,
+        PartNames = ["mouth"],
+        PartPositions = [8],
+        UnlockPrefix = "mouth",
+        FreeCount = 64,
+    };
+
+    public static readonly WardrobeCategory TShirt = new()
+    {
+        Id = "TShirt",
+        Suffix = "TShirt",
+        CategoryButton = "Btn_T-Shirt",
+        ListName = "tShirtSprite",
+        Sprites = s => s.tShirtSprite,
+        PartNames = ["T_shirt"],
+        PartPositions = [11],
+        UnlockPrefix = "T_shirt",
+        FreeCount = 41,
+    };
+
+    public static readonly WardrobeCategory Trousers = new()
+    {
+        Id = "Trousers",
+        Suffix = "Pent",
+        CategoryButton = "Btn_Pent",
+        ListName = "pentSprite",
+        Sprites = s => s.pentSprite,
+        PartNames = ["pent"],
+        PartPositions = [10],
+        UnlockPrefix = "pent",
+        FreeCount = 31,
+    };
+
+    public static readonly WardrobeCategory FullOutfit = new()
+    {
+        Id = "FullOutfit",
+        Suffix = "FullTop",
+        CategoryButton = "Btn_Full",
+        ListName = "fullTopSprite",
+        Sprites = s => s.fullTopSprite,
+        PartNames = ["Full"],
+        PartPositions = [13],
+        UnlockPrefix = "Full",
+        FreeCount = 41,
+    };
+
+    public static readonly WardrobeCategory MakeUp = new()
+    {
+        Id = "MakeUp",
+        Suffix = "MakeUp",
+        CategoryButton = "Btn_Mackup",
+        ListName = "makeupSprite",
+        Sprites = s => s.makeupSprite,
+        PartNames = ["mackup"],
+        PartPositions = [6],
+        UnlockPrefix = "mackup",
+        FreeCount = 19,
+    };
+
+    public static readonly WardrobeCategory Necklace = new()
+    {
+        Id = "Necklace",
+        Suffix = "NeckLess",
+        CategoryButton = "Btn_Jewelry",
+        ListName = "necklessSprite",
+        Sprites = s => s.necklessSprite,
+        PartNames = ["Jewelary"],
+        PartPositions = [14],
+        UnlockPrefix = "Jewelary",
+        FreeCount = 21,
+    };
+
+    public static readonly WardrobeCategory Earrings = new()
+    {
+        Id = "Earrings",
+        Suffix = "Ear",
+        CategoryButton = "Btn_Earing",
+        ListName = "JwellarySprite",
+        Sprites = s => s.JwellarySprite,
+        PartNames = ["ear"],
+        PartPositions = [3],
+        UnlockPrefix = "ear",
+        FreeCount = 20,
+    };
+
+    public static readonly WardrobeCategory Goggles = new()
+    {
+        Id = "Goggles",
+        Suffix = "Gogle",
+        CategoryButton = "Btn_Gogals",
+        ListName = "gogleSprite",
+        Sprites = s => s.gogleSprite,
+        PartNames = ["googles"],
+        PartPositions = [7],
+        UnlockPrefix = "googles",
+        FreeCount = 21,
+    };
+
+    public static readonly WardrobeCategory Wings = new()
+    {
+        Id = "Wings",
+        Suffix = "Wing",
+        CategoryButton = "Btn_Wings",
+        ListName = "wingSprite",
+        Sprites = s => s.wingSprite,
+        PartNames = ["wing"],
+        PartPositions = [0],
+        UnlockPrefix = "wing",
+        FreeCount = 16,
+        Tint = StoredTint.Wing,
+    };
+
+    public static readonly WardrobeCategory Socks = new()
+    {
+        Id = "Socks",
+        Suffix = "Sock",
+        CategoryButton = "Btn_Sox",
+        ListName = "sockSprite",
+        Sprites = s => s.sockSprite,
+        PartNames = ["sox"],
+        PartPositions = [9],
+        UnlockPrefix = "sox",
+        FreeCount = 16,
+    };
+
+    public static readonly WardrobeCategory Shoes = new()
+    {
+        Id = "Shoes",
+        Suffix = "Shoes",
+        CategoryButton = "Btn_boots",
+        ListName = "shoeSprite",
+        Sprites = s => s.shoeSprite,
+        PartNames = ["boot"],
+        PartPositions = [12],
+        UnlockPrefix = "boot",
+        FreeCount = 21,
+    };
 
     /// <summary>All fifteen, skin tone first, in the order the category bar tests button names.</summary>
     public static IReadOnlyList<WardrobeCategory> All { get; } =
@@ -60,8 +221,6 @@ public static class WardrobeCatalogue
     ];
 
     public static WardrobeCategory? ByButton(string categoryButton) => All.FirstOrDefault(c => c.CategoryButton == categoryButton);
-
-    public static WardrobeCategory? BySuffix(string suffix) => All.FirstOrDefault(c => c.Suffix == suffix);
 
     /// <summary>Fills an empty catalogue: every item category's sprites, and the skin tones.</summary>
     public static void Fill(SelectFromHere catalogue, Func<WardrobeCategory, IEnumerable<Sprite?>> sprites, IEnumerable<Color> skinTones)

@@ -9,69 +9,41 @@ namespace Lunaquill;
 /// </summary>
 public sealed class WardrobeCategory
 {
-    internal WardrobeCategory(string id, string suffix, string categoryButton, string listName,
-        Func<SelectFromHere, List<Sprite?>>? sprites, (string name, int position)[] parts,
-        string selectionScript, string selectMethod, string? tapHandler, string? unlockPrefix, int freeCount,
-        string rememberedName, StoredTint? tint)
+    internal WardrobeCategory()
     {
-        Id = id;
-        Suffix = suffix;
-        CategoryButton = categoryButton;
-        ListName = listName;
-        Sprites = sprites;
-        PartNames = [.. parts.Select(p => p.name)];
-        PartPositions = [.. parts.Select(p => p.position)];
-        SelectionScript = selectionScript;
-        SelectMethod = selectMethod;
-        TapHandler = tapHandler;
-        UnlockPrefix = unlockPrefix;
-        FreeCount = freeCount;
-        RememberedName = rememberedName;
-        Tint = tint;
     }
 
     /// <summary>Short name of the category; the artwork's wardrobe lists use the same names.</summary>
-    public string Id { get; }
+    public required string Id { get; init; }
 
     /// <summary>Ends the working key "Ch" + N + suffix and the record key "CurrentObj" + N + suffix.</summary>
-    public string Suffix { get; }
+    public required string Suffix { get; init; }
 
     /// <summary>Object name of the category's button in the bar ("HorContent").</summary>
-    public string CategoryButton { get; }
+    public required string CategoryButton { get; init; }
 
     /// <summary>Object name of the category's item panel.</summary>
     public string ItemPanel => Id + "_Panle";
 
     /// <summary>Name of the <see cref="SelectFromHere"/> list that the stored index points into.</summary>
-    public string ListName { get; }
+    public required string ListName { get; init; }
 
     /// <summary>The category's sprite list, or null for the skin tone (whose list is colours).</summary>
-    public Func<SelectFromHere, List<Sprite?>>? Sprites { get; }
+    public Func<SelectFromHere, List<Sprite?>>? Sprites { get; init; }
 
     public bool IsSkinTone => Sprites is null;
 
     /// <summary>Object names of the doll parts this category sets, in the order of <see cref="PartPositions"/>.</summary>
-    public IReadOnlyList<string> PartNames { get; }
+    public required IReadOnlyList<string> PartNames { get; init; }
 
     /// <summary>Child positions of those parts on the doll.</summary>
-    public IReadOnlyList<int> PartPositions { get; }
-
-    /// <summary>Class name of the script on each item button, and its select method.</summary>
-    public string SelectionScript { get; }
-
-    public string SelectMethod { get; }
-
-    /// <summary>The <c>UIManager</c> method bound to every item button of the panel; none for the skin tone.</summary>
-    public string? TapHandler { get; }
+    public required IReadOnlyList<int> PartPositions { get; init; }
 
     /// <summary>Start of the unlock flag keys of the panel's item buttons; none for the skin tone.</summary>
-    public string? UnlockPrefix { get; }
+    public string? UnlockPrefix { get; init; }
 
     /// <summary>Items numbered below this are free: every tap in the panel marks them available first.</summary>
-    public int FreeCount { get; }
-
-    /// <summary>Name of the class-wide field that holds <see cref="Remembered"/>.</summary>
-    public string RememberedName { get; }
+    public int FreeCount { get; init; }
 
     /// <summary>
     /// The item button selected last in this panel (class-wide, empty at every start of the game), used to tell a
@@ -80,7 +52,7 @@ public sealed class WardrobeCategory
     public SceneObject? Remembered { get; set; }
 
     /// <summary>The record's stored tint of this category's part (hair and wings), else null.</summary>
-    public StoredTint? Tint { get; }
+    public StoredTint? Tint { get; init; }
 
     /// <summary>Child of an item button that is its selection marker.</summary>
     public int MarkerChild => IsSkinTone ? 0 : 1;

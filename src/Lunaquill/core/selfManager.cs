@@ -15,6 +15,9 @@ public sealed class selfManager : Script
     /// <summary>True when the doll edits a character that is already saved (saving then keeps "CharNo").</summary>
     public bool editAndReplace;
 
+    /// <summary>Set once the doll wears its record; until then what it shows is still its creation's.</summary>
+    internal bool Dressed { get; private set; }
+
     protected override void OnCreated()
     {
         currentObjInt = CharacterNumbers.OfDoll(Owner.Name);
@@ -33,5 +36,6 @@ public sealed class selfManager : Script
             if (look.SetsSprite) part.Sprite = look.Sprite;
             if (look.Tint is Color tint) part.Color = tint;
         }
+        Dressed = true;
     }
 }

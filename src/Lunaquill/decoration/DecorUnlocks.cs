@@ -1,6 +1,6 @@
 namespace Lunaquill;
 
-/// <summary>A lockable list of the decoration tabs: the flag prefix its buttons and its tap handler share, and how many of its items are free.</summary>
+/// <summary>A lockable list of the decoration tabs: the flag prefix its buttons and its tap handler share, and how many of its items are free (the artwork's own count).</summary>
 internal sealed record LockableList(string Prefix, int FreeCount);
 
 /// <summary>
@@ -9,7 +9,7 @@ internal sealed record LockableList(string Prefix, int FreeCount);
 /// </summary>
 internal static class DecorUnlocks
 {
-    public static readonly LockableList Stickers = new("sticker", 167);
-    public static readonly LockableList Backgrounds = new("bg_s", 21);
-    public static readonly LockableList Texts = new("txt_c", 7);
+    public static readonly LockableList Stickers = new("sticker", StickerArt.Free);
+    public static readonly LockableList Backgrounds = new("bg_s", BackgroundArt.Free);
+    public static readonly LockableList Texts = new("txt_c", TextTemplates.Free);
 }

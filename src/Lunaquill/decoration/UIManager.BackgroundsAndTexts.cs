@@ -7,8 +7,10 @@ namespace Lunaquill;
 // platform as an editable text item, each one a step further out. Neither is stored.
 internal sealed partial class UIManager
 {
-    private const string BackgroundSprites = "BG/";
-    private const string TextItemName = "T";
+    internal const string BackgroundSprites = "BG/";
+    /// <summary>The text items' named resources: this plus the template's number.</summary>
+    internal const string TextItemPrefix = "Text/T";
+    internal const string TextItemName = "T";
     private const float TextSpawnStep = 6f;
 
     /// <summary>The scene's background; its image shows the chosen background.</summary>
@@ -21,9 +23,7 @@ internal sealed partial class UIManager
             SoundManager.instance?.OnLocked();
             return;
         }
-        var background = (bg_ ?? throw FieldNotSet(nameof(bg_))).GetScript<Image>()
-            ?? throw new InvalidOperationException($"{bg_.Path} shows the background on an Image, and has none.");
-        background.Sprite = World.Resources.Sprite(BackgroundSprites + pressed.Name)
+        Background.Sprite = World.Resources.Sprite(BackgroundSprites + pressed.Name)
             ?? throw new InvalidOperationException($"No sprite \"{BackgroundSprites}{pressed.Name}\" for the background button {pressed.Path}.");
         SoundManager.instance?.OnButtonTap();
     }
@@ -36,16 +36,26 @@ internal sealed partial class UIManager
             return;
         }
         c2 += TextSpawnStep;
-        var item = World.Resources.Instantiate(TextItemResource.Prefix + pressed.Name);
-        item.AddScript<Decore_obj_move>();
-        item.Name = TextItemName + pressed.Name;
-        item.SetParent(World.Find("ShowCasePlatForm")
-            ?? throw new InvalidOperationException("A text item is placed, and no \"ShowCasePlatForm\" is shown."));
+        var item = MakeTextItem(Platform, pressed.Name);
         item.LocalPosition = new Vector3(c2, c2, 0f);
         item.LocalScale = Vector3.One;
         allsticker.Add(item);
         SoundManager.instance?.OnButtonTap();
     }
+
+    /// <summary>A text item of template <paramref name="name"/> on the platform, with the template's words.</summary>
+    internal SceneObject MakeTextItem(SceneObject platform, string name)
+    {
+        var item = World.Resources.Instantiate(TextItemPrefix + name);
+        item.AddScript<Decore_obj_move>();
+        item.Name = TextItemName + name;
+        item.SetParent(platform);
+        return item;
+    }
+
+    /// <summary>The image that shows the scene's chosen background.</summary>
+    internal Image Background => (bg_ ?? throw FieldNotSet(nameof(bg_))).GetScript<Image>()
+        ?? throw new InvalidOperationException($"{bg_.Path} shows the background on an Image, and has none.");
 
     private bool PressedIsAvailable(LockableList list, out SceneObject pressed) =>
         PressedIsAvailable(list.Prefix, list.FreeCount, out pressed);

@@ -33,6 +33,7 @@ public sealed class BodyManager : Script
             ObjEdition(b);
             SoundManager.instance?.OnButtonTap();
         }
+        SlideIntoView();
     }
 
     /// <summary>
@@ -49,6 +50,28 @@ public sealed class BodyManager : Script
         if (k < 0 || k >= container.ChildCount)
             k = CatalogueRead.Entry([.. Enumerable.Range(0, container.ChildCount)], category.ItemPanel, k, 0);
         ItemPanel.MarkOnly(container, k, category.MarkerChild);
+    }
+
+    /// <summary>
+    /// A button pressed while half hidden at an edge of the bar slides fully into its view, with room beside it
+    /// for a part of the next button to peek in, never past either end of the bar.
+    /// </summary>
+    private void SlideIntoView()
+    {
+        const float room = 60f;
+        var content = Bar;
+        var scroll = content.Parent?.Parent?.GetScript<ScrollView>();
+        if (scroll is null || content.Rect is not { } bar || Owner.Rect is not { } me) return;
+        var view = ScreenBounds.Of(scroll.Viewport);
+        var box = ScreenBounds.Of(Owner);
+        if (box.Width <= 0f) return;
+        float pixelsPerUnit = box.Width / me.Size.X;
+        float left = box.X - room * pixelsPerUnit, right = box.Right + room * pixelsPerUnit;
+        float shift = left < view.X ? view.X - left : right > view.Right ? view.Right - right : 0f;
+        if (shift == 0f) return;
+        float x = bar.AnchoredPosition.X + shift / pixelsPerUnit;
+        float furthest = MathF.Min(0f, scroll.Viewport.Rect!.Size.X - bar.Size.X);
+        bar.AnchoredPosition = bar.AnchoredPosition with { X = Math.Clamp(x, furthest, 0f) };
     }
 
     protected override void OnCreated() =>

@@ -8,6 +8,12 @@ namespace Lunaquill;
 /// </summary>
 internal static class EditedDoll
 {
+    /// <summary>The doll's named resource; each doll made from it is named this plus its character number.</summary>
+    public const string ResourceName = "Body";
+
+    /// <summary>The doll's tag, by which the one on screen is found.</summary>
+    public const string Tag = "Player";
+
     public static int Number(World world) =>
         (world.FindScript<selfManager>()
          ?? throw new InvalidOperationException("The wardrobe edits the doll on screen, and no doll is shown.")).currentObjInt;

@@ -20,9 +20,15 @@ internal sealed partial class UIManager
     private static readonly Vector3 DollPosition = new(0f, 2.15f, 0f);
     private const float DollScale = 0.75f;
 
+    // The gallery's and the dressing room's backgrounds, the save question, and the doll being edited.
+    public SceneObject? bg1;
+    public SceneObject? bg2;
+    public SceneObject? dwnldPop;
+    public SceneObject? bodyToEdit;
+
     protected override void OnFirstFrame()
     {
-        StartSequence(isshowads());
+        bannerDue = StartSequence(isshowads());
         CharacterNumbers.StartNumbering(World.Store);
         startBtnManager();
 
@@ -56,13 +62,31 @@ internal sealed partial class UIManager
         foreach (var panel in listToEnable) panel.SetShown(true);
         ResetCategoryBar();
         ScrollPanelsToStart();
+        // Forgotten before the resets, which leave item 0 remembered in each panel: a tap on it then deselects again.
+        ForgetRememberedItems();
         // Each category is reset through an item button of its panel, which is why every panel is shown above.
         foreach (var category in WardrobeCatalogue.Items)
             (ItemSelection.FindFor(World, category)
              ?? throw new InvalidOperationException($"The {category} panel has no shown item button to reset it with.")).DisSelectAll();
         for (int i = 1; i < listToEnable.Count; i++) listToEnable[i].SetShown(false);
-        ForgetRememberedItems();
+        // The doll loads its record's tone (the first one for a new number), whatever a discarded doll of this
+        // number chose: that is the tone chosen, marked and saved.
+        var skin = PrefKeys.Working(n, WardrobeCatalogue.SkinTone.Suffix);
+        World.Store.SetInt(skin, World.Store.GetInt(PrefKeys.Record(n, WardrobeCatalogue.SkinTone.Suffix)));
+        MarkSkinTone();
     }
+
+    /// <summary>Escape is the back key: it closes an advert first, then the save question as "Keep editing"
+    /// does; in the editing mode with nothing over it, it asks the save question as ✓ does.</summary>
+    protected override void OnFrame()
+    {
+        if (!World.Input.KeysReleased.Contains(Key.Escape) || HouseAdverts.CloseShowing(World)) return;
+        if (dwnldPop is { IsShown: true }) keepEditing();
+        else if (Main_Body_Panle_face is { IsShown: true } && !OverTheWardrobe.Any(p => p is { IsShown: true })) wokSaveAsk();
+    }
+
+    /// <summary>What can lie over the editing mode and takes the back key's press for itself.</summary>
+    private IEnumerable<SceneObject?> OverTheWardrobe => [ColorEdito_panel, Color_wing_panle, askForVidPop, ntwkErrPop, getItemPop];
 
     public void wokSaveAsk()
     {
@@ -95,7 +119,7 @@ internal sealed partial class UIManager
     /// <summary>Copies the doll's working keys into its record, with the hair and wing tints it shows now.</summary>
     public void prefSetter()
     {
-        var doll = World.FindWithTag(BodyResource.Tag)
+        var doll = World.FindWithTag(EditedDoll.Tag)
             ?? throw new InvalidOperationException("A record is written from the doll, and there is none.");
         int n = CharacterNumbers.OfDoll(doll.Name);
         var store = World.Store;
@@ -114,7 +138,7 @@ internal sealed partial class UIManager
     public void doNotSave()
     {
         SoundManager.instance?.OnButtonTap();
-        World.FindWithTag(BodyResource.Tag)?.Remove();
+        World.FindWithTag(EditedDoll.Tag)?.Remove();
         dwnldPop?.SetShown(false);
         Main_Body_Panle_face?.SetShown(false);
         Main_Panle?.SetShown(true);
@@ -123,7 +147,31 @@ internal sealed partial class UIManager
         bg1?.SetShown(true);
     }
 
-    /// <summary>Back to the title; a doll being edited is left unsaved.</summary>
+    /// <summary>"Keep editing" on the save question (or a tap beside it): the question goes and nothing else changes.</summary>
+    public void keepEditing()
+    {
+        SoundManager.instance?.OnButtonTap();
+        dwnldPop?.SetShown(false);
+    }
+
+    /// <summary>
+    /// A doll whose editing was never ended, back on the dressing table: her working keys are what she wears, so
+    /// unlike a new doll's nothing of them is reset; she is dressed from her record first, like any doll.
+    /// </summary>
+    internal selfManager ReopenDoll(int n, bool opened)
+    {
+        ShowDecorations(false);
+        ShowEditingMode();
+        bodyToEdit = MakeDoll(n, editAndReplace: opened);
+        ResetCategoryBar();
+        ScrollPanelsToStart();
+        ShowOnlyFirstPanel();
+        ForgetRememberedItems();
+        MarkSkinTone();
+        return bodyToEdit.GetScript<selfManager>()!;
+    }
+
+    /// <summary>Back to the title; the scene and a doll being edited are kept, and come back on Play.</summary>
     public void backBtn()
     {
         if (CountTowardsInterstitial(PrefKeys.BackAds, BacksPerInterstitial)) AdsCotroller.ShowAds();
@@ -146,8 +194,8 @@ internal sealed partial class UIManager
     /// </summary>
     internal SceneObject MakeDoll(int n, bool editAndReplace)
     {
-        var doll = World.Resources.Instantiate(BodyResource.Name);
-        doll.Name = BodyResource.Name + PrefKeys.Number(n);
+        var doll = World.Resources.Instantiate(EditedDoll.ResourceName);
+        doll.Name = EditedDoll.ResourceName + PrefKeys.Number(n);
         doll.WorldPosition = DollPosition;
         doll.LocalScale = new Vector3(DollScale);
         doll.AddScript<selfManager>().editAndReplace = editAndReplace;
@@ -182,8 +230,8 @@ internal sealed partial class UIManager
         ?? throw new InvalidOperationException($"{button.Path} sits in the category bar without a BodyManager.");
 
     /// <summary>
-    /// A fresh editing starts with no remembered item in any panel (the skin tone's included), so the first press
-    /// in a panel selects, whatever an earlier editing left behind.
+    /// An editing starts with nothing an earlier editing remembered in any panel (the skin tone's included), so the
+    /// first press on an item worn before selects it; a new doll's resets then remember item 0.
     /// </summary>
     internal static void ForgetRememberedItems() => WardrobeCatalogue.ForgetRemembered();
 

@@ -8,7 +8,6 @@ namespace Lunaquill;
 internal sealed partial class UIManager
 {
     internal const string HairSwatchPrefix = "body_hair";
-    private const int HairSwatchFreeCount = 31;
     private static readonly Vector2 PlatformShown = new(0f, 150f);
 
     /// <summary>The locked button tapped last; the video road unlocks it.</summary>
@@ -61,7 +60,7 @@ internal sealed partial class UIManager
     /// <summary>A hair swatch: only the availability check; a free swatch is left to its own tint handler.</summary>
     public void on_hair_select()
     {
-        if (!PressedIsAvailable(HairSwatchPrefix, HairSwatchFreeCount, out _)) SoundManager.instance?.OnLocked();
+        if (!PressedIsAvailable(HairSwatchPrefix, Palettes.HairSwatchFree, out _)) SoundManager.instance?.OnLocked();
     }
 
     /// <summary>Folds the main panel away: the platform drops to the bottom and the panel's trigger box sleeps.</summary>

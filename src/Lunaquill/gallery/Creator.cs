@@ -12,7 +12,7 @@ internal sealed class Creator : Script
 {
     private const string PlacedResource = "ShowCase";
     private const string PlatformName = "ShowCasePlatForm";
-    private const float PlacedScale = 0.7f;
+    internal const float PlacedScale = 0.7f;
     private const float SpawnStep = 0.1f;
     private const float PlacedHeightOverStep = 1.5f;
     private static readonly Vector2 PlacedGrip = new(155f, 480f);
@@ -40,7 +40,17 @@ internal sealed class Creator : Script
         SoundManager.instance?.OnButtonTap();
         var platform = World.Find(PlatformName)
             ?? throw new InvalidOperationException($"Characters are placed on \"{PlatformName}\", and it is not shown.");
-        var placed = World.Resources.Instantiate(PlacedResource, platform);
+        var placed = Place(World, platform, ObjInt);
+        UIManager.cl += SpawnStep;
+        placed.WorldPosition = new Vector3(UIManager.cl, UIManager.cl + PlacedHeightOverStep, 0f);
+        PropertyDefiner(ObjInt, placed);
+        Ui.allsticker.Add(placed);
+    }
+
+    /// <summary>A picture of character <paramref name="n"/> on the platform, ready to be dragged; dressing it is the caller's.</summary>
+    internal static SceneObject Place(World world, SceneObject platform, int n)
+    {
+        var placed = world.Resources.Instantiate(PlacedResource, platform);
         placed.LocalScale = new Vector3(PlacedScale);
         placed.AddScript<BoxArea>(b =>
         {
@@ -48,10 +58,8 @@ internal sealed class Creator : Script
             b.Offset = PlacedGripOffset;
         });
         placed.AddScript<Decore_obj_move>();
-        UIManager.cl += SpawnStep;
-        placed.WorldPosition = new Vector3(UIManager.cl, UIManager.cl + PlacedHeightOverStep, 0f);
-        PropertyDefiner(ObjInt, placed);
-        Ui.allsticker.Add(placed);
+        placed.AddScript<PlacedCharacter>(p => p.Number = n);
+        return placed;
     }
 
     /// <summary>Opens the character for editing under its own number; saving overwrites its record.</summary>

@@ -52,9 +52,12 @@ internal sealed record GameOptions
     /// <summary>A folder to write sheets of the generated artwork into.</summary>
     public string? ContactSheet { get; init; }
 
+    /// <summary>Leaving with this code means the command line was wrong, as with any command-line tool.</summary>
+    public const int UsageError = 2;
+
     /// <summary>
     /// Reads the command line. Help, the version and mistakes are written out here; then there are no options,
-    /// only the exit code to leave with.
+    /// only the exit code to leave with: 0 after help or the version, <see cref="UsageError"/> after a mistake.
     /// </summary>
     public static (GameOptions? options, int exitCode) Parse(string[] args, TextWriter output, TextWriter error)
     {
@@ -76,6 +79,11 @@ internal sealed record GameOptions
             CustomParser = ParseSeconds,
         };
         var dumpLayout = new Option<string>("--dump-layout") { Description = "Keep this JSON file up to date with the shown objects and their window rectangles.", HelpName = "PATH" };
+        // Refused now, not found out after the window has opened: a test driving the game would wait on it in vain.
+        dumpLayout.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && LayoutDumper.CannotWrite(r.Tokens[0].Value) is string why) r.AddError(why);
+        });
         var contactSheet = new Option<string>("--contact-sheet") { Description = "Write sheets of the generated artwork into this folder.", HelpName = "DIR" };
 
         var root = new RootCommand("Lunaquill: dress up dolls and make pictures with them.")
@@ -83,7 +91,13 @@ internal sealed record GameOptions
             dataDir, picturesDir, window, mute, offline, quitAfter, dumpLayout, contactSheet,
         };
         var result = root.Parse(args);
-        if (result.Errors.Count > 0 || result.Action is not null)
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine($"Lunaquill: {e.Message}");
+            error.WriteLine("Lunaquill: see --help for the options.");
+            return (null, UsageError);
+        }
+        if (result.Action is not null)
             return (null, result.Invoke(new InvocationConfiguration { Output = output, Error = error }));
 
         return (new GameOptions

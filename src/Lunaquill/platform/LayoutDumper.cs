@@ -6,39 +6,61 @@ namespace Lunaquill;
 
 /// <summary>
 /// Keeps a JSON file describing what is on screen, for tests that drive the real window and for bug reports:
-/// the scene index and every shown object with its name, path, tag, scripts, button handlers and rectangle in
-/// window pixels. The file is replaced whole, at most once a second while the layout changes, and at quit.
+/// the frame number, the game's clock, the scene index and every shown object with its name, path, tag, scripts, button handlers,
+/// words (a label's text), whether it has the typing focus, its rectangle in window pixels, its world rotation
+/// (degrees counter-clockwise), its world scale and its place in the drawing order (0 drawn first). The file is
+/// replaced whole about once a second, so its frame number tells a reader how far the game has run, and at quit.
 /// </summary>
 internal sealed class LayoutDumper(World world, string path, Action<string> log)
 {
     private const double Interval = 1.0;
 
-    private byte[] written = [];
-    private double? lastCheck;
+    private double? lastWrite;
     private bool failed;
 
-    /// <summary>After each frame: writes the layout if a second has passed since the last look and it changed.</summary>
+    /// <summary>
+    /// Why the game could not keep a layout at <paramref name="path"/>, or null when it can: the file must be
+    /// creatable and replaceable in its folder, which is made if missing.
+    /// </summary>
+    public static string? CannotWrite(string path)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) return $"--dump-layout takes a file to write, and {path} is a folder.";
+            string folder = Path.GetDirectoryName(full) ?? throw new IOException($"{full} names no file.");
+            Directory.CreateDirectory(folder);
+            // The layout is replaced through a new file beside it, so that is what must be possible.
+            string probe = Path.Combine(folder, $".{Path.GetFileName(full)}.{Environment.ProcessId}.probe");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"--dump-layout cannot write {path}: {e.Message}";
+        }
+    }
+
+    /// <summary>After each frame: writes the layout if a second has passed since the last write.</summary>
     public void AfterFrame()
     {
-        if (lastCheck is double t && world.Now - t < Interval) return;
-        lastCheck = world.Now;
-        WriteIfChanged();
+        if (lastWrite is double t && world.Now - t < Interval) return;
+        lastWrite = world.Now;
+        Write();
     }
 
     /// <summary>At quit: the final layout.</summary>
-    public void Flush() => WriteIfChanged();
+    public void Flush() => Write();
 
-    private void WriteIfChanged()
+    private void Write()
     {
-        var json = Snapshot(world);
-        if (json.AsSpan().SequenceEqual(written)) return;
-        if (AtomicFile.Write(path, json) is string error)
+        if (AtomicFile.Write(path, Snapshot(world)) is string error && !failed)
         {
-            if (!failed) log(error);
             failed = true;
-            return;
+            log(error);
         }
-        written = json;
     }
 
     public static byte[] Snapshot(World world)
@@ -47,16 +69,19 @@ internal sealed class LayoutDumper(World world, string path, Action<string> log)
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
+            w.WriteNumber("frame", world.Frame);
+            w.WriteNumber("time", Math.Round(world.Now, 3));
             w.WriteNumber("scene", world.SceneIndex);
             w.WriteStartArray("objects");
-            foreach (var root in world.Roots) WriteShown(w, world, root);
+            var order = DrawOrder(world);
+            foreach (var root in world.Roots) WriteShown(w, world, root, order);
             w.WriteEndArray();
             w.WriteEndObject();
         }
         return buffer.ToArray();
     }
 
-    private static void WriteShown(Utf8JsonWriter w, World world, SceneObject o)
+    private static void WriteShown(Utf8JsonWriter w, World world, SceneObject o, Dictionary<SceneObject, int> order)
     {
         if (!o.IsShown || o.IsGone) return;
         w.WriteStartObject();
@@ -69,6 +94,8 @@ internal sealed class LayoutDumper(World world, string path, Action<string> log)
         w.WriteStartArray("handlers");
         foreach (var name in o.GetScript<Button>()?.HandlerNames ?? []) w.WriteStringValue(name);
         w.WriteEndArray();
+        if (o.GetScript<Text>() is { } text) w.WriteString("text", text.Value);
+        if (o.GetScript<InputField>() is { IsFocused: true }) w.WriteBoolean("focused", true);
         var r = world.Host.Window.VirtualToWindow(ScreenBounds(world, o));
         w.WriteStartObject("rect");
         w.WriteNumber("x", Math.Round(r.X, 2));
@@ -76,8 +103,31 @@ internal sealed class LayoutDumper(World world, string path, Action<string> log)
         w.WriteNumber("width", Math.Round(r.Width, 2));
         w.WriteNumber("height", Math.Round(r.Height, 2));
         w.WriteEndObject();
+        var m = o.WorldMatrix;
+        float degrees = MathF.Atan2(-m.M21, m.M22) * 180f / MathF.PI;
+        w.WriteNumber("rotation", Math.Round((degrees + 360f) % 360f, 2));
+        var scale = o.WorldScale;
+        w.WriteStartObject("scale");
+        w.WriteNumber("x", Math.Round(scale.X, 5));
+        w.WriteNumber("y", Math.Round(scale.Y, 5));
         w.WriteEndObject();
-        foreach (var child in o.Children) WriteShown(w, world, child);
+        w.WriteNumber("order", order[o]);
+        w.WriteEndObject();
+        foreach (var child in o.Children) WriteShown(w, world, child, order);
+    }
+
+    /// <summary>Each shown object's place in drawing, back to front: roots by layer, then down the hierarchy.</summary>
+    private static Dictionary<SceneObject, int> DrawOrder(World world)
+    {
+        var order = new Dictionary<SceneObject, int>();
+        void Walk(SceneObject o)
+        {
+            if (!o.IsShown || o.IsGone) return;
+            order[o] = order.Count;
+            foreach (var child in o.Children) Walk(child);
+        }
+        foreach (var root in world.Roots.OrderBy(r => r.Layer)) Walk(root);
+        return order;
     }
 
     /// <summary>The object's area on the virtual screen: its layout rectangle, else its box, else its position.</summary>

@@ -25,6 +25,7 @@ internal sealed class ShareSheet : Script
     private SceneObject copyRow = null!;
     private string file = "";
     private IDesktopPrograms? programs;
+    private Action tapped = () => { };
 
     public bool IsOpen => sheet.ShownSelf;
 
@@ -34,11 +35,14 @@ internal sealed class ShareSheet : Script
     /// <summary>The file the sheet is sharing.</summary>
     public string File => file;
 
-    /// <summary>Opens the sheet for <paramref name="picture"/>; the game loses the focus from the next frame on.</summary>
-    public static ShareSheet Show(World world, string sheetTitle, string picture, IDesktopPrograms programs)
+    /// <summary>
+    /// Opens the sheet for <paramref name="picture"/>; the game loses the focus from the next frame on. Each of the
+    /// sheet's buttons calls <paramref name="tapped"/> when pressed, so it sounds as the game's own buttons do.
+    /// </summary>
+    public static ShareSheet Show(World world, string sheetTitle, string picture, IDesktopPrograms programs, Action tapped)
     {
         var shown = world.FindScript<ShareSheet>() ?? Create(world);
-        shown.Open(sheetTitle, picture, programs);
+        shown.Open(sheetTitle, picture, programs, tapped);
         return shown;
     }
 
@@ -62,7 +66,7 @@ internal sealed class ShareSheet : Script
         AddRow("ShareFolder", "Show in folder", true, () => Hand(p => p.ShowInFolder(file), null));
         AddRow("ShareCancel", "Cancel", false, () =>
         {
-            SoundManager.instance?.OnButtonTap();
+            tapped();
             Close();
         });
         sheet.SetShown(false);
@@ -75,11 +79,12 @@ internal sealed class ShareSheet : Script
 
     protected override void OnRemoved() => World.ReturnFocus(this);
 
-    private void Open(string sheetTitle, string picture, IDesktopPrograms with)
+    private void Open(string sheetTitle, string picture, IDesktopPrograms with, Action onTap)
     {
         title.Value = sheetTitle;
         file = picture;
         programs = with;
+        tapped = onTap;
         copyRow.SetShown(with.CanCopyImages);
         // The shown rows stack up from the card's bottom, Cancel lowest.
         var shown = rows.Where(r => r.ShownSelf).Reverse().ToList();
@@ -101,7 +106,7 @@ internal sealed class ShareSheet : Script
     /// <summary>Hands the picture to a program and closes; a program that cannot be started says why.</summary>
     private void Hand(Func<IDesktopPrograms, string?> handOver, string? done)
     {
-        SoundManager.instance?.OnButtonTap();
+        tapped();
         string? error = programs is null ? "There is nothing to share." : handOver(programs);
         if (error is not null) GameLog.Write(error);
         Close();

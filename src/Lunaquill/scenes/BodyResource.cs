@@ -9,16 +9,13 @@ namespace Lunaquill;
 /// </summary>
 public static class BodyResource
 {
-    public const string Name = "Body";
-    public const string Tag = "Player";
-
     public static void Register(World world, Sprite body, Sprite face) =>
-        world.Resources.Register(Name, (w, parent) => Build(w, parent, body, face));
+        world.Resources.Register(EditedDoll.ResourceName, (w, parent) => Build(w, parent, body, face));
 
     private static SceneObject Build(World world, SceneObject? parent, Sprite body, Sprite face)
     {
-        var doll = world.CreateObject(Name, parent);
-        doll.Tag = Tag;
+        var doll = world.CreateObject(EditedDoll.ResourceName, parent);
+        doll.Tag = EditedDoll.Tag;
         foreach (var part in WardrobeCatalogue.Parts)
         {
             var sprite = part.Name switch

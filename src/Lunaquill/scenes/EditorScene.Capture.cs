@@ -36,7 +36,7 @@ internal sealed partial class EditorScene
         UiParts.Picture(frame, Color.White, UiArt.SquareFrameOverlay);
 
         // The frame's window in screen pixels (origin lower left): the square the pictures are cut from.
-        float size = UiArt.SquareWindowSize, bottom = VirtualScreen.Height - UiArt.SquareWindowTop - size;
+        float size = UiArt.SquareWindowSize, bottom = GameScreen.Height - UiArt.SquareWindowTop - size;
         var corner = Vector2.Zero;
         UiParts.Box(capturePanel, "identifier", size, size, corner, offset: new Vector2(UiArt.SquareWindowLeft, bottom));
         // The logo sits in the square's lower left corner, so square shares carry it too, clear of a doll in the middle.
@@ -75,7 +75,6 @@ internal sealed partial class EditorScene
         buttons["SquareBtn"].GetScript<Button>()!.AddHandler(manage.SquareResolution);
         portraitSave.AddHandler(manage.captureIt);
         squareSave.AddHandler(saves.SquareSS);
-        squareSave.AddHandler(manage.cptr);
         Bind(buttons["CloseBtn"].GetScript<Button>()!, ui => ui.closeScreenShot);
 
         // The portrait frame is chosen when the editor opens.

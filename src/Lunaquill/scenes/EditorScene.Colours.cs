@@ -14,6 +14,7 @@ internal sealed partial class EditorScene
     private static readonly Vector2 SwatchCell = new(68f, 68f);
     private const float SwatchSpacing = 10f;
     private const float SwatchLockSize = 34f;
+    private const float SwatchTickSize = 28f;
 
     private const float EditorTitleTop = 148f;
     private const float PreviewTop = 222f;
@@ -101,7 +102,7 @@ internal sealed partial class EditorScene
         Bind(UiParts.Pressable(edit, ColourArt.PaletteButton), tools.Edit);
 
         float rowLeft = buttonLeft + PaletteButtonSize + 12f;
-        var row = ScrollView.Create(strip, tools.Name + "Swatches", VirtualScreen.Width - rowLeft, SwatchStripHeight,
+        var row = ScrollView.Create(strip, tools.Name + "Swatches", GameScreen.Width - rowLeft, SwatchStripHeight,
             vertical: false, horizontal: true);
         var rowRect = row.Owner.Rect!;
         rowRect.AnchorMin = Vector2.Zero;
@@ -120,11 +121,17 @@ internal sealed partial class EditorScene
         });
         for (int k = 0; k < tools.Swatches.Count; k++) AddSwatch(swatches, tools, k);
         grid.Arrange();
+        swatches.AddScript<SwatchMarks>(m =>
+        {
+            m.part = tools.Category.PartNames[0];
+            m.chosenTint = UiArt.Palette.Accent;
+        });
     }
 
     /// <summary>
     /// Swatch "k": a white rim around a disc in its colour. A lockable one has the lock look of DESIGN's overlays:
-    /// child 0 the shade, child 1 the colour, child 2 the badge (a pale veil and a padlock).
+    /// child 0 the shade, child 1 the colour, child 2 the badge (a pale veil and a padlock). Its last child is the
+    /// tick that marks the colour the part wears.
     /// </summary>
     private void AddSwatch(SceneObject row, ColourTools tools, int k)
     {
@@ -152,6 +159,7 @@ internal sealed partial class EditorScene
                 u.unLockBg = ColourArt.SwatchRim;
             });
         }
+        AddChoiceMarker(button, SwatchTickSize, 0f);
         if (tools.Tap is not null) Bind(press, tools.Tap);
         // The list's own check runs first, so a free swatch's flag is written before the swatch looks at it.
         afterBinding.Add(() => tools.Picker(button, colour));
@@ -194,7 +202,7 @@ internal sealed partial class EditorScene
 
     /// <summary>
     /// The preview in its frame: the doll canvas scaled down and moved so the part's area fills the window, the
-    /// part over or under a plain head in the first skin tone. The preview itself draws nothing without a sprite.
+    /// part over or under a plain head in the doll's own skin tone. The preview itself draws nothing without a sprite.
     /// </summary>
     private void BuildPreview(SceneObject card, ColourTools tools)
     {
@@ -206,9 +214,13 @@ internal sealed partial class EditorScene
         stage.LocalScale = new Vector3(tools.FocusScale, tools.FocusScale, 1f);
 
         if (!tools.PartInFront) PreviewPicture(stage, tools);
-        var skin = catalogue.bodyColor[0];
-        foreach (var (name, sprite) in new[] { ("Body", art.Body), ("Face", art.Face) })
-            UiParts.Picture(CanvasBox(stage, "Head" + name, tools), skin, sprite);
+        var skinParts = WardrobeCatalogue.SkinTone.PartNames;
+        foreach (var (name, sprite, part) in new[] { ("Body", art.Body, skinParts[0]), ("Face", art.Face, skinParts[1]) })
+        {
+            var head = CanvasBox(stage, "Head" + name, tools);
+            UiParts.Picture(head, catalogue.bodyColor[0], sprite);
+            head.AddScript<DollSkin>(d => d.part = part);
+        }
         if (tools.PartInFront) PreviewPicture(stage, tools);
     }
 

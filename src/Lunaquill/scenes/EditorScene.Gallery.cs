@@ -22,25 +22,17 @@ internal sealed partial class EditorScene
     private const float FirstLayoutHeight = 295f;
     private const float FirstLayoutY = 15f;
 
-    private enum Tab
-    {
-        Dolls,
-        Backgrounds,
-        Stickers,
-        Texts,
-    }
-
     // The four tabs in their row, each with the controller handler its button calls.
-    private static readonly (Tab Tab, string Button, string Panel, Func<bool, Sprite> Look, Func<UIManager, Action> Select)[] Tabs =
+    private static readonly (GalleryTab Tab, string Button, string Panel, Func<bool, Sprite> Look, Func<UIManager, Action> Select)[] Tabs =
     [
-        (Tab.Dolls, "btn_body", "Body_ScrollView", UiArt.TabCharacters, ui => ui.on_body_select),
-        (Tab.Backgrounds, "btn_bg", "Bg_ScrollView", UiArt.TabBackground, ui => ui.on_bg_select),
-        (Tab.Stickers, "btn_decore", "Decore_ScrollView", UiArt.TabStickers, ui => ui.on_decore_select),
-        (Tab.Texts, "btn_text", "Text_ScrollView", UiArt.TabText, ui => ui.on_text_select),
+        (GalleryTab.Characters, "btn_body", "Body_ScrollView", UiArt.TabCharacters, ui => ui.on_body_select),
+        (GalleryTab.Backgrounds, "btn_bg", "Bg_ScrollView", UiArt.TabBackground, ui => ui.on_bg_select),
+        (GalleryTab.Stickers, "btn_decore", "Decore_ScrollView", UiArt.TabStickers, ui => ui.on_decore_select),
+        (GalleryTab.Texts, "btn_text", "Text_ScrollView", UiArt.TabText, ui => ui.on_text_select),
     ];
 
-    private readonly Dictionary<Tab, SceneObject> tabPanels = [];
-    private readonly Dictionary<Tab, SceneObject> tabButtons = [];
+    private readonly Dictionary<GalleryTab, SceneObject> tabPanels = [];
+    private readonly Dictionary<GalleryTab, SceneObject> tabButtons = [];
     private SceneObject? mainPanel;
     private SceneObject? unfoldButton;
 
@@ -52,15 +44,15 @@ internal sealed partial class EditorScene
 
         var tools = UiParts.Stretched(mainPanel, "Sub_catagory");
         tools.Tag = Decore_obj_move.DownPanelTag;
-        tools.AddScript<BoxArea>(b => b.Size = new Vector2(VirtualScreen.Width, MainPanelHeight));
+        tools.AddScript<BoxArea>(b => b.Size = new Vector2(GameScreen.Width, MainPanelHeight));
         var contents = UiParts.Stretched(tools, "PanelContents");
         BuildTabRow(contents);
         foreach (var tab in Tabs)
         {
-            var scroll = ScrollView.Create(contents, tab.Panel, VirtualScreen.Width, TabPanelHeight);
+            var scroll = ScrollView.Create(contents, tab.Panel, GameScreen.Width, TabPanelHeight);
             PlaceAtBottom(scroll.Owner, TabPanelHeight);
             tabPanels[tab.Tab] = scroll.Owner;
-            if (tab.Tab == Tab.Dolls) BuildDollList(scroll);
+            if (tab.Tab == GalleryTab.Characters) BuildDollList(scroll);
             else BuildDecorList(tab.Tab, scroll);
         }
         BuildDeleteZone(tools);
@@ -117,7 +109,7 @@ internal sealed partial class EditorScene
     {
         var zone = UiParts.Stretched(tools, "DeleteZone");
         zone.Tag = Decore_obj_move.DeleteZoneTag;
-        zone.AddScript<BoxArea>(b => b.Size = new Vector2(VirtualScreen.Width, MainPanelHeight));
+        zone.AddScript<BoxArea>(b => b.Size = new Vector2(GameScreen.Width, MainPanelHeight));
         UiParts.Picture(zone, SceneLook.Danger);
         UiParts.Picture(UiParts.Box(zone, "Bin", 180f, 180f, UiParts.Centre, offset: new Vector2(0f, 50f)), Color.White, UiArt.Icon(UiIcon.Delete));
         UiParts.Label(UiParts.Strip(zone, "Label", 80f, top: false, fromEdge: 70f), "Drop here to delete", SceneLook.TitleSize, Color.White);
@@ -130,7 +122,7 @@ internal sealed partial class EditorScene
     /// </summary>
     private void BuildTopBar(SceneObject panel)
     {
-        float fromPanelTop = VirtualScreen.Height - BannerHeight - MainPanelHeight;
+        float fromPanelTop = GameScreen.Height - BannerHeight - MainPanelHeight;
         var bar = UiParts.Strip(panel, "TopBar", TopBarHeight, top: true, fromEdge: -fromPanelTop);
         IconButton(bar, "BackBtn", UiIcon.Back, 88f, UiParts.Left, new Vector2(EdgeMargin, 0f), ui => ui.backBtn);
     }

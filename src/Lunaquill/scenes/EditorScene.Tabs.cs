@@ -5,30 +5,34 @@ namespace Lunaquill;
 
 // The background, sticker and text tabs' lists: one grid of lockable buttons each, named "0", "1", ... in the
 // order of their pictures. A button shows its picture on a card (child 1), under a shade (child 0) and a padlock
-// badge (child 2) while it is locked; free ones are open from the start.
+// badge (child 2) while it is locked; free ones are open from the start. A background's tick (child 3) marks the
+// one behind the scene.
 internal sealed partial class EditorScene
 {
     private static readonly Insets DecorPadding = new(0f, 16f, 0f, 16f);
     private const float DecorSpacing = 12f;
 
-    private sealed record DecorTab(Tab Tab, LockableList Locks, int Columns, Vector2 Cell, float PictureInset,
-        Func<SceneArt, IReadOnlyList<Sprite>> Pictures, Func<UIManager, Action> Tap);
+    // Backgrounds mark the one behind the scene; stickers and texts are placed, so theirs choose nothing lasting.
+    private sealed record DecorTab(GalleryTab Tab, LockableList Locks, int Columns, Vector2 Cell, float PictureInset,
+        Func<SceneArt, IReadOnlyList<Sprite>> Pictures, Func<UIManager, Action> Tap, bool MarksShown = false);
 
     private static readonly DecorTab[] DecorTabs =
     [
-        new(Tab.Backgrounds, DecorUnlocks.Backgrounds, 5, new Vector2(124f, 220f), 6f, a => a.BackgroundButtons, ui => ui.on_click_bg),
-        new(Tab.Stickers, DecorUnlocks.Stickers, 6, new Vector2(104f, 104f), 12f, a => a.Stickers, ui => ui.on_decore_sticker),
-        new(Tab.Texts, DecorUnlocks.Texts, 3, new Vector2(212f, 136f), 6f, a => [.. a.TextTemplates.Select(t => t.Thumbnail)], ui => ui.on_click_text),
+        new(GalleryTab.Backgrounds, DecorUnlocks.Backgrounds, 5, new Vector2(124f, 220f), 6f, a => a.BackgroundButtons, ui => ui.on_click_bg, MarksShown: true),
+        new(GalleryTab.Stickers, DecorUnlocks.Stickers, 6, new Vector2(104f, 104f), 12f, a => a.Stickers, ui => ui.on_decore_sticker),
+        new(GalleryTab.Texts, DecorUnlocks.Texts, 3, new Vector2(212f, 136f), 6f, a => [.. a.TextTemplates.Select(t => t.Thumbnail)], ui => ui.on_click_text),
     ];
 
+    private const float BackgroundTickSize = 40f;
+
     /// <summary>A decoration tab's list: its content as tall as its rows, a grid centred across the panel.</summary>
-    private void BuildDecorList(Tab tab, ScrollView scroll)
+    private void BuildDecorList(GalleryTab tab, ScrollView scroll)
     {
         var list = DecorTabs.Single(d => d.Tab == tab);
         var pictures = list.Pictures(art);
         int rows = (pictures.Count + list.Columns - 1) / list.Columns;
         float height = DecorPadding.Top + DecorPadding.Bottom + rows * list.Cell.Y + Math.Max(0, rows - 1) * DecorSpacing;
-        float side = (VirtualScreen.Width - list.Columns * list.Cell.X - (list.Columns - 1) * DecorSpacing) / 2;
+        float side = (GameScreen.Width - list.Columns * list.Cell.X - (list.Columns - 1) * DecorSpacing) / 2;
         scroll.Content.Rect!.SizeDelta = new Vector2(0f, height);
         var items = UiParts.Strip(scroll.Content, "Items", height, top: true);
         var grid = items.AddScript<GridLayout>(g =>
@@ -40,6 +44,7 @@ internal sealed partial class EditorScene
         });
         for (int k = 0; k < pictures.Count; k++) AddDecorButton(items, list, k, pictures[k]);
         grid.Arrange();
+        if (list.MarksShown) items.AddScript<BackgroundMarks>(m => m.chosenTint = UiArt.Palette.Accent);
         scroll.Owner.AddScript<ScrollWarmup>();
     }
 
@@ -53,6 +58,7 @@ internal sealed partial class EditorScene
         var fitted = Fit(new Vector2(picture.Width, picture.Height), list.Cell - new Vector2(2 * list.PictureInset));
         UiParts.Picture(UiParts.Box(button, "Picture", fitted.X, fitted.Y, UiParts.Centre), Color.White, picture);
         UiParts.LockBadge(button, locked, lockSize: 48f, videoSize: 36f, veilInset: 6f);
+        if (list.MarksShown) AddChoiceMarker(button, BackgroundTickSize, 2f);
 
         button.AddScript<UnLockingItem>(u =>
         {

@@ -11,11 +11,16 @@ internal sealed partial class EditorScene
     private static readonly Vector2 PreviewRoom = new(520f, 230f);
     private static readonly Vector2 PreviewAt = new(0f, -52f);
 
+    private RewardVideoController? rewardedVideo;
+
     private void BuildUnlock(SceneObject popupCanvas)
     {
-        world.CreateObject(nameof(RewardVideoController)).AddScript<RewardVideoController>();
+        rewardedVideo = world.CreateObject(nameof(RewardVideoController)).AddScript<RewardVideoController>();
         BuildItemPopup(popupCanvas);
     }
+
+    /// <summary>An earned reward unlocks through the controller.</summary>
+    private void ConfigureUnlock(UIManager ui) => rewardedVideo!.Rewarded = ui.afterStickerUnLock;
 
     /// <summary>
     /// The item popup: the blocker on the popup itself, so the card is its first child and the preview the

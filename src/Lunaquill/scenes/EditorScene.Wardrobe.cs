@@ -17,26 +17,26 @@ internal sealed partial class EditorScene
     private static readonly Insets ItemPadding = new(22f, 16f, 22f, 16f);
     private const float SaveButtonSize = 128f;
 
-    // Each category's item panel tap handler and the selection script its item buttons carry; the skin tone's
-    // buttons carry their own script instead. The bar shows the categories in this order.
-    private static readonly (WardrobeCategory Category, Func<UIManager, Action>? Tap, Func<SceneObject, Sprite?, ItemSelection>? Select)[] Categories =
-    [
-        (WardrobeCatalogue.SkinTone, null, null),
-        (WardrobeCatalogue.Hair, ui => ui.on_decore_Hair, Selection<Hair_selecttion>),
-        (WardrobeCatalogue.Eyes, ui => ui.on_decore_eys, Selection<Eys_selection>),
-        (WardrobeCatalogue.Eyebrows, ui => ui.on_decore_eyebro, Selection<Eyebro_selection>),
-        (WardrobeCatalogue.Mouth, ui => ui.on_decore_mouth, Selection<Mouth_Selection>),
-        (WardrobeCatalogue.TShirt, ui => ui.on_decore_t_shirt, Selection<T_Shirt_selection>),
-        (WardrobeCatalogue.Trousers, ui => ui.on_decore_pent, Selection<Pent_selection>),
-        (WardrobeCatalogue.FullOutfit, ui => ui.on_decore_full, Selection<Full_selection>),
-        (WardrobeCatalogue.MakeUp, ui => ui.on_decore_mackup, Selection<Mackup_selection>),
-        (WardrobeCatalogue.Necklace, ui => ui.on_decore_Jewelary, Selection<Jewelary_selection>),
-        (WardrobeCatalogue.Earrings, ui => ui.on_decore_ear, Selection<Ear_selection>),
-        (WardrobeCatalogue.Goggles, ui => ui.on_decore_googles, Selection<googles_selection>),
-        (WardrobeCatalogue.Wings, ui => ui.on_decore_wing, Selection<Wing_selection>),
-        (WardrobeCatalogue.Socks, ui => ui.on_decore_sox, Selection<Sox_selection>),
-        (WardrobeCatalogue.Shoes, ui => ui.on_decore_boot, Selection<Boot_selection>),
-    ];
+    // The bar shows the catalogue's categories in its order, each over its item panel. The catalogue lies below the
+    // editor, so what an item button of the editor carries is added here: the controller handler its tap calls and
+    // the selection script it holds. The skin tone's buttons carry their own script instead.
+    private static readonly Dictionary<WardrobeCategory, (Func<UIManager, Action> Tap, Func<SceneObject, Sprite?, ItemSelection> Select)> ItemButtons = new()
+    {
+        [WardrobeCatalogue.Hair] = (ui => ui.on_decore_Hair, Selection<Hair_selecttion>),
+        [WardrobeCatalogue.Eyes] = (ui => ui.on_decore_eys, Selection<Eys_selection>),
+        [WardrobeCatalogue.Eyebrows] = (ui => ui.on_decore_eyebro, Selection<Eyebro_selection>),
+        [WardrobeCatalogue.Mouth] = (ui => ui.on_decore_mouth, Selection<Mouth_Selection>),
+        [WardrobeCatalogue.TShirt] = (ui => ui.on_decore_t_shirt, Selection<T_Shirt_selection>),
+        [WardrobeCatalogue.Trousers] = (ui => ui.on_decore_pent, Selection<Pent_selection>),
+        [WardrobeCatalogue.FullOutfit] = (ui => ui.on_decore_full, Selection<Full_selection>),
+        [WardrobeCatalogue.MakeUp] = (ui => ui.on_decore_mackup, Selection<Mackup_selection>),
+        [WardrobeCatalogue.Necklace] = (ui => ui.on_decore_Jewelary, Selection<Jewelary_selection>),
+        [WardrobeCatalogue.Earrings] = (ui => ui.on_decore_ear, Selection<Ear_selection>),
+        [WardrobeCatalogue.Goggles] = (ui => ui.on_decore_googles, Selection<googles_selection>),
+        [WardrobeCatalogue.Wings] = (ui => ui.on_decore_wing, Selection<Wing_selection>),
+        [WardrobeCatalogue.Socks] = (ui => ui.on_decore_sox, Selection<Sox_selection>),
+        [WardrobeCatalogue.Shoes] = (ui => ui.on_decore_boot, Selection<Boot_selection>),
+    };
 
     private readonly List<SceneObject> itemPanels = [];
     private SceneObject? editingPanel;
@@ -49,7 +49,7 @@ internal sealed partial class EditorScene
         editingPanel = UiParts.Strip(canvas, "Main_Body_Panle_face", EditingPanelHeight, top: false);
         UiParts.Picture(editingPanel, Color.White, UiArt.EditingPanel, takesPresses: true);
 
-        var bar = ScrollView.Create(editingPanel, "CategoryBar", VirtualScreen.Width, BarHeight, vertical: false, horizontal: true);
+        var bar = ScrollView.Create(editingPanel, "CategoryBar", GameScreen.Width, BarHeight, vertical: false, horizontal: true);
         var barRect = bar.Owner.Rect!;
         barRect.AnchorMin = UiParts.TopLeft;
         barRect.AnchorMax = UiParts.TopRight;
@@ -67,11 +67,11 @@ internal sealed partial class EditorScene
             g.FitContent = true;
         }).Arrange();
 
-        foreach (var row in Categories)
+        for (int look = 0; look < WardrobeCatalogue.All.Count; look++)
         {
-            var panel = BuildItemPanel(row.Category, row.Tap, row.Select);
-            int look = WardrobeCatalogue.All.ToList().IndexOf(row.Category);
-            var button = UiCanvas.Add(categories, row.Category.CategoryButton, CategoryCell.X, CategoryCell.Y);
+            var category = WardrobeCatalogue.All[look];
+            var panel = BuildItemPanel(category);
+            var button = UiCanvas.Add(categories, category.CategoryButton, CategoryCell.X, CategoryCell.Y);
             UiParts.Pressable(button, UiArt.CategoryIcon(look, false));
             button.AddScript<BodyManager>(m =>
             {
@@ -79,18 +79,19 @@ internal sealed partial class EditorScene
                 m.select_bg = UiArt.CategoryIcon(look, true);
                 m.un_select = UiArt.CategoryIcon(look, false);
             });
+            if (category.Tint is not null) AddTintDot(button, category);
         }
         categories.GetScript<GridLayout>()!.Arrange();
         bar.Owner.AddScript<ScrollWarmup>(w => w.Items = categories);
 
-        var fromPanelTop = VirtualScreen.Height - BannerHeight - EdgeMargin - EditingPanelHeight;
+        var fromPanelTop = GameScreen.Height - BannerHeight - EdgeMargin - EditingPanelHeight;
         IconButton(editingPanel, "SaveBtn", UiIcon.Save, SaveButtonSize, UiParts.TopRight, new Vector2(-EdgeMargin, fromPanelTop), ui => ui.wokSaveAsk);
     }
 
     /// <summary>A category's scroll panel: its item buttons in a grid of five columns, the content as tall as the rows.</summary>
-    private SceneObject BuildItemPanel(WardrobeCategory category, Func<UIManager, Action>? tap, Func<SceneObject, Sprite?, ItemSelection>? select)
+    private SceneObject BuildItemPanel(WardrobeCategory category)
     {
-        var scroll = ScrollView.Create(editingPanel!, category.ItemPanel, VirtualScreen.Width, ItemPanelHeight);
+        var scroll = ScrollView.Create(editingPanel!, category.ItemPanel, GameScreen.Width, ItemPanelHeight);
         PlaceAtBottom(scroll.Owner, ItemPanelHeight);
         int count = category.IsSkinTone ? catalogue.bodyColor.Count : category.Sprites!(catalogue).Count;
         int rows = (count + ItemColumns - 1) / ItemColumns;
@@ -112,8 +113,10 @@ internal sealed partial class EditorScene
         {
             var icons = art.Icons(category);
             var sprites = category.Sprites!(catalogue);
+            var (tap, select) = ItemButtons.TryGetValue(category, out var carried) ? carried
+                : throw new InvalidOperationException($"The wardrobe category {category} has no item button handler and selection script.");
             for (int k = 0; k < count; k++)
-                AddItem(items, category, k, k < icons.Count ? icons[k] : null, sprites[k], tap!, select!);
+                AddItem(items, category, k, k < icons.Count ? icons[k] : null, sprites[k], tap, select);
         }
         grid.Arrange();
         scroll.Owner.AddScript<ScrollWarmup>();
@@ -136,7 +139,8 @@ internal sealed partial class EditorScene
 
     /// <summary>
     /// Item button "k": child 0 the lock shade, child 1 the marker, child 2 the item's icon (item 0's says "none"),
-    /// child 3 the lock badge, a padlock with a video sign over a faded picture. Free items are open from the start
+    /// child 3 the lock badge, a padlock with a video sign over a faded picture, child 4 the marker's look, drawn
+    /// over the icon. Free items are open from the start
     /// (their first tap writes their flags); the others look locked until won.
     /// </summary>
     private void AddItem(SceneObject items, WardrobeCategory category, int k, Sprite? icon, Sprite? part,
@@ -148,10 +152,12 @@ internal sealed partial class EditorScene
 
         UiParts.LockShade(button, locked: !free);
         var marker = UiParts.Stretched(button, "Marker");
-        UiParts.Picture(marker, Color.White, UiArt.SelectionMarker);
-        marker.SetShown(false);
         UiParts.Picture(UiParts.Stretched(button, "Picture", icon is null ? 30f : 10f), Color.White, icon ?? UiArt.Icon(UiIcon.Close));
         UiParts.LockBadge(button, locked: !free, lockSize: 52f, videoSize: 40f, veilInset: 10f);
+        var look = UiParts.Stretched(button, "MarkerLook");
+        UiParts.Picture(look, Color.White, UiArt.SelectionMarker);
+        marker.AddScript<MarkerLook>(m => m.look = look);
+        marker.SetShown(false);
 
         select(button, part);
         button.AddScript<otherUnlock>(u =>

@@ -13,9 +13,8 @@ internal sealed partial class EditorScene
     public const int Index = 1;
     public const int PopupLayer = 10;
 
-    /// <summary>The chosen background when the editor opens, and the dressing room's backdrop (the bedroom).</summary>
+    /// <summary>The chosen background when the editor opens.</summary>
     private const string FirstBackground = "BG/0";
-    public const int DressingRoomBackground = 3;
 
     private readonly World world;
     private readonly SceneArt art;
@@ -42,11 +41,13 @@ internal sealed partial class EditorScene
         var canvas = UiCanvas.Create(world);
         BuildBackgrounds(canvas);
         BuildPlatform(canvas);
+        BuildSelectionOverlay(canvas);
         BuildGalleryPanel(canvas);
         BuildUnfoldButton(canvas);
         BuildEditingPanel(canvas);
         BuildColourStrips();
         BuildCapture(canvas);
+        BuildStudioButtons();
 
         var popupCanvas = UiCanvas.Create(world, "PopupCanvas");
         popupCanvas.Layer = PopupLayer;
@@ -62,6 +63,9 @@ internal sealed partial class EditorScene
         var ui = controller.AddScript<UIManager>(Configure);
         foreach (var (button, handler) in bindings) button.AddHandler(handler(ui));
         foreach (var attach in afterBinding) attach();
+        // Before the studio, so a doll brought back is dressed before the studio looks at the frame.
+        controller.AddScript<Autosave>();
+        AttachStudio();
     }
 
     /// <summary>Everything the controller holds, set before it is created.</summary>
@@ -72,14 +76,14 @@ internal sealed partial class EditorScene
         ui.bg_ = bg1!.FindChild("bg_");
         ui.Main_Panle = mainPanel;
         ui.btn_up = unfoldButton;
-        ui.Main_body_panle = tabPanels[Tab.Dolls];
-        ui.Main_bg_panle = tabPanels[Tab.Backgrounds];
-        ui.Main_decore_panle = tabPanels[Tab.Stickers];
-        ui.Main_text_panle = tabPanels[Tab.Texts];
-        ui.btn_body = tabButtons[Tab.Dolls];
-        ui.btn_bg = tabButtons[Tab.Backgrounds];
-        ui.btn_decore = tabButtons[Tab.Stickers];
-        ui.btn_text = tabButtons[Tab.Texts];
+        ui.Main_body_panle = tabPanels[GalleryTab.Characters];
+        ui.Main_bg_panle = tabPanels[GalleryTab.Backgrounds];
+        ui.Main_decore_panle = tabPanels[GalleryTab.Stickers];
+        ui.Main_text_panle = tabPanels[GalleryTab.Texts];
+        ui.btn_body = tabButtons[GalleryTab.Characters];
+        ui.btn_bg = tabButtons[GalleryTab.Backgrounds];
+        ui.btn_decore = tabButtons[GalleryTab.Stickers];
+        ui.btn_text = tabButtons[GalleryTab.Texts];
         ui.Select_main_body = UiArt.TabCharacters(true);
         ui.non_body = UiArt.TabCharacters(false);
         ui.Select_main_bg = UiArt.TabBackground(true);
@@ -99,6 +103,7 @@ internal sealed partial class EditorScene
         ui.setting_pop = popups[nameof(UIManager.setting_pop)];
         ConfigureColours(ui);
         ConfigureSettings(ui);
+        ConfigureUnlock(ui);
         ui.SShotPanle = capturePanel;
     }
 
@@ -121,10 +126,10 @@ internal sealed partial class EditorScene
         UiParts.Picture(UiParts.Stretched(bg1, "bg_"), Color.White, world.Resources.Sprite(FirstBackground)).HideWithoutSprite = true;
 
         bg2 = UiParts.Stretched(canvas, "bg2");
-        UiParts.Picture(bg2, Color.White, art.Backgrounds[DressingRoomBackground]);
+        UiParts.Picture(bg2, Color.White, art.Backgrounds[GameArt.DressingRoomBackground]);
     }
 
     /// <summary>The platform placed decorations stand on; it draws nothing itself and takes no press.</summary>
     private static void BuildPlatform(SceneObject canvas) =>
-        UiParts.Box(canvas, "ShowCasePlatForm", VirtualScreen.Width, VirtualScreen.Height, UiParts.Centre, offset: new Vector2(0f, 150f));
+        UiParts.Box(canvas, "ShowCasePlatForm", GameScreen.Width, GameScreen.Height, UiParts.Centre, offset: new Vector2(0f, 150f));
 }

@@ -12,8 +12,6 @@ namespace Lunaquill;
 /// </summary>
 internal static class TextItemResource
 {
-    public const string Prefix = "Text/T";
-
     /// <summary>Shown, faint, once the player has rubbed out every word, so the item can still be found.</summary>
     private const string Placeholder = "Type here";
     private const float PlaceholderAlpha = 0.5f;
@@ -22,7 +20,7 @@ internal static class TextItemResource
     {
         for (int i = 0; i < templates.Count; i++)
         {
-            var (name, template) = (Prefix + PrefKeys.Number(i), templates[i]);
+            var (name, template) = (UIManager.TextItemPrefix + PrefKeys.Number(i), templates[i]);
             world.Resources.Register(name, (w, parent) => Build(w, parent, name, template));
         }
     }
@@ -49,6 +47,7 @@ internal static class TextItemResource
         field.AddScript<InputField>(f =>
         {
             f.FocusOnPress = false;
+            f.CharacterLimit = TextManager.MostCharacters;
             f.TextView = words;
             f.Placeholder = hint;
             f.Value = template.DefaultText;

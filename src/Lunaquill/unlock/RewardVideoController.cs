@@ -6,16 +6,23 @@ namespace Lunaquill;
 /// The rewarded video of the editor scene. Each editor visit makes a controller, and every one of them works on
 /// the service's one rewarded video of its unit: it listens to that video's reports only while it exists, so the
 /// controllers of earlier visits leave nothing behind. A video is asked for when the controller is made and
-/// again after every close, whether or not the reward was earned.
+/// again after every close, whether or not the reward was earned; one closed early says it must run to its end.
 /// </summary>
 public sealed class RewardVideoController : Script
 {
     public const string NotReady = "Reward based video ad is not ready yet";
+    public const string ClosedEarly = "Watch to the end to unlock it";
 
     public string RewardedUnitID = AdvertSettings.Default.RewardedUnit;
     public static RewardVideoController? instance;
 
+    /// <summary>What an earned reward does: the editor's unlock, given by the scene that makes both.</summary>
+    public Action? Rewarded;
+
     private IRewardedAdvert? rewardBasedVideo;
+
+    // Whether the video on screen has earned its reward; one closed before that says how to win the item.
+    private bool rewardEarned;
 
     protected override void OnCreated()
     {
@@ -40,26 +47,32 @@ public sealed class RewardVideoController : Script
         if (instance == this) instance = null;
     }
 
-    /// <summary>Shows the video if one is loaded and closes the editor's video question; otherwise only says so.</summary>
-    public void ShowRewardBasedVideo()
+    /// <summary>Shows the video if one is loaded and says whether it did; otherwise only says so in the log.</summary>
+    public bool ShowRewardBasedVideo()
     {
         if (rewardBasedVideo is not { IsLoaded: true } video)
         {
             GameLog.Write(NotReady);
-            return;
+            return false;
         }
+        rewardEarned = false;
         video.Show();
-        Editor.askForVidPop?.SetShown(false);
+        return true;
     }
 
     private void RequestRewardBasedVideo() => rewardBasedVideo?.Load();
 
-    private void HandleRewardBasedVideoRewarded() => Editor.afterStickerUnLock();
+    private void HandleRewardBasedVideoRewarded()
+    {
+        rewardEarned = true;
+        (Rewarded ?? throw new InvalidOperationException($"{Owner.Name}: the rewarded video has no reward to give.")).Invoke();
+    }
 
-    private void HandleRewardBasedVideoClosed() => RequestRewardBasedVideo();
-
-    private UIManager Editor =>
-        World.FindScript<UIManager>() ?? throw new InvalidOperationException("The rewarded video reports to the editor controller, and none is shown.");
+    private void HandleRewardBasedVideoClosed()
+    {
+        if (!rewardEarned) Toast.Show(World, ClosedEarly);
+        RequestRewardBasedVideo();
+    }
 
     internal static void ResetClassWide() => instance = null;
 }

@@ -20,8 +20,9 @@ internal sealed partial class UIManager
         if (NetworkReachability.IsReachable(World))
         {
             SoundManager.instance?.OnButtonTap();
-            (RewardVideoController.instance
-                ?? throw new InvalidOperationException("The editor scene has a RewardVideoController, and none is registered.")).ShowRewardBasedVideo();
+            var video = RewardVideoController.instance
+                ?? throw new InvalidOperationException("The editor scene has a RewardVideoController, and none is registered.");
+            if (video.ShowRewardBasedVideo()) askForVidPop?.SetShown(false);
             return;
         }
         Toast.Show(World, NoNetworkToast);
@@ -40,8 +41,8 @@ internal sealed partial class UIManager
     public void afterStickerUnLock() => StartSequence(abcdef());
 
     /// <summary>
-    /// Records the pending item as won (its flag first, so it stays won even if the popup is never confirmed) and
-    /// shows it in the item popup at its own size.
+    /// Records the pending item as won (its flag first, so it stays won even if the popup is never confirmed), puts
+    /// it to use as a tap on it would, and shows it in the item popup at its own size.
     /// </summary>
     public IEnumerator<Wait> abcdef()
     {
@@ -50,6 +51,7 @@ internal sealed partial class UIManager
         var overlay = OverlayOf(item);
         UnlockFlags.MarkWon(World.Store, overlay.prefString, item.Name);
         AskVideoPopup.SetShown(false);
+        (item.GetScript<Button>() ?? throw new InvalidOperationException($"{item.Path} was tapped while locked and is no button.")).Click();
         var popup = ItemPopup;
         popup.SetShown(true);
         var previewObject = popup.GetChild(0).GetChild(0);

@@ -13,7 +13,7 @@ public sealed class ScreenCaptureTests : IDisposable
     [Fact]
     public void A_whole_screen_capture_writes_the_drawn_frame_as_an_rgb_png_in_a_new_folder()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestWorld.Screen);
         var world = new World(host, PrefStore.InMemory());
         var sprite = new Sprite("patch", Solid(40, 20, 200, 40, 90), 40, 20);
         world.CreateObject("patch").AddScript<SpriteRenderer>(r => r.Sprite = sprite).Owner.LocalPosition = new Vector3(1f, 2f, 0f);
@@ -29,7 +29,7 @@ public sealed class ScreenCaptureTests : IDisposable
         var bytes = File.ReadAllBytes(path);
         Assert.Equal(2, bytes[25]);
         using var decoded = SKBitmap.Decode(bytes);
-        Assert.Equal((VirtualScreen.Width, VirtualScreen.Height), (decoded.Width, decoded.Height));
+        Assert.Equal((TestWorld.Width, TestWorld.Height), (decoded.Width, decoded.Height));
         var screen = host.Screen.ReadScreen();
         for (int y = 0; y < decoded.Height; y += 7)
             for (int x = 0; x < decoded.Width; x += 5)
@@ -44,10 +44,39 @@ public sealed class ScreenCaptureTests : IDisposable
         Assert.Equal(["shot.png"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(300, 200)]
+    public void The_screen_is_the_size_the_host_was_made_with_for_the_canvas_the_camera_and_the_picture(int width, int height)
+    {
+        var host = new HeadlessHost(new VirtualScreen(width, height));
+        var world = new World(host, PrefStore.InMemory());
+        var canvas = UiCanvas.Create(world);
+        var sprite = new Sprite("dot", Solid(2, 2, 10, 200, 30), 2, 2);
+        world.CreateObject("dot").AddScript<SpriteRenderer>(r => r.Sprite = sprite);
+        string path = Path.Combine(folder, "shot.png");
+
+        var request = ScreenCapture.RequestPng(world, path);
+        host.Step(world);
+
+        Assert.True(request.Succeeded, request.Error);
+        Assert.Equal(new Vector2(width, height), canvas.Rect!.SizeDelta);
+        Assert.Equal(new Vector3(width / 2f, height / 2f, 10f), world.MainCamera.WorldToScreen(Vector3.Zero));
+        using var decoded = SKBitmap.Decode(path);
+        Assert.Equal((width, height), (decoded.Width, decoded.Height));
+        Assert.Equal(new SKColor(10, 200, 30), decoded.GetPixel(width / 2, height / 2));
+    }
+
+    [Theory]
+    [InlineData(0, 1280)]
+    [InlineData(720, -1)]
+    public void A_screen_without_pixels_is_refused(int width, int height) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new HeadlessHost(new VirtualScreen(width, height)));
+
     [Fact]
     public void A_capture_that_cannot_be_written_reports_why_and_leaves_nothing_behind()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestWorld.Screen);
         var world = new World(host, PrefStore.InMemory());
         string blocker = Path.Combine(folder, "not-a-folder");
         File.WriteAllText(blocker, "a file where the album should be");
@@ -80,13 +109,13 @@ public sealed class ScreenCaptureTests : IDisposable
 
     [Theory]
     [InlineData(0, 0, 255, 0, 0)]
-    [InlineData(VirtualScreen.Width - 1, 0, 0, 0, 255)]
-    [InlineData(0, VirtualScreen.Height - 1, 0, 255, 0)]
-    [InlineData(VirtualScreen.Width - 1, VirtualScreen.Height - 1, 255, 255, 255)]
+    [InlineData(TestWorld.Width - 1, 0, 0, 0, 255)]
+    [InlineData(0, TestWorld.Height - 1, 0, 255, 0)]
+    [InlineData(TestWorld.Width - 1, TestWorld.Height - 1, 255, 255, 255)]
     public void Each_screen_corner_lands_in_the_matching_corner_of_the_image(int screenX, int screenY, int r, int g, int b)
     {
         // Renderer rectangles are y-down: row 0 is the top of the screen.
-        const int W = VirtualScreen.Width, H = VirtualScreen.Height;
+        const int W = TestWorld.Width, H = TestWorld.Height;
         var renderer = Draw(
             (new RectF(0, H - 1, 1, 1), new Color(1f, 0f, 0f)), (new RectF(W - 1, H - 1, 1, 1), new Color(0f, 0f, 1f)),
             (new RectF(0, 0, 1, 1), new Color(0f, 1f, 0f)), (new RectF(W - 1, 0, 1, 1), Color.White));
@@ -103,7 +132,7 @@ public sealed class ScreenCaptureTests : IDisposable
         renderer.BeginFrame(Color.White);
         renderer.EndFrame();
 
-        var image = ScreenCapture.ReadRect(renderer, VirtualScreen.Width - 10, VirtualScreen.Height - 5, 20, 10);
+        var image = ScreenCapture.ReadRect(renderer, TestWorld.Width - 10, TestWorld.Height - 5, 20, 10);
 
         Assert.Equal(((byte)255, (byte)255, (byte)255), image[9, 9]);
         Assert.Equal(((byte)0, (byte)0, (byte)0), image[10, 9]);
@@ -119,11 +148,11 @@ public sealed class ScreenCaptureTests : IDisposable
         Assert.Contains($"{width} x {height}", e.Message);
     }
 
-    private static RectF Row(int screenRow) => new(0, VirtualScreen.Height - 1 - screenRow, VirtualScreen.Width, 1);
+    private static RectF Row(int screenRow) => new(0, TestWorld.Height - 1 - screenRow, TestWorld.Width, 1);
 
     private static HeadlessRenderer Draw(params (RectF rect, Color color)[] fills)
     {
-        var renderer = new HeadlessRenderer();
+        var renderer = new HeadlessRenderer(TestWorld.Screen);
         renderer.BeginFrame(Color.Black);
         foreach (var (rect, color) in fills) renderer.FillRect(rect, color);
         renderer.EndFrame();

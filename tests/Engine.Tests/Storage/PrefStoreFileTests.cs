@@ -57,6 +57,29 @@ public sealed class PrefStoreFileTests : IDisposable
     }
 
     [Fact]
+    public void A_store_held_exclusively_by_another_connection_is_left_where_it_is()
+    {
+        using (var store = PrefStore.Open(StorePath))
+            store.SetInt("CharNo", 3);
+
+        using (var other = new SqliteConnection($"Data Source={StorePath};Pooling=False"))
+        {
+            other.Open();
+            using (var command = other.CreateCommand())
+            {
+                command.CommandText = "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE";
+                command.ExecuteNonQuery();
+            }
+            PrefStore.Open(StorePath, notices.Add).Dispose();
+        }
+
+        Assert.Contains("another copy of the game", Assert.Single(notices));
+        Assert.Equal(["prefs.db"], Directory.EnumerateFiles(folder.Path).Select(Path.GetFileName));
+        using var reopened = PrefStore.Open(StorePath);
+        Assert.Equal(3, reopened.GetInt("CharNo"));
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_made_leaves_a_working_store_kept_in_memory()
     {
         File.WriteAllText(folder.File("data"), "a file where the data folder should be");

@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
-
 namespace Engine.Tests.Storage;
 
 public sealed class PrefStoreKillTests : IDisposable
@@ -13,11 +10,10 @@ public sealed class PrefStoreKillTests : IDisposable
     public async Task A_process_killed_right_after_a_committed_frame_keeps_that_frame()
     {
         var path = folder.File("prefs.db");
-        using var child = StartChild(path, "CharNo", "4", "CurrentObj3HairColorR", "127.5", "Dlt2Char", "yesDelete");
+        using var child = StoreChildProcess.Start("commit", path, "CharNo", "4", "CurrentObj3HairColorR", "127.5", "Dlt2Char", "yesDelete");
         try
         {
-            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-            Assert.Equal("committed", await child.StandardOutput.ReadLineAsync(timeout.Token));
+            Assert.Equal("committed", await StoreChildProcess.ReadLineAsync(child));
             Assert.True(new FileInfo(path + "-wal").Length > 0, "the frame should still sit in the WAL, not yet folded into the file");
         }
         finally
@@ -33,25 +29,26 @@ public sealed class PrefStoreKillTests : IDisposable
         Assert.Equal("yesDelete", store.GetString("Dlt2Char"));
     }
 
-    private static Process StartChild(string path, params string[] values)
+    [Fact]
+    public async Task Thirty_games_killed_one_after_another_on_one_folder_keep_every_committed_frame()
     {
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(ChildAssembly());
-        start.ArgumentList.Add(path);
-        foreach (var value in values)
-            start.ArgumentList.Add(value);
-        return Process.Start(start) ?? throw new InvalidOperationException("The store child did not start.");
-    }
+        const int rounds = 30;
+        for (int round = 1; round <= rounds; round++)
+        {
+            using var child = StoreChildProcess.Start("claim", folder.Path, $"round{round}", $"{round}");
+            try
+            {
+                Assert.Equal("claimed", await StoreChildProcess.ReadLineAsync(child));
+            }
+            finally
+            {
+                child.Kill();
+                await child.WaitForExitAsync();
+            }
+        }
 
-    // The build records where the child project put its assembly.
-    private static string ChildAssembly()
-    {
-        var path = typeof(PrefStoreKillTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(attribute => attribute.Key == "StoreChild").Value;
-        Assert.True(File.Exists(path), $"The store child was not built at {path}.");
-        return path!;
+        using var store = PrefStore.Open(folder.File("prefs.db"));
+        Assert.Equal(Enumerable.Range(1, rounds), Enumerable.Range(1, rounds).Select(n => store.GetInt($"round{n}")));
+        Assert.DoesNotContain(Directory.EnumerateFiles(folder.Path), f => f.Contains(".broken", StringComparison.Ordinal));
     }
-
-    private static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }

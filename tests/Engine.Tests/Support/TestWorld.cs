@@ -6,9 +6,14 @@ namespace Engine.Tests;
 /// <summary>A world on the headless host with a UI canvas, stepped by hand.</summary>
 internal sealed class TestWorld
 {
+    // The engine's tests draw into a portrait screen of the game's shape.
+    public const int Width = 720;
+    public const int Height = 1280;
+    public static readonly VirtualScreen Screen = new(Width, Height);
+
     public TestWorld()
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(TestWorld.Screen);
         World = new World(Host, PrefStore.InMemory());
     }
 
@@ -19,7 +24,7 @@ internal sealed class TestWorld
     public SceneObject Canvas()
     {
         var canvas = World.CreateObject("Canvas");
-        canvas.AddRect(VirtualScreen.Width, VirtualScreen.Height);
+        canvas.AddRect(TestWorld.Width, TestWorld.Height);
         canvas.LocalScale = new Vector3(0.01f, 0.01f, 1f);
         return canvas;
     }

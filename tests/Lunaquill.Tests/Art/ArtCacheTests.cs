@@ -117,12 +117,13 @@ public sealed class ArtCacheTests : IDisposable
         File.WriteAllText(Path.Combine(root, "notes.txt"), "kept");
         Directory.CreateDirectory(Path.Combine(root, ArtCache.Version));
         File.WriteAllText(Path.Combine(root, ArtCache.Version, "hair_3.px.99.1.tmp"), "half");
+        File.WriteAllText(Path.Combine(root, ArtCache.Version, "notes.tmp"), "not the cache's");
 
         ArtCache.Open(root);
 
         Assert.False(Directory.Exists(Path.Combine(root, "v0")));
         Assert.True(File.Exists(Path.Combine(root, "notes.txt")));
-        Assert.Empty(Directory.EnumerateFiles(Path.Combine(root, ArtCache.Version), "*.tmp"));
+        Assert.Equal(["notes.tmp"], Directory.EnumerateFiles(Path.Combine(root, ArtCache.Version), "*.tmp").Select(Path.GetFileName));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class PixelReleaseTests : IDisposable
     [Fact]
     public void A_screen_drawn_after_the_sprites_let_go_of_their_pixels_is_the_same_picture()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(GameScreen.Size);
         var world = new World(host, PrefStore.InMemory());
         Sprite[] sprites = [DollArt.NewFace(), StickerArt.CreateAll()[7], UiArt.CreateAll()[3], BackgroundArt.CreateThumbnails()[2]];
         for (int i = 0; i < sprites.Length; i++)

@@ -4,6 +4,7 @@ namespace Lunaquill.Tests;
 
 /// <summary>Runs the service against stand-in programs on a private search path that write down their arguments.</summary>
 [SupportedOSPlatform("linux")]
+[Collection(ClassWideStateCollection.Name)] // a program that cannot start is written to the game's log, which is class-wide
 public sealed class ScreenAwakeTests : IDisposable
 {
     private readonly string bin = Directory.CreateTempSubdirectory("lunaquill-awake-").FullName;
@@ -48,7 +49,16 @@ public sealed class ScreenAwakeTests : IDisposable
         Assert.Equal([Path.Combine(bin, "tail"), $"--pid={Environment.ProcessId}", "-f", "/dev/null"], args[^4..]);
     }
 
-    [Fact]
-    public void Where_the_desktop_offers_nothing_nothing_happens() =>
-        new DesktopScreenAwake("0x1", bin).KeepAwake();
+    [Theory]
+    [InlineData("0x1")]
+    [InlineData(null)]
+    public void Where_the_desktop_offers_nothing_nothing_happens(string? window)
+    {
+        // The inhibitor's helper alone is no way to keep the screen awake: nothing is started, nothing complains.
+        Program("tail");
+        GameLog.Reset();
+        new DesktopScreenAwake(window, bin).KeepAwake();
+        Assert.Empty(GameLog.Lines);
+        Assert.Equal([Path.Combine(bin, "tail")], Directory.GetFiles(bin));
+    }
 }

@@ -4,6 +4,7 @@ using static Lunaquill.Tests.Scenes.SceneReach;
 namespace Lunaquill.Tests;
 
 /// <summary>The settings popup of the editor's gallery, opened from its top bar, with the real sound manager.</summary>
+[Collection(ClassWideStateCollection.Name)]
 public class SettingsPopupTests : IDisposable
 {
     private readonly GameHarness h = new();

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests;
 
+[Collection(ClassWideStateCollection.Name)]
 public class SoundManagerTests
 {
     private readonly GameHarness h = new();

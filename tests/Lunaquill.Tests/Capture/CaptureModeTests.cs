@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Capture;
 
+[Collection(ClassWideStateCollection.Name)]
 public class CaptureModeTests : IDisposable
 {
     private readonly CaptureScene c = new();
@@ -111,6 +112,31 @@ public class CaptureModeTests : IDisposable
     }
 
     [Fact]
+    public void Capture_mode_entered_before_the_start_up_banner_of_a_later_visit_keeps_it_out_of_the_picture()
+    {
+        // The first visit lets the banner arrive, so the second one has it ready to show at once.
+        c.H.Step(1.1);
+        c.H.Press("BackBtn");
+        c.H.Step(0.1);
+        c.H.Press("StartBtn");
+        c.H.Step(0.2);
+        c.EnterCapture();
+        c.CoverSceneWithPattern();
+        c.H.Step(0.6);
+        Assert.Null(c.H.Find("AdBanner"));
+
+        c.SavePortrait();
+
+        using var picture = CaptureScene.Decode(Path.Combine(c.Album, c.AlbumFiles.Single()));
+        for (int y = 0; y < 200; y += 4)
+            for (int x = 0; x < picture.Width; x += 8)
+            {
+                var p = picture.GetPixel(x, y);
+                Assert.True((p.Red, p.Green, p.Blue, p.Alpha) == CaptureScene.Pattern(x, y), $"pixel {x}, {y} of the picture is {p}, not the scene");
+            }
+    }
+
+    [Fact]
     public void The_frame_window_is_the_identifier_square_and_the_square_picture_is_cut_exactly_there()
     {
         c.EnterCapture();
@@ -120,6 +146,31 @@ public class CaptureModeTests : IDisposable
 
         // The square is cut from the left edge, its bottom S / 2 above the screen's bottom.
         Assert.Equal(new RectF(0, s / 2, s, s), window);
-        Assert.Equal(new RectF(UiArt.SquareWindowLeft, VirtualScreen.Height - UiArt.SquareWindowTop - s, s, s), window);
+        Assert.Equal(new RectF(UiArt.SquareWindowLeft, GameScreen.Height - UiArt.SquareWindowTop - s, s, s), window);
+    }
+
+    [Theory]
+    [InlineData("portrait")]
+    [InlineData("square")]
+    public void An_album_that_cannot_be_written_says_so_claims_nothing_and_brings_the_footer_back(string shape)
+    {
+        // A file where the pictures folder should be: no album can be made inside it.
+        Directory.CreateDirectory(c.H.Files);
+        File.WriteAllText(c.H.Pictures.Pictures, "not a folder");
+        c.EnterCapture();
+        c.H.Step(0.6);
+        int running = c.H.World.RunningSequences;
+
+        if (shape == "portrait") c.SavePortrait();
+        else c.SaveSquare();
+
+        Assert.StartsWith("The picture could not be saved", c.Toast);
+        Assert.Equal(0, c.Count(SoundArt.Capture.Name));
+        Assert.DoesNotContain("screenshot finished saving", c.H.Log);
+        Assert.Empty(c.AlbumFiles);
+        Assert.True(c.FooterShown);
+        Assert.False(c.LogoShown);
+        Assert.False(c.FlashShown);
+        Assert.Equal(running, c.H.World.RunningSequences);
     }
 }

@@ -71,15 +71,15 @@ internal sealed class CaptureScene : IDisposable
         var pattern = H.World.CreateObject("Pattern");
         pattern.SetParent(panel, 0);
         pattern.AddRect().Stretch();
-        var rgba = new byte[VirtualScreen.Width * VirtualScreen.Height * 4];
-        for (int y = 0; y < VirtualScreen.Height; y++)
-            for (int x = 0; x < VirtualScreen.Width; x++)
+        var rgba = new byte[GameScreen.Width * GameScreen.Height * 4];
+        for (int y = 0; y < GameScreen.Height; y++)
+            for (int x = 0; x < GameScreen.Width; x++)
             {
-                int i = (y * VirtualScreen.Width + x) * 4;
+                int i = (y * GameScreen.Width + x) * 4;
                 (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = Pattern(x, y);
             }
-        var sprite = new Sprite("pattern", VirtualScreen.Width, VirtualScreen.Height,
-            () => new SpriteImage(0, 0, VirtualScreen.Width, VirtualScreen.Height, rgba));
+        var sprite = new Sprite("pattern", GameScreen.Width, GameScreen.Height,
+            () => new SpriteImage(0, 0, GameScreen.Width, GameScreen.Height, rgba));
         pattern.AddScript<Image>(i => i.Sprite = sprite);
     }
 

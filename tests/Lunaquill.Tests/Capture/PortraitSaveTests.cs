@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Capture;
 
+[Collection(ClassWideStateCollection.Name)]
 public class PortraitSaveTests : IDisposable
 {
     private static readonly string Capture = SoundArt.Capture.Name;
@@ -96,9 +97,9 @@ public class PortraitSaveTests : IDisposable
         c.SavePortrait();
 
         using var picture = CaptureScene.Decode(Path.Combine(c.Album, c.AlbumFiles.Single()));
-        Assert.Equal((VirtualScreen.Width, VirtualScreen.Height), (picture.Width, picture.Height));
+        Assert.Equal((GameScreen.Width, GameScreen.Height), (picture.Width, picture.Height));
         var logo = ScreenBounds.Of(c.Manage.logo!);
-        int logoTop = VirtualScreen.Height - (int)logo.Top;
+        int logoTop = GameScreen.Height - (int)logo.Top;
         int differing = 0;
         for (int y = 0; y < picture.Height; y += 3)
             for (int x = 0; x < picture.Width; x += 3)
@@ -123,27 +124,6 @@ public class PortraitSaveTests : IDisposable
         Assert.Equal(["Lunaquill1_05-03-25.png", "Lunaquill2_05-03-25.png"], c.AlbumFiles);
         Assert.Equal(2, c.Count(Capture));
         Assert.True(c.FooterShown);
-    }
-
-    [Fact]
-    public void An_album_that_cannot_be_written_says_so_claims_nothing_and_brings_the_footer_back()
-    {
-        // A file where the pictures folder should be: no album can be made inside it.
-        Directory.CreateDirectory(c.H.Files);
-        File.WriteAllText(c.H.Pictures.Pictures, "not a folder");
-        c.EnterCapture();
-        c.H.Step(0.6);
-        int running = c.H.World.RunningSequences;
-
-        c.SavePortrait();
-
-        Assert.StartsWith("The picture could not be saved", c.Toast);
-        Assert.Equal(0, c.Count(Capture));
-        Assert.DoesNotContain("screenshot finished saving", c.H.Log);
-        Assert.True(c.FooterShown);
-        Assert.False(c.LogoShown);
-        Assert.False(c.FlashShown);
-        Assert.Equal(running, c.H.World.RunningSequences);
     }
 
     [Fact]

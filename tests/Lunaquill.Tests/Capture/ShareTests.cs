@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Capture;
 
+[Collection(ClassWideStateCollection.Name)]
 public class ShareTests : IDisposable
 {
     private readonly CaptureScene c = new();
@@ -32,12 +33,12 @@ public class ShareTests : IDisposable
         Assert.Equal(c.SharedFile, Sheet.File);
         using (var picture = CaptureScene.Decode(c.SharedFile))
         {
-            Assert.Equal((VirtualScreen.Width, VirtualScreen.Height), (picture.Width, picture.Height));
+            Assert.Equal((GameScreen.Width, GameScreen.Height), (picture.Width, picture.Height));
             // The footer's place shows the scene, and the logo is on it.
-            var p = picture.GetPixel(360, VirtualScreen.Height - 100);
-            Assert.Equal(CaptureScene.Pattern(360, VirtualScreen.Height - 100), (p.Red, p.Green, p.Blue, p.Alpha));
+            var p = picture.GetPixel(360, GameScreen.Height - 100);
+            Assert.Equal(CaptureScene.Pattern(360, GameScreen.Height - 100), (p.Red, p.Green, p.Blue, p.Alpha));
             var logo = ScreenBounds.Of(c.Manage.logo!);
-            int x = (int)logo.Center.X, y = VirtualScreen.Height - (int)logo.Center.Y;
+            int x = (int)logo.Center.X, y = GameScreen.Height - (int)logo.Center.Y;
             var l = picture.GetPixel(x, y);
             Assert.NotEqual(CaptureScene.Pattern(x, y), (l.Red, l.Green, l.Blue, l.Alpha));
         }
@@ -67,7 +68,7 @@ public class ShareTests : IDisposable
 
         Assert.True(SheetOpen);
         using var picture = CaptureScene.Decode(c.SharedFile);
-        int s = UiArt.SquareWindowSize, top = VirtualScreen.Height - s / 2 - s;
+        int s = UiArt.SquareWindowSize, top = GameScreen.Height - s / 2 - s;
         Assert.Equal((s, s), (picture.Width, picture.Height));
         // The middle of the square, where the sheet's card would be, is the scene, and the logo is in its corner.
         foreach (var (x, j) in new[] { (s / 2, s / 2), (s / 2, s - 1), (10, 10) })
@@ -76,7 +77,7 @@ public class ShareTests : IDisposable
             Assert.Equal(CaptureScene.Pattern(x, top + j), (p.Red, p.Green, p.Blue, p.Alpha));
         }
         var logo = ScreenBounds.Of(c.Manage.logo!);
-        int lx = (int)logo.Center.X, ly = VirtualScreen.Height - (int)logo.Center.Y - top;
+        int lx = (int)logo.Center.X, ly = GameScreen.Height - (int)logo.Center.Y - top;
         var l = picture.GetPixel(lx, ly);
         Assert.NotEqual(CaptureScene.Pattern(lx, top + ly), (l.Red, l.Green, l.Blue, l.Alpha));
     }

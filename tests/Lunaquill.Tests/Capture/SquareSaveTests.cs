@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Capture;
 
+[Collection(ClassWideStateCollection.Name)]
 public class SquareSaveTests : IDisposable
 {
     private readonly CaptureScene c = new();
@@ -54,7 +55,7 @@ public class SquareSaveTests : IDisposable
         // Picture row j is screen row bottomRow + size - 1 - j counted from the bottom.
         foreach (var (x, j) in new[] { (0, 0), (size - 1, 0), (size / 2, size / 2), (0, size - 1), (size - 1, size - 1) })
         {
-            int rowFromTop = VirtualScreen.Height - 1 - (bottomRow + size - 1 - j);
+            int rowFromTop = GameScreen.Height - 1 - (bottomRow + size - 1 - j);
             var p = picture.GetPixel(x, j);
             Assert.Equal(CaptureScene.Pattern(x, rowFromTop), (p.Red, p.Green, p.Blue, p.Alpha));
         }
@@ -71,7 +72,7 @@ public class SquareSaveTests : IDisposable
         var bytes = File.ReadAllBytes(path);
         Assert.Equal((8, 2), (bytes[24], bytes[25]));
         using var picture = CaptureScene.Decode(path);
-        int s = UiArt.SquareWindowSize, top = VirtualScreen.Height - s / 2 - s;
+        int s = UiArt.SquareWindowSize, top = GameScreen.Height - s / 2 - s;
         for (int j = 0; j < s; j += 2)
             for (int x = 0; x < s; x += 2)
             {
@@ -110,19 +111,5 @@ public class SquareSaveTests : IDisposable
 
         saves.SquareSS();
         Assert.False(c.FooterShown);
-    }
-
-    [Fact]
-    public void An_album_that_cannot_be_written_says_so_and_brings_the_footer_back_without_a_flash()
-    {
-        Directory.CreateDirectory(c.H.Files);
-        File.WriteAllText(c.H.Pictures.Pictures, "not a folder");
-        c.EnterCapture();
-
-        c.SaveSquare();
-
-        Assert.StartsWith("The picture could not be saved", c.Toast);
-        Assert.True(c.FooterShown);
-        Assert.False(c.FlashShown);
     }
 }

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests;
 
+[Collection(ClassWideStateCollection.Name)]
 public class WardrobeCatalogueTests
 {
     [Fact]

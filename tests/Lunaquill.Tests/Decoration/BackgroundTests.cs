@@ -1,5 +1,6 @@
 namespace Lunaquill.Tests.Decoration;
 
+[Collection(ClassWideStateCollection.Name)]
 public class BackgroundTests : IDisposable
 {
     private readonly DecorTabsScene s = new();
@@ -22,6 +23,23 @@ public class BackgroundTests : IDisposable
         Assert.False(s.Ui.askForVidPop!.IsShown);
         Assert.Equal(PrefKeys.Available, s.H.Store.GetString("bg_s20"));
         Assert.Equal("", s.H.Store.GetString("bg_s21"));
+    }
+
+    [Fact]
+    public void The_background_behind_the_scene_is_the_one_marked_in_its_list()
+    {
+        IReadOnlyList<string> Marked() =>
+            [.. ItemPanel.ContainerOf(s.Ui.Main_bg_panle!).Children.Where(b => b.FindChild(ChoiceMarks.MarkerName)!.IsShown).Select(b => b.Name)];
+
+        s.ChooseBackground("3");
+        Assert.Equal(["3"], Marked());
+
+        s.ChooseBackground("20");
+        Assert.Equal(["20"], Marked());
+        Assert.NotEqual(s.BackgroundButton("3").GetScript<Engine.Image>()!.Color, s.BackgroundButton("20").GetScript<Engine.Image>()!.Color);
+
+        s.ChooseBackground("21");
+        Assert.Equal(["20"], Marked());
     }
 
     [Theory]
@@ -53,7 +71,7 @@ public class BackgroundTests : IDisposable
     }
 
     [Fact]
-    public void Reopening_the_editor_shows_its_own_background_and_no_text_items()
+    public void Reopening_the_editor_shows_the_background_and_text_items_it_was_left_with()
     {
         s.ChooseBackground("9");
         s.PlaceText("1");
@@ -63,8 +81,8 @@ public class BackgroundTests : IDisposable
         s.H.Press("StartBtn");
         s.H.Step(0.1);
 
-        Assert.Equal("BG/0", s.Background.Sprite?.Name);
-        Assert.Empty(s.Ui.allsticker);
-        Assert.Null(s.H.Find("T1"));
+        Assert.Equal("BG/9", s.Background.Sprite?.Name);
+        Assert.Single(s.Ui.allsticker);
+        Assert.NotNull(s.H.Find("T1"));
     }
 }

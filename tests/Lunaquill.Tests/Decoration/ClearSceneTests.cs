@@ -1,5 +1,6 @@
 namespace Lunaquill.Tests.Decoration;
 
+[Collection(ClassWideStateCollection.Name)]
 public class ClearSceneTests : IDisposable
 {
     private readonly PlacedDecorations s = new();

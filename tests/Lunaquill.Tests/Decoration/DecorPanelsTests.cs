@@ -3,6 +3,7 @@ using static Lunaquill.Tests.Scenes.SceneReach;
 
 namespace Lunaquill.Tests.Decoration;
 
+[Collection(ClassWideStateCollection.Name)]
 public class DecorPanelsTests : IDisposable
 {
     private const int Stickers = 192;
@@ -41,14 +42,6 @@ public class DecorPanelsTests : IDisposable
             bool locked = k >= free;
             Assert.Equal([locked, locked], new[] { item.GetChild(0).ShownSelf, item.GetChild(2).ShownSelf });
         }
-    }
-
-    [Fact]
-    public void The_artwork_draws_as_many_free_items_as_the_game_frees()
-    {
-        Assert.Equal(StickerArt.Free, DecorUnlocks.Stickers.FreeCount);
-        Assert.Equal(BackgroundArt.Free, DecorUnlocks.Backgrounds.FreeCount);
-        Assert.Equal(TextTemplates.Free, DecorUnlocks.Texts.FreeCount);
     }
 
     [Fact]

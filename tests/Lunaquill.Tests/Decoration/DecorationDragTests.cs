@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Decoration;
 
+[Collection(ClassWideStateCollection.Name)]
 public class DecorationDragTests : IDisposable
 {
     private static readonly string Delete = SoundArt.Delete.Name;

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Decoration;
 
+[Collection(ClassWideStateCollection.Name)]
 public class EditorTabsTests : IDisposable
 {
     private static readonly string[] TabButtons = ["btn_body", "btn_bg", "btn_decore", "btn_text"];

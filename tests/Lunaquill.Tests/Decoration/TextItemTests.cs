@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 
 namespace Lunaquill.Tests.Decoration;
 
+[Collection(ClassWideStateCollection.Name)]
 public class TextItemTests : IDisposable
 {
     private readonly DecorTabsScene s = new();
@@ -123,6 +125,35 @@ public class TextItemTests : IDisposable
         Assert.False(words.IsFocused);
         Assert.Equal("Words 0été ", words.Value);
     }
+
+    [Fact]
+    public void Ten_thousand_typed_characters_fill_a_text_item_to_its_limit_and_the_game_still_answers()
+    {
+        var item = s.PlaceText("4")!;
+        var words = DecorTabsScene.Words(item);
+        s.H.Press(item);
+        s.H.Step();
+
+        // As a keyboard would send them: a few a frame, some of them two code points drawn as one character.
+        for (int sent = 0; sent < 10_000; sent += 10)
+        {
+            s.H.Host.Type("abcdé😀fghi");
+            s.H.Host.Step(s.H.World, GameHarness.FrameTime);
+        }
+
+        Assert.Equal(TextManager.MostCharacters, new StringInfo(words.Value).LengthInTextElements);
+        Assert.StartsWith(s.Art.TextTemplates[4].DefaultText, words.Value);
+        s.H.Host.Tap(Key.Backspace);
+        s.H.Step();
+        Assert.Equal(TextManager.MostCharacters - 1, new StringInfo(words.Value).LengthInTextElements);
+        s.H.Press("btn_bg");
+        Assert.False(words.IsFocused);
+        Assert.True(s.Ui.Main_bg_panle!.IsShown);
+    }
+
+    [Fact]
+    public void Every_templates_own_words_can_be_typed_again_within_the_limit() =>
+        Assert.All(TextTemplates.All, t => Assert.InRange(new StringInfo(t.DefaultText).LengthInTextElements, 1, TextManager.MostCharacters));
 
     [Fact]
     public void A_text_item_dropped_on_the_delete_zone_goes_with_the_delete_sound()

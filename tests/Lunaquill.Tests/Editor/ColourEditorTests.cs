@@ -4,6 +4,7 @@ using static Lunaquill.Tests.Scenes.SceneReach;
 namespace Lunaquill.Tests.Editor;
 
 /// <summary>The hair and wing colour editors and swatches, on the real editor scene with a new doll.</summary>
+[Collection(ClassWideStateCollection.Name)]
 public class ColourEditorTests : IDisposable
 {
     private readonly WardrobeEditing s = new();
@@ -67,6 +68,20 @@ public class ColourEditorTests : IDisposable
         Assert.Equal(1f, worn.Color.A);
         Assert.False(Panel(part).IsShown);
         Assert.Equal(taps + 3, s.Count(WardrobeEditing.Tap));
+    }
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void The_preview_head_wears_the_doll_s_own_skin_tone(string part)
+    {
+        s.Open(WardrobeCatalogue.SkinTone);
+        s.PressOn(s.Item(WardrobeCatalogue.SkinTone, 4));
+        Assert.NotEqual(TestArt.SkinTone(0), TestArt.SkinTone(4));
+
+        OpenEditor(part);
+
+        foreach (var (head, dollPart) in new[] { ("HeadBody", "body"), ("HeadFace", "face") })
+            Assert.Equal(s.Part(dollPart).Color, At(Panel(part), "Card/PreviewFrame/Window/Stage/" + head).GetScript<Image>()!.Color);
     }
 
     [Theory]
@@ -141,6 +156,35 @@ public class ColourEditorTests : IDisposable
         Assert.True(Preview("Wing").HideWithoutSprite);
         Confirm("Wing");
         Assert.Equal(Color.FromBytes(51, 102, 153), wing.Color);
+    }
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void The_swatch_of_the_colour_the_part_wears_is_marked_and_its_category_button_shows_that_colour(string part)
+    {
+        var colours = part == "Hair" ? Palettes.HairSwatches : Palettes.WingSwatches;
+        var row = Named(s.H.World, part + "Swatches").GetChild(0).GetChild(0);
+        IReadOnlyList<int> Marked() =>
+            [.. Enumerable.Range(0, row.ChildCount).Where(k => row.GetChild(k).FindChild(ChoiceMarks.MarkerName)!.IsShown)];
+        Color Dot() => At(s.H.Get(CategoryOf(part).CategoryButton), "Tint/Colour").GetScript<Image>()!.Color;
+        s.Open(CategoryOf(part));
+
+        s.PressOn(Swatch(part, 3));
+        s.H.Step();
+        Assert.Equal([3], Marked());
+        Assert.Equal(colours[3], Dot());
+
+        // A colour mixed in the editor is none of the swatches.
+        OpenEditor(part);
+        Editor(part).RedSlider!.Value = 1f;
+        Confirm(part);
+        s.H.Step();
+        Assert.Empty(Marked());
+        Assert.Equal(PartOf(part).Color, Dot());
+
+        PartOf(part).Color = colours[5];
+        s.H.Step();
+        Assert.Equal([5], Marked());
     }
 
     [Theory]

@@ -2,13 +2,18 @@ using Engine;
 
 namespace Lunaquill.Tests;
 
+[Collection(ClassWideStateCollection.Name)]
 public class LifecycleTests
 {
     private static readonly WardrobeCategory Hair = WardrobeCatalogue.Hair;
 
-    /// <summary>Every key with its value read as each type, so any write of a changed value shows.</summary>
+    /// <summary>
+    /// Every key of the game's records with its value read as each type, so any write of a changed value shows;
+    /// the "lq." keys that keep the work in progress are left out.
+    /// </summary>
     private static Dictionary<string, (int, float, string)> Snapshot(PrefStore store) =>
-        store.Keys.ToDictionary(k => k, k => (store.GetInt(k), store.GetFloat(k), store.GetString(k)));
+        store.Keys.Where(k => !k.StartsWith("lq.", StringComparison.Ordinal))
+            .ToDictionary(k => k, k => (store.GetInt(k), store.GetFloat(k), store.GetString(k)));
 
     [Fact]
     public void The_first_start_numbers_from_one_and_opens_an_empty_gallery()
@@ -81,9 +86,9 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_new_doll_starts_every_item_category_empty_but_keeps_the_skin_tone_it_was_left()
+    public void A_new_doll_starts_every_item_category_empty_and_its_skin_tone_key_on_the_tone_it_shows()
     {
-        // A discarded first try left its working keys behind.
+        // A discarded first try left its working keys behind; the doll itself loads the first tone.
         using var e = new EditorDriver(s =>
         {
             foreach (var c in WardrobeCatalogue.All) s.SetInt("Ch1" + c.Suffix, 4);
@@ -92,7 +97,7 @@ public class LifecycleTests
         e.NewDoll();
 
         foreach (var c in WardrobeCatalogue.Items) Assert.Equal(0, e.Store.GetInt("Ch1" + c.Suffix));
-        Assert.Equal(4, e.Store.GetInt("Ch1FBColor"));
+        Assert.Equal(0, e.Store.GetInt("Ch1FBColor"));
         Assert.True(e.Ui.listToEnable[0].IsShown);
         Assert.All(e.Ui.listToEnable.Skip(1), p => Assert.False(p.IsShown));
     }

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Editor;
 
+[Collection(ClassWideStateCollection.Name)]
 public class WardrobeCategoryBarTests : IDisposable
 {
     private readonly WardrobeEditing s = new();
@@ -23,6 +24,62 @@ public class WardrobeCategoryBarTests : IDisposable
         Assert.Equal([stored], s.Marked(category));
         Assert.All(WardrobeCatalogue.All.Where(c => c != category), c => Assert.False(s.Panel(c).IsShown));
         Assert.True(s.Panel(category).IsShown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_category_button_half_hidden_at_an_edge_of_the_bar_slides_fully_into_view_when_tapped(bool leftEdge)
+    {
+        var bar = s.H.Get("HorContent");
+        var view = ScreenBounds.Of(bar.Parent!);
+        if (leftEdge)
+        {
+            bar.Rect!.AnchoredPosition = new Vector2(view.Width - bar.Rect.Size.X, 0f);
+            s.H.Step();
+        }
+        var cut = bar.Children.First(b =>
+        {
+            var box = ScreenBounds.Of(b);
+            return leftEdge ? box.X < view.X && box.Right > view.X + 20f : box.Right > view.Right && box.X < view.Right - 20f;
+        });
+        var visible = ScreenBounds.Of(cut).Intersect(view);
+
+        s.H.Host.PointerDown(visible.Center);
+        s.H.Host.PointerUp(visible.Center);
+        s.H.Step();
+
+        var now = ScreenBounds.Of(cut);
+        Assert.True(s.Panel(WardrobeCatalogue.ByButton(cut.Name)!).IsShown);
+        Assert.True(now.X >= view.X && now.Right <= view.Right, $"{cut.Name} is at {now}, the bar shows {view}");
+    }
+
+    [Theory]
+    [InlineData("MakeUp")]
+    [InlineData("Hair")]
+    public void The_marker_of_the_chosen_item_is_drawn_over_the_item_s_picture(string id)
+    {
+        var category = WardrobeCatalogue.Items.Single(c => c.Id == id);
+        IReadOnlyList<int> DrawnOver()
+        {
+            var items = s.Panel(category).GetChild(0).GetChild(0).GetChild(0).Children;
+            return [.. Enumerable.Range(0, items.Count).Where(k =>
+            {
+                var look = items[k].FindChild("MarkerLook")!;
+                Assert.True(look.SiblingIndex > items[k].FindChild("Picture")!.SiblingIndex, "the marker's look is drawn before the picture");
+                return look.IsShown;
+            })];
+        }
+
+        s.TapItem(category, 3);
+        Assert.Equal([3], DrawnOver());
+
+        s.Open(WardrobeCatalogue.Eyes);
+        s.Open(category);
+        Assert.Equal([3], DrawnOver());
+
+        s.TapItem(category, 3);
+        Assert.Equal([0], DrawnOver());
     }
 
     [Fact]

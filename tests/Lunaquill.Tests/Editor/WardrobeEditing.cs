@@ -40,7 +40,7 @@ internal sealed class WardrobeEditing : IDisposable
 
     public int Working(WardrobeCategory category) => Store.GetInt(PrefKeys.Working(Doll, category.Suffix));
 
-    public SpriteRenderer Part(string name) => H.World.FindWithTag(BodyResource.Tag)!.FindChild(name)!.GetScript<SpriteRenderer>()!;
+    public SpriteRenderer Part(string name) => H.World.FindWithTag(EditedDoll.Tag)!.FindChild(name)!.GetScript<SpriteRenderer>()!;
 
     /// <summary>Positions of the items whose marker shows, in a category's panel.</summary>
     public IReadOnlyList<int> Marked(WardrobeCategory category)

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Editor;
 
+[Collection(ClassWideStateCollection.Name)]
 public class WardrobeHairSwatchTests : IDisposable
 {
     private readonly WardrobeEditing s = new();

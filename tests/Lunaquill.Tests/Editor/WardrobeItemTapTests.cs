@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Editor;
 
+[Collection(ClassWideStateCollection.Name)]
 public class WardrobeItemTapTests : IDisposable
 {
     private const int ItemsWithLocks = 30;
@@ -69,6 +70,23 @@ public class WardrobeItemTapTests : IDisposable
         Assert.Equal([0], s.Marked(eyes));
         Assert.Equal(0, s.Working(eyes));
         Assert.Same(s.Item(eyes, 0), eyes.Remembered);
+    }
+
+    [Theory]
+    [MemberData(nameof(ItemCategories))]
+    public void Right_after_a_new_doll_item_0_is_the_remembered_item_so_its_tap_deselects_and_never_wears_its_own_sprite(string id)
+    {
+        var category = Category(id);
+        var s = Scene();
+        Assert.Same(s.Item(category, 0), category.Remembered);
+        Assert.Null(Body_sticker_Manager.ssObj);
+        s.Item(category, 0).GetScript<ItemSelection>()!.selectedSprite = TestArt.Sprite("must-not-show");
+
+        s.TapItem(category, 0);
+
+        Assert.Null(s.Part(category.PartNames[0]).Sprite);
+        Assert.Equal([0], s.Marked(category));
+        Assert.Equal(0, s.Working(category));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Editor;
 
+[Collection(ClassWideStateCollection.Name)]
 public class WardrobeLockOverlayTests
 {
     [Fact]
@@ -14,8 +15,9 @@ public class WardrobeLockOverlayTests
         var won = s.Item(hair, 27);
         var locked = s.Item(hair, 28);
 
-        Assert.Equal([false, false, true, false], LooksOf(won));
-        Assert.Equal([true, false, true, true], LooksOf(locked));
+        // Shade, marker, picture, badge; the marker's look after them shows only with the marker.
+        Assert.Equal([false, false, true, false, false], LooksOf(won));
+        Assert.Equal([true, false, true, true, false], LooksOf(locked));
     }
 
     public static TheoryData<string, int> Kinds => new() { { nameof(otherUnlock), 4 }, { nameof(UnLockingItem), 3 } };

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Editor;
 
+[Collection(ClassWideStateCollection.Name)]
 public class WardrobePanelCollapseTests : IDisposable
 {
     private readonly WardrobeEditing s = new(newDoll: false);

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Editor;
 
+[Collection(ClassWideStateCollection.Name)]
 public class WardrobeSkinToneTests : IDisposable
 {
     private static readonly WardrobeCategory Tone = WardrobeCatalogue.SkinTone;
@@ -60,6 +61,28 @@ public class WardrobeSkinToneTests : IDisposable
 
         Assert.Equal(2, s.Working(Tone));
         Assert.Equal(TestArt.SkinTone(2), s.Part("body").Color);
+    }
+
+    [Theory]
+    [InlineData("SaveYes", 2)]
+    [InlineData("SaveNo", 1)]
+    public void After_a_new_doll_the_marker_is_on_the_tone_the_doll_shows_and_that_tone_is_saved(string answer, int next)
+    {
+        s.Open(Tone);
+        PressTone(5);
+        s.H.Press("SaveBtn");
+        s.H.Press(answer);
+        s.H.Step(0.1);
+
+        s.H.Press("NewDollBtn");
+        s.H.Step(0.1);
+
+        Assert.Equal(TestArt.SkinTone(0), s.Part("body").Color);
+        Assert.Equal([0], s.Marked(Tone));
+        Assert.Equal(0, s.Store.GetInt(PrefKeys.Working(next, Tone.Suffix)));
+        s.H.Press("SaveBtn");
+        s.H.Press("SaveYes");
+        Assert.Equal(0, s.Store.GetInt(PrefKeys.Record(next, Tone.Suffix)));
     }
 
     private SceneObject ToneButton(int tone) => s.Item(Tone, tone - 1);

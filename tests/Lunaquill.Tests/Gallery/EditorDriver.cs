@@ -14,13 +14,14 @@ internal sealed class EditorDriver : IDisposable
 
     private const int MaxWheelTurns = 400;
 
-    public EditorDriver(Action<PrefStore>? earlierRuns = null, AdvertSettings? adverts = null, int items = 8)
+    public EditorDriver(Action<PrefStore>? earlierRuns = null, AdvertSettings? adverts = null, int items = 8, PrefStore? store = null)
     {
+        H = new GameHarness(store);
         earlierRuns?.Invoke(H.Store);
         H.StartEditor(adverts, TestArt.Scene(items));
     }
 
-    public GameHarness H { get; } = new();
+    public GameHarness H { get; }
 
     public PrefStore Store => H.Store;
 

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests;
 
+[Collection(ClassWideStateCollection.Name)]
 public class GalleryEntryTests
 {
     /// <summary>Characters 1 and 2 saved by an earlier run; <paramref name="record"/> adds to character 1's record.</summary>

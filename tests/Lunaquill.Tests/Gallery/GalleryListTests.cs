@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests;
 
+[Collection(ClassWideStateCollection.Name)]
 public class GalleryListTests
 {
     /// <summary>An earlier run saved characters 1 to <paramref name="saved"/> and deleted <paramref name="deleted"/>.</summary>

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests;
 
+[Collection(ClassWideStateCollection.Name)]
 public sealed class TitleTests : IDisposable
 {
     private readonly GameHarness h = new();

@@ -20,7 +20,7 @@ public sealed class GameHarness : IDisposable
     public GameHarness(PrefStore? store = null)
     {
         ClassWideState.Reset();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(GameScreen.Size);
         Store = store ?? PrefStore.InMemory();
         World = new World(Host, Store);
         Files = Path.Combine(Path.GetTempPath(), "lunaquill-test-" + Guid.NewGuid().ToString("N"));

@@ -2,8 +2,12 @@ using Lunaquill;
 
 namespace Lunaquill.Tests.Platform;
 
-public sealed class GameOptionsTests
+public sealed class GameOptionsTests : IDisposable
 {
+    private readonly string folder = Directory.CreateTempSubdirectory("options-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
     [Fact]
     public void Without_arguments_the_game_opens_its_default_window_with_sound_and_network()
     {
@@ -17,8 +21,9 @@ public sealed class GameOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
+        string layout = Path.Combine(folder, "out", "layout.json");
         var (options, _) = Parse("--data-dir", "/d", "--pictures-dir", "/p", "--window", "720x1280", "--mute", "--offline",
-            "--quit-after", "2.5", "--dump-layout", "out/layout.json", "--contact-sheet", "sheets");
+            "--quit-after", "2.5", "--dump-layout", layout, "--contact-sheet", "sheets");
 
         Assert.Equal(new GameOptions
         {
@@ -28,7 +33,7 @@ public sealed class GameOptionsTests
             Mute = true,
             Offline = true,
             QuitAfter = 2.5,
-            DumpLayout = "out/layout.json",
+            DumpLayout = layout,
             ContactSheet = "sheets",
         }, options);
     }
@@ -50,8 +55,36 @@ public sealed class GameOptionsTests
         var (options, code) = GameOptions.Parse([option, value], new StringWriter(), error);
 
         Assert.Null(options);
-        Assert.NotEqual(0, code);
+        Assert.Equal(GameOptions.UsageError, code);
         Assert.Contains(message, error.ToString());
+    }
+
+    [Theory]
+    [InlineData("blocker/layout.json", "cannot write")] // its folder would be inside a file
+    [InlineData("", "is a folder")]
+    public void A_layout_dump_that_cannot_be_written_is_refused_before_the_game_starts(string under, string message)
+    {
+        File.WriteAllText(Path.Combine(folder, "blocker"), "");
+        string path = Path.Combine(folder, under);
+        var error = new StringWriter();
+
+        var (options, code) = GameOptions.Parse(["--dump-layout", path], new StringWriter(), error);
+
+        Assert.Null(options);
+        Assert.Equal(GameOptions.UsageError, code);
+        Assert.Contains(message, error.ToString());
+        Assert.Contains(path, error.ToString());
+    }
+
+    [Fact]
+    public void A_layout_dump_in_a_missing_folder_is_taken_and_leaves_nothing_beside_it()
+    {
+        string path = Path.Combine(folder, "new", "layout.json");
+
+        var (options, code) = Parse("--dump-layout", path);
+
+        Assert.Equal((0, path), (code, options!.DumpLayout));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(folder, "new")));
     }
 
     [Theory]

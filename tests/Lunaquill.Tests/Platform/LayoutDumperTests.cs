@@ -8,7 +8,7 @@ namespace Lunaquill.Tests.Platform;
 public sealed class LayoutDumperTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("layout-").FullName;
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new(GameScreen.Size);
     private readonly World world;
     private readonly SceneObject button;
 
@@ -18,7 +18,7 @@ public sealed class LayoutDumperTests : IDisposable
         world.RegisterScene(3, w =>
         {
             var canvas = w.CreateObject("Canvas");
-            canvas.AddRect(VirtualScreen.Width, VirtualScreen.Height);
+            canvas.AddRect(GameScreen.Width, GameScreen.Height);
             canvas.LocalScale = new Vector3(0.01f, 0.01f, 1f);
             var b = w.CreateObject("Play", canvas);
             b.Tag = "startBtn";
@@ -33,6 +33,7 @@ public sealed class LayoutDumperTests : IDisposable
             area.LocalPosition = new Vector3(1f, 1f, 0f);
             area.AddScript<BoxArea>(a => a.Size = new Vector2(2f, 1f));
             w.CreateObject("Marker").LocalPosition = new Vector3(-1f, -2f, 0f);
+            InputField.Create(canvas, "Name", 300, 60).Value = "Mia";
         });
         world.LoadSceneNow(3);
         button = world.Find("Play")!;
@@ -48,7 +49,9 @@ public sealed class LayoutDumperTests : IDisposable
         var objects = root.GetProperty("objects").EnumerateArray().ToDictionary(o => o.GetProperty("path").GetString()!);
 
         Assert.Equal(3, root.GetProperty("scene").GetInt32());
-        Assert.Equal(["Canvas", "Canvas/Play", "Sticker", "Marker"], objects.Keys);
+        Assert.Equal(world.Frame, root.GetProperty("frame").GetInt64());
+        Assert.Equal(world.Now, root.GetProperty("time").GetDouble(), 3);
+        Assert.Equal(["Canvas", "Canvas/Play", "Canvas/Name", "Canvas/Name/Text", "Sticker", "Marker"], objects.Keys);
         var play = objects["Canvas/Play"];
         Assert.Equal("Play", play.GetProperty("name").GetString());
         Assert.Equal("startBtn", play.GetProperty("tag").GetString());
@@ -59,26 +62,47 @@ public sealed class LayoutDumperTests : IDisposable
         Assert.Equal((360f, 490f, 200f, 100f), Rect(objects["Sticker"]));
         Assert.Equal((260f, 840f, 0f, 0f), Rect(objects["Marker"]));
         Assert.Equal((0f, 0f, 720f, 1280f), Rect(objects["Canvas"]));
+        Assert.False(play.TryGetProperty("text", out _) || play.TryGetProperty("focused", out _));
     }
 
     [Fact]
-    public void The_file_follows_changes_at_most_once_a_second_and_gets_the_last_layout_at_quit()
+    public void Words_are_dumped_with_their_object_and_the_field_being_typed_into_says_so()
+    {
+        var field = world.FindScript<InputField>()!;
+        field.GiveFocus();
+        field.Value = "Mia Rose";
+
+        using var json = JsonDocument.Parse(LayoutDumper.Snapshot(world));
+        var objects = json.RootElement.GetProperty("objects").EnumerateArray().ToDictionary(o => o.GetProperty("path").GetString()!);
+
+        Assert.Equal("Mia Rose", objects["Canvas/Name/Text"].GetProperty("text").GetString());
+        Assert.True(objects["Canvas/Name"].GetProperty("focused").GetBoolean());
+        Assert.False(objects["Canvas/Name/Text"].TryGetProperty("focused", out _));
+    }
+
+    [Fact]
+    public void The_file_is_replaced_about_once_a_second_with_its_frame_number_and_gets_the_last_layout_at_quit()
     {
         string path = Path.Combine(folder, "dump", "layout.json");
         var dumper = new LayoutDumper(world, path, _ => { });
 
         host.Step(world, 0.1);
         dumper.AfterFrame();
-        Assert.Equal(400f, PlayTop(path));
+        Assert.Equal((400f, 1L), (PlayTop(path), Frame(path)));
 
         button.Rect!.AnchoredPosition = new Vector2(100, 100);
         host.Step(world, 0.5);
         dumper.AfterFrame();
-        Assert.Equal(400f, PlayTop(path));
+        Assert.Equal((400f, 1L), (PlayTop(path), Frame(path)));
 
         host.Step(world, 0.5);
         dumper.AfterFrame();
-        Assert.Equal(500f, PlayTop(path));
+        Assert.Equal((500f, 3L), (PlayTop(path), Frame(path)));
+
+        // Nothing moved, yet the frame number shows the game is still running.
+        host.Step(world, 1.0);
+        dumper.AfterFrame();
+        Assert.Equal((500f, 4L), (PlayTop(path), Frame(path)));
 
         button.Rect!.AnchoredPosition = Vector2.Zero;
         host.Step(world, 0.1);
@@ -107,10 +131,35 @@ public sealed class LayoutDumperTests : IDisposable
         Assert.Contains("layout.json", told[0]);
     }
 
+    [Fact]
+    public void The_dump_gives_each_object_its_world_rotation_world_scale_and_place_in_the_drawing_order()
+    {
+        var sticker = world.Find("Sticker")!;
+        sticker.Rotation = -30f;
+        sticker.LocalScale = new Vector3(2f, 3f, 1f);
+        world.Find("Canvas")!.Layer = 1; // drawn after the other roots
+
+        using var json = JsonDocument.Parse(LayoutDumper.Snapshot(world));
+        var objects = json.RootElement.GetProperty("objects").EnumerateArray().ToDictionary(o => o.GetProperty("path").GetString()!);
+
+        Assert.Equal(330.0, objects["Sticker"].GetProperty("rotation").GetDouble(), 2);
+        Assert.Equal((2f, 3f), (objects["Sticker"].GetProperty("scale").GetProperty("x").GetSingle(), objects["Sticker"].GetProperty("scale").GetProperty("y").GetSingle()));
+        Assert.Equal(0.0, objects["Canvas/Play"].GetProperty("rotation").GetDouble());
+        Assert.Equal(0.01f, objects["Canvas/Play"].GetProperty("scale").GetProperty("x").GetSingle());
+        Assert.Equal(["Sticker", "Marker", "Canvas", "Canvas/Play", "Canvas/Name", "Canvas/Name/Text"],
+            objects.OrderBy(o => o.Value.GetProperty("order").GetInt32()).Select(o => o.Key));
+    }
+
     private static (float, float, float, float) Rect(JsonElement o)
     {
         var r = o.GetProperty("rect");
         return (r.GetProperty("x").GetSingle(), r.GetProperty("y").GetSingle(), r.GetProperty("width").GetSingle(), r.GetProperty("height").GetSingle());
+    }
+
+    private static long Frame(string path)
+    {
+        using var json = JsonDocument.Parse(File.ReadAllBytes(path));
+        return json.RootElement.GetProperty("frame").GetInt64();
     }
 
     private static float PlayTop(string path)

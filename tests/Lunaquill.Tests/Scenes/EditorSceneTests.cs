@@ -4,6 +4,7 @@ using static Lunaquill.Tests.Scenes.SceneReach;
 
 namespace Lunaquill.Tests.Scenes;
 
+[Collection(ClassWideStateCollection.Name)]
 public class EditorSceneTests : IDisposable
 {
     private readonly GameHarness h = new();
@@ -75,6 +76,25 @@ public class EditorSceneTests : IDisposable
             new[] { Ui.Main_body_panle, Ui.Main_bg_panle, Ui.Main_decore_panle, Ui.Main_text_panle }.Select(p => p!.Name));
     }
 
+    // What the item buttons of each dressed category carry: their selection script and the controller's tap handler.
+    private static readonly Dictionary<string, (string Script, string Tap)> ItemButtons = new()
+    {
+        ["Hair"] = ("Hair_selecttion", "on_decore_Hair"),
+        ["Eyes"] = ("Eys_selection", "on_decore_eys"),
+        ["Eyebrows"] = ("Eyebro_selection", "on_decore_eyebro"),
+        ["Mouth"] = ("Mouth_Selection", "on_decore_mouth"),
+        ["TShirt"] = ("T_Shirt_selection", "on_decore_t_shirt"),
+        ["Trousers"] = ("Pent_selection", "on_decore_pent"),
+        ["FullOutfit"] = ("Full_selection", "on_decore_full"),
+        ["MakeUp"] = ("Mackup_selection", "on_decore_mackup"),
+        ["Necklace"] = ("Jewelary_selection", "on_decore_Jewelary"),
+        ["Earrings"] = ("Ear_selection", "on_decore_ear"),
+        ["Goggles"] = ("googles_selection", "on_decore_googles"),
+        ["Wings"] = ("Wing_selection", "on_decore_wing"),
+        ["Socks"] = ("Sox_selection", "on_decore_sox"),
+        ["Shoes"] = ("Boot_selection", "on_decore_boot"),
+    };
+
     public static TheoryData<int> CategoryPositions => [.. Enumerable.Range(0, WardrobeCatalogue.All.Count)];
 
     [Theory]
@@ -108,9 +128,9 @@ public class EditorSceneTests : IDisposable
             var item = items[k];
             Assert.Equal(PrefKeys.Number(k), item.Name);
             var selection = item.GetScript<ItemSelection>()!;
-            Assert.Equal(category.SelectionScript, selection.GetType().Name);
+            Assert.Equal(ItemButtons[category.Id].Script, selection.GetType().Name);
             Assert.Same(sprites[k], selection.selectedSprite);
-            Assert.Equal(["UIManager." + category.TapHandler], HandlersOf(item));
+            Assert.Equal(["UIManager." + ItemButtons[category.Id].Tap], HandlersOf(item));
             Assert.Equal(category.UnlockPrefix, item.GetScript<otherUnlock>()!.prefString);
             Assert.False(item.GetChild(category.MarkerChild).ShownSelf);
             bool locked = k >= category.FreeCount;
@@ -147,6 +167,6 @@ public class EditorSceneTests : IDisposable
 
         Assert.Equal(before, h.Store.GetInt(PrefKeys.Working(1, WardrobeCatalogue.SkinTone.Suffix)));
         var popups = Named(h.World, "PopupCanvas");
-        Assert.True(popups.Layer > h.World.FindWithTag(BodyResource.Tag)!.Layer);
+        Assert.True(popups.Layer > h.World.FindWithTag(EditedDoll.Tag)!.Layer);
     }
 }

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Scenes;
 
+[Collection(ClassWideStateCollection.Name)]
 public class SceneResourcesTests : IDisposable
 {
     private readonly GameHarness h = new();

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Scenes;
 
+[Collection(ClassWideStateCollection.Name)]
 public sealed class TitleWarmupTests : IDisposable
 {
     /// <summary>How long a test waits for worker threads before it gives up (a guard, not a measured time).</summary>

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Scenes;
 
+[Collection(ClassWideStateCollection.Name)]
 public class WarmupTests : IDisposable
 {
     private readonly GameHarness h = new();
@@ -26,7 +27,7 @@ public class WarmupTests : IDisposable
     [Fact]
     public void The_editing_mode_makes_its_backdrop_as_it_opens_and_leaves_the_hidden_panels_alone()
     {
-        var dressingRoom = art.Backgrounds[EditorScene.DressingRoomBackground];
+        var dressingRoom = art.Backgrounds[GameArt.DressingRoomBackground];
         Assert.False(dressingRoom.IsRendered);
 
         h.Press("NewDollBtn");

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Lunaquill.Tests;
 
+[Collection(ClassWideStateCollection.Name)]
 public class AdsCotrollerTests
 {
     private readonly GameHarness h = new();

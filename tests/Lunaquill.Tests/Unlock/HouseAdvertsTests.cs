@@ -1,5 +1,6 @@
 namespace Lunaquill.Tests;
 
+[Collection(ClassWideStateCollection.Name)]
 public class HouseAdvertsTests
 {
     private readonly GameHarness h = new();

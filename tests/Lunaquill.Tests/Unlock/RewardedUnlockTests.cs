@@ -9,6 +9,7 @@ namespace Lunaquill.Tests.Unlock;
 /// locked sticker button of the same make as the sticker list's, with house adverts that arrive in 0.1 s and run
 /// for half a second.
 /// </summary>
+[Collection(ClassWideStateCollection.Name)]
 public class RewardedUnlockTests : IDisposable
 {
     private const int Items = 30;
@@ -79,6 +80,37 @@ public class RewardedUnlockTests : IDisposable
         Assert.Equal(kind.ConfirmSound, s.H.Sounds[^1]);
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void The_item_won_is_put_to_use_at_once_as_a_tap_on_it_would(Kind kind)
+    {
+        var s = Scene();
+        var (button, _) = LockedButton(s, kind);
+        int placed = s.Ui.allsticker.Count;
+        s.PressOn(button);
+
+        WatchToTheEnd(s);
+
+        switch (kind.Name)
+        {
+            case "wardrobe item":
+                Assert.Equal($"Hair/{Hair.FreeCount}", s.Part("hair").Sprite?.Name);
+                Assert.Equal([Hair.FreeCount], s.Marked(Hair));
+                Assert.Equal(Hair.FreeCount, s.Working(Hair));
+                Assert.Same(button, Hair.Remembered);
+                break;
+            case "hair swatch":
+                Assert.Equal(Palettes.HairSwatches[Palettes.HairSwatchFree], s.Part("hair").Color);
+                break;
+            default:
+                Assert.Equal(placed + 1, s.Ui.allsticker.Count);
+                Assert.Equal(button.Name, s.Ui.allsticker[^1].Name);
+                break;
+        }
+        Assert.Equal(kind.RewardSound, s.H.Sounds[^1]);
+        Assert.NotEqual(RewardVideoController.ClosedEarly, s.H.World.FindScript<Toast>()?.Showing);
+    }
+
     [Fact]
     public void The_last_free_item_is_worn_at_once_on_a_fresh_install_and_the_first_locked_one_asks_for_a_video()
     {
@@ -134,8 +166,7 @@ public class RewardedUnlockTests : IDisposable
         var s = Scene();
         ReloadEditor(s);
         ReloadEditor(s);
-        s.H.Press("NewDollBtn");
-        s.H.Step(0.1);
+        // The doll being dressed comes back with each visit.
         s.TapItem(Hair, Hair.FreeCount + 2);
 
         WatchToTheEnd(s);
@@ -213,6 +244,8 @@ public class RewardedUnlockTests : IDisposable
         Assert.False(s.Ui.getItemPop!.IsShown);
         Assert.True(s.Item(Hair, Hair.FreeCount).GetChild(3).ShownSelf);
         Assert.Equal(0, s.Count(Won));
+        Assert.Equal(RewardVideoController.ClosedEarly, s.H.World.FindScript<Toast>()!.Showing);
+        Assert.Null(s.Part("hair").Sprite);
 
         s.TapItem(Hair, Hair.FreeCount);
         WatchToTheEnd(s);
@@ -254,7 +287,9 @@ public class RewardedUnlockTests : IDisposable
         var button = UiParts.Box(canvas, "170", 124f, 124f, UiParts.Centre);
         UiParts.Pressable(button, TestArt.Sprite("sticker-locked")).AddHandler(s.Ui.on_decore_sticker);
         UiParts.Picture(UiParts.Stretched(button, "Shade"), Color.White, TestArt.Sprite("shade"));
-        UiParts.Picture(UiParts.Stretched(button, "Picture"), Color.White, new Sprite("sticker/170", 1040, 400, () => new SpriteImage(0, 0, 1, 1, new byte[4])));
+        var picture = new Sprite("sticker/170", 1040, 400, () => new SpriteImage(0, 0, 1, 1, new byte[4]));
+        UiParts.Picture(UiParts.Stretched(button, "Picture"), Color.White, picture);
+        s.H.World.Resources.RegisterSprite("decore/170", picture);
         UiParts.Picture(UiParts.Stretched(button, "Badge"), Color.White, TestArt.Sprite("badge"));
         button.AddScript<UnLockingItem>(u =>
         {

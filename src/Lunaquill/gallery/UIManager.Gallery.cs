@@ -19,6 +19,14 @@ internal sealed partial class UIManager
     private SceneObject? galleryList;
     private SceneObject? galleryScroll;
 
+    // The entries of the last rebuild, and the delete question.
+    public List<SceneObject> btnList = [];
+    public SceneObject? dltCharPop;
+
+    // The entry chosen for deletion and its character number, kept until the next press of a delete button.
+    public static SceneObject? selectForDlt;
+    public static int dltInt;
+
     /// <summary>Rebuilds the gallery list from the store and shows the gallery.</summary>
     public void startBtnManager()
     {
@@ -42,7 +50,7 @@ internal sealed partial class UIManager
             PropertyDefiner(n, entry);
         }
 
-        World.FindWithTag(BodyResource.Tag)?.Remove();
+        World.FindWithTag(EditedDoll.Tag)?.Remove();
         StartSequence(theWait());
     }
 

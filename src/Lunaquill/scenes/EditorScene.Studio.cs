@@ -1,0 +1,109 @@
+using System.Numerics;
+using Engine;
+
+namespace Lunaquill;
+
+// The studio's controls: undo and redo in the gallery's top bar beside the back button and at the top left of
+// the editing mode (only one of the two rows shows at a time), and the selection's handles and layer menu on a
+// layer of their own over the platform and under the panels.
+internal sealed partial class EditorScene
+{
+    private const float StudioButtonSize = 76f;
+    private const float StudioButtonPitch = 84f;
+    private const float HandleSize = 64f;
+    private const float MenuButtonSize = 64f;
+    private const float MenuButtonPitch = 72f;
+
+    // Each button, its handler, and the studio's list of buttons that fade with it (none: always on).
+    private static readonly (string Name, UiIcon Icon, Func<Studio, Action> Handler, Func<Studio, List<Button>>? Fades)[] StudioButtons =
+    [
+        ("UndoBtn", UiIcon.Undo, s => s.Undo, s => s.UndoButtons),
+        ("RedoBtn", UiIcon.Redo, s => s.Redo, s => s.RedoButtons),
+    ];
+
+    private static readonly (string Name, UiIcon Icon, Func<Studio, Action> Handler)[] LayerMenuButtons =
+    [
+        ("ForwardBtn", UiIcon.Forward, s => s.BringForward),
+        ("BackwardBtn", UiIcon.Backward, s => s.SendBackward),
+        ("ToFrontBtn", UiIcon.ToFront, s => s.ToFront),
+        ("ToBackBtn", UiIcon.ToBack, s => s.ToBack),
+        ("DuplicateBtn", UiIcon.Duplicate, s => s.Duplicate),
+        ("DeleteDecorBtn", UiIcon.Delete, s => s.DeleteSelected),
+    ];
+
+    private readonly List<(Button Button, Func<Studio, Action> Handler, Func<Studio, List<Button>>? Fades)> studioBindings = [];
+    private readonly List<Action<Studio>> studioParts = [];
+
+    /// <summary>The two rows of studio buttons: after the gallery's back button, and where the editing mode has room.</summary>
+    private void BuildStudioButtons()
+    {
+        var topBar = mainPanel!.FindChild("TopBar") ?? throw new InvalidOperationException("The gallery has no top bar for its studio buttons.");
+        StudioRow(topBar, UiParts.Left, EdgeMargin + 88f + EdgeMargin, 0f);
+        float fromPanelTop = GameScreen.Height - BannerHeight - EdgeMargin - EditingPanelHeight - (SaveButtonSize - StudioButtonSize) / 2;
+        StudioRow(editingPanel!, UiParts.TopLeft, EdgeMargin, fromPanelTop);
+    }
+
+    private void StudioRow(SceneObject parent, Vector2 anchor, float left, float up)
+    {
+        for (int i = 0; i < StudioButtons.Length; i++)
+        {
+            var (name, icon, handler, fades) = StudioButtons[i];
+            var o = UiParts.Box(parent, name, StudioButtonSize, StudioButtonSize, anchor, offset: new Vector2(left + i * StudioButtonPitch, up));
+            studioBindings.Add((UiParts.Pressable(o, UiArt.Icon(icon)), handler, fades));
+        }
+    }
+
+    /// <summary>The selection's layer, drawn right after the platform; it takes no press itself, only its handles do.</summary>
+    private void BuildSelectionOverlay(SceneObject canvas)
+    {
+        var layer = UiParts.Stretched(canvas, "StudioOverlay");
+        var turn = UiParts.Box(layer, "TurnHandle", HandleSize, HandleSize, UiParts.Centre);
+        UiParts.Picture(turn, Color.White, UiArt.Icon(UiIcon.RotateScale), takesPresses: true);
+        var handle = turn.AddScript<TransformHandle>();
+        var flip = StudioButton(layer, "FlipBtn", UiIcon.Flip, HandleSize, s => s.Flip);
+        var layers = StudioButton(layer, "LayersBtn", UiIcon.Layers, HandleSize, s => s.ToggleLayerMenu);
+
+        var menu = UiParts.Box(layer, "LayerMenu", LayerMenuButtons.Length * MenuButtonPitch + 16f, MenuButtonSize + 16f, UiParts.Centre);
+        UiParts.Picture(menu, Color.White, UiArt.QuietPillButton, takesPresses: true);
+        for (int i = 0; i < LayerMenuButtons.Length; i++)
+        {
+            var (name, icon, handler) = LayerMenuButtons[i];
+            var b = StudioButton(menu, name, icon, MenuButtonSize, handler);
+            b.Rect!.AnchoredPosition = new Vector2((i - (LayerMenuButtons.Length - 1) / 2f) * MenuButtonPitch, 0f);
+        }
+
+        var overlay = layer.AddScript<SelectionOverlay>(o =>
+        {
+            o.TurnHandle = turn;
+            o.FlipHandle = flip;
+            o.LayersHandle = layers;
+            o.LayerMenu = menu;
+            o.MenuFloor = MainPanelHeight;
+        });
+        studioParts.Add(studio =>
+        {
+            overlay.Studio = studio;
+            handle.Studio = studio;
+            studio.Handles = layer;
+        });
+    }
+
+    private SceneObject StudioButton(SceneObject parent, string name, UiIcon icon, float size, Func<Studio, Action> handler)
+    {
+        var o = UiParts.Box(parent, name, size, size, UiParts.Centre);
+        studioBindings.Add((UiParts.Pressable(o, UiArt.Icon(icon)), handler, null));
+        return o;
+    }
+
+    /// <summary>The studio joins the controller once the controller exists, and its buttons are bound to it.</summary>
+    private void AttachStudio()
+    {
+        var studio = controller.AddScript<Studio>();
+        foreach (var (button, handler, fades) in studioBindings)
+        {
+            button.AddHandler(handler(studio));
+            fades?.Invoke(studio).Add(button);
+        }
+        foreach (var part in studioParts) part(studio);
+    }
+}

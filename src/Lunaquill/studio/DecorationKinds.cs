@@ -1,0 +1,64 @@
+using System.Globalization;
+using Engine;
+
+namespace Lunaquill;
+
+/// <summary>
+/// The three kinds of decoration: how to tell one on the platform, which list index it shows, its native scale,
+/// whether the game has what it needs to make it, and how to make a new one (as its tab's tap makes it, without
+/// the tap's sound, spawn step or lock check).
+/// </summary>
+internal static class DecorationKinds
+{
+    private sealed record Row(
+        DecorationKind Kind,
+        float NativeScale,
+        Func<SceneObject, int?> IndexOf,
+        Func<World, int, bool> Exists,
+        Func<UIManager, SceneObject, int, SceneObject> Make);
+
+    private static readonly Row[] Rows =
+    [
+        new(DecorationKind.Character, Creator.PlacedScale,
+            o => o.GetScript<PlacedCharacter>()?.Number,
+            (_, n) => n >= 1,
+            (ui, platform, n) =>
+            {
+                var placed = Creator.Place(ui.World, platform, n);
+                SavedPicture.Dress(ui.World, n, placed);
+                return placed;
+            }),
+        new(DecorationKind.Text, 1f,
+            o => NumberAfter(o.Name, UIManager.TextItemName),
+            (w, i) => w.Resources.Has(UIManager.TextItemPrefix + PrefKeys.Number(i)),
+            (ui, platform, i) => ui.MakeTextItem(platform, PrefKeys.Number(i))),
+        new(DecorationKind.Sticker, 1f,
+            o => NumberAfter(o.Name, ""),
+            (w, i) => w.Resources.Sprite(UIManager.StickerSprites + PrefKeys.Number(i)) is not null,
+            (ui, platform, i) => ui.MakeSticker(platform, PrefKeys.Number(i))),
+    ];
+
+    /// <summary>What a placed decoration is and which item it shows, or null for something the document cannot hold.</summary>
+    public static (DecorationKind Kind, int Index)? Identify(SceneObject decoration)
+    {
+        var kind = decoration.HasScript<PlacedCharacter>() ? DecorationKind.Character
+            : decoration.HasScript<TextManager>() ? DecorationKind.Text
+            : DecorationKind.Sticker;
+        return RowOf(kind).IndexOf(decoration) is int index ? (kind, index) : null;
+    }
+
+    public static float NativeScale(DecorationKind kind) => RowOf(kind).NativeScale;
+
+    public static bool Exists(World world, DecorationKind kind, int index) => RowOf(kind).Exists(world, index);
+
+    public static SceneObject Make(UIManager ui, SceneObject platform, DecorationKind kind, int index) =>
+        RowOf(kind).Make(ui, platform, index);
+
+    private static Row RowOf(DecorationKind kind) => Rows.First(r => r.Kind == kind);
+
+    private static int? NumberAfter(string name, string prefix) =>
+        name.StartsWith(prefix, StringComparison.Ordinal)
+        && int.TryParse(name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int n)
+            ? n
+            : null;
+}
