@@ -3,6 +3,7 @@ using Engine;
 
 namespace Lunaquill.Tests.Studio;
 
+[Collection(ClassWideStateCollection.Name)]
 public class SelectionTests : IDisposable
 {
     private readonly StudioScene s = new();
