@@ -15,26 +15,21 @@ public class StudioTests(DesktopSession session)
         using var game = GameProcess.Start(session);
         var input = XInput.ForWindow(session, timeout: Timeout);
         var road = new Road(game, input, Timeout);
-        road.Press("StartBtn", scene: 0);
-        road.Press("btn_decore", scene: 1);
-        var list = road.WaitFor(d => Road.ItemOf(d, "Decore_ScrollView", "0") is not null, "the sticker list");
-        input.Click(Road.ItemOf(list, "Decore_ScrollView", "0")!.Centre);
-        var placed = road.WaitFor(d => Sticker(d) is not null, "the sticker on the scene");
+        road.Press("StartBtn", d => d.Scene == 1 && d.Contains("btn_decore"), "the editor", scene: 0);
+        road.Press("btn_decore", d => Road.ItemOf(d, "Decore_ScrollView", "0") is not null, "the sticker list", scene: 1);
+        var placed = road.Click("sticker 0", d => Road.ItemOf(d, "Decore_ScrollView", "0"), d => Sticker(d) is not null,
+            "the sticker on the scene");
 
-        input.Click(Sticker(placed)!.Centre);
-        var selected = road.WaitFor(d => d.Contains("TurnHandle"), "the selection's handles");
+        var selected = road.Click("the placed sticker", Sticker, d => d.Contains("TurnHandle"), "the selection's handles");
         var centre = Sticker(selected)!.Centre;
         var handle = selected.CentreOf("TurnHandle");
         // A quarter turn counter-clockwise about the sticker's centre, in window pixels (y runs down).
         var (dx, dy) = (handle.X - centre.X, handle.Y - centre.Y);
-        input.Drag(handle, (centre.X + dy, centre.Y - dx), steps: 16);
-        road.WaitFor(d => Sticker(d) is { Rotation: 90 }, "the sticker turned a quarter round");
+        road.Drag("the turn handle", handle, (centre.X + dy, centre.Y - dx), d => Sticker(d) is { Rotation: 90 },
+            "the sticker turned a quarter round");
 
-        input.Key("ctrl+z");
-        road.WaitFor(d => Sticker(d) is { Rotation: 0 }, "the turn undone");
-
-        input.Key("ctrl+y");
-        road.WaitFor(d => Sticker(d) is { Rotation: 90 }, "the turn done again");
+        road.Key(["ctrl+z"], d => Sticker(d) is { Rotation: 0 }, "the turn undone");
+        road.Key(["ctrl+y"], d => Sticker(d) is { Rotation: 90 }, "the turn done again");
     }
 
     private static LayoutObject? Sticker(LayoutDump d) =>
