@@ -127,6 +127,7 @@ public class EditablePictureTests : IDisposable
         return kind == "share" ? Path.Combine(s.H.Pictures.Data, "Lunaquill.png") : Directory.GetFiles(Album).Single();
     }
 
+    /// <summary>The store but the kept scene, which follows the platform whatever shows on it.</summary>
     internal static Dictionary<string, string> Snapshot(PrefStore store) =>
-        store.Keys.ToDictionary(k => k, k => $"{store.GetInt(k)}|{store.GetFloat(k)}|{store.GetString(k)}");
+        store.Keys.Where(k => k != Autosave.SceneKey).ToDictionary(k => k, k => $"{store.GetInt(k)}|{store.GetFloat(k)}|{store.GetString(k)}");
 }
