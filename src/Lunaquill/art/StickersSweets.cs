@@ -27,7 +27,7 @@ internal static class StickersSweets
                 Gloss(c, Circle(40, 38, 36));
                 break;
             case 1:
-                var bands = StickersSky.RainbowBands[0];
+                var bands = StickerPen.RainbowBands[0];
                 for (int i = 0; i < 5; i++)
                     Body(c, Circle(40, 38, 36 - i * 7), bands[i], i == 0);
                 Flat(c, Circle(40, 38, 5), SKColors.White);
@@ -263,7 +263,7 @@ internal static class StickersSweets
         {
             case 1:
                 for (int i = 0; i < 5; i++)
-                    Edge(c, StickersSky.Wave(8, 92, 22 + i * 14, 6, 2.5f), Alpha(SKColors.White, 0.85f), 2.5f);
+                    Edge(c, StickerPen.Wave(8, 92, 22 + i * 14, 6, 2.5f), Alpha(SKColors.White, 0.85f), 2.5f);
                 break;
             case 3:
                 break;
@@ -370,9 +370,9 @@ internal static class StickersSweets
                 Body(c, Circle(50, 50, 37), Hex(0xFFE3A0), false);
                 for (int i = 0; i < 8; i++)
                 {
-                    var (x0, y0) = StickersSky.Around(50, 50, 6, i * 45 + 22.5f);
-                    var (x1, y1) = StickersSky.Around(50, 50, 32, i * 45 + 8);
-                    var (x2, y2) = StickersSky.Around(50, 50, 32, i * 45 + 37);
+                    var (x0, y0) = StickerKit.Around(50, 50, 6, i * 45 + 22.5f);
+                    var (x1, y1) = StickerKit.Around(50, 50, 32, i * 45 + 8);
+                    var (x2, y2) = StickerKit.Around(50, 50, 32, i * 45 + 37);
                     Body(c, Polygon(new(x0, y0), new(x1, y1), new(x2, y2)), Hex(0xFFC64D), false);
                 }
                 Gloss(c, Circle(50, 50, 44));
@@ -446,7 +446,7 @@ internal static class StickersSweets
                 Flat(c, Circle(50, 50, 12), Hex(0xF4F8D8));
                 for (int i = 0; i < 12; i++)
                 {
-                    var (x, y) = StickersSky.Around(50, 50, 18, i * 30);
+                    var (x, y) = StickerKit.Around(50, 50, 18, i * 30);
                     Flat(c, Oval(x, y, 1.6f, 2.6f), Ink);
                 }
                 Gloss(c, Circle(50, 50, 44));
