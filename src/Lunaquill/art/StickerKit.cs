@@ -125,6 +125,13 @@ internal static class StickerKit
         }),
         Body(Circle(cx, cy, r * 0.36f), Hex(0xFFD84A), false));
 
+    /// <summary>A body with a print inside it: drawn plain, the print clipped to it, then its gloss and outline.</summary>
+    public static Layer Patterned(Shape shape, Tone tone, params Layer[] inside) => Group(
+        Body(shape, tone, false),
+        Clip(shape, inside),
+        Gloss(shape),
+        Edge(shape, tone.Line, OutlineWidth));
+
     public static Layer Clip(Shape shape, params Layer[] inside) => new ClipLayer(shape, default, inside);
 
     public static Layer Clip(SKRect box, params Layer[] inside) => new ClipLayer(null, box, inside);
@@ -133,6 +140,14 @@ internal static class StickerKit
         new TurnLayer(degrees, px, py, inside);
 
     public static Layer Repeat(int count, Func<int, Layer> each) => new RepeatLayer(count, each);
+
+    /// <summary>A row of bits at from, from + step, ... while below the end.</summary>
+    public static Layer Along(float from, float below, float step, Func<float, Layer> each)
+    {
+        var layers = new List<Layer>();
+        for (float x = from; x < below; x += step) layers.Add(each(x));
+        return Group([.. layers]);
+    }
 
     public static Layer Scatter(ulong seed, int count, ScatterBit each) => new ScatterLayer(seed, count, each);
 
