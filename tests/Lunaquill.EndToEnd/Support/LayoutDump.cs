@@ -10,9 +10,12 @@ public readonly record struct LayoutRect(double X, double Y, double Width, doubl
     public (int X, int Y) Centre => ((int)Math.Floor(X + Width / 2), (int)Math.Floor(Y + Height / 2));
 }
 
-/// <summary>One shown object of the game's layout: <see cref="Text"/> is a label's words, <see cref="Focused"/> marks the field being typed into.</summary>
+/// <summary>
+/// One shown object of the game's layout: <see cref="Text"/> is a label's words, <see cref="Focused"/> marks the
+/// field being typed into, <see cref="Rotation"/> is its world rotation in degrees counter-clockwise.
+/// </summary>
 public sealed record LayoutObject(string Name, string Path, string Tag, IReadOnlyList<string> Scripts,
-    IReadOnlyList<string> Handlers, LayoutRect Rect, string? Text = null, bool Focused = false)
+    IReadOnlyList<string> Handlers, LayoutRect Rect, string? Text = null, bool Focused = false, double Rotation = 0)
 {
     public (int X, int Y) Centre => Rect.Centre;
 }
