@@ -13,8 +13,7 @@ public class StudioTests(DesktopSession session)
     public void A_sticker_turned_by_its_handle_is_turned_back_by_ctrl_z_and_again_by_ctrl_y()
     {
         using var game = GameProcess.Start(session);
-        var input = XInput.ForWindow(session, timeout: Timeout);
-        var road = new Road(game, input, Timeout);
+        var road = game.Drive(Timeout);
         road.Press("StartBtn", d => d.Scene == 1 && d.Contains("btn_decore"), "the editor", scene: 0);
         road.Press("btn_decore", d => Road.ItemOf(d, "Decore_ScrollView", "0") is not null, "the sticker list", scene: 1);
         var placed = road.Click("sticker 0", d => Road.ItemOf(d, "Decore_ScrollView", "0"), d => Sticker(d) is not null,
@@ -28,8 +27,8 @@ public class StudioTests(DesktopSession session)
         road.Drag("the turn handle", handle, (centre.X + dy, centre.Y - dx), d => Sticker(d) is { Rotation: 90 },
             "the sticker turned a quarter round");
 
-        road.Key(["ctrl+z"], d => Sticker(d) is { Rotation: 0 }, "the turn undone");
-        road.Key(["ctrl+y"], d => Sticker(d) is { Rotation: 90 }, "the turn done again");
+        road.Key("ctrl+z", d => Sticker(d) is { Rotation: 0 }, "the turn undone");
+        road.Key("ctrl+y", d => Sticker(d) is { Rotation: 90 }, "the turn done again");
     }
 
     private static LayoutObject? Sticker(LayoutDump d) =>
