@@ -16,7 +16,7 @@ public class StudioTests(DesktopSession session)
         var input = XInput.ForWindow(session, timeout: Timeout);
         var road = new Road(game, input, Timeout);
         road.Press("StartBtn", d => d.Scene == 1 && d.Contains("btn_decore"), "the editor", scene: 0);
-        road.Press("btn_decore", d => Road.ItemOf(d, "Decore_ScrollView", "0") is not null, "the sticker list");
+        road.Press("btn_decore", d => Road.ItemOf(d, "Decore_ScrollView", "0") is not null, "the sticker list", scene: 1);
         road.Click("sticker button 0", d => Road.ItemOf(d, "Decore_ScrollView", "0"), d => Sticker(d) is not null, "the sticker on the scene");
         // The handles show at the press already; the delete zone goes only once the sticker is let go.
         var selected = road.Click("the sticker", Sticker, d => d.Contains("TurnHandle") && !d.Contains("DeleteZone"), "the selection's handles");
