@@ -51,6 +51,7 @@ internal sealed class RaylibInput : IInput
     private readonly bool edgesAsEvents;
     private readonly StringBuilder typed = new();
     private HashSet<Key>? keysPressed, keysReleased;
+    private KeyModifiers modifiers;
     private Vector2 pointer, wheel;
     private bool focused, closing;
 
@@ -72,8 +73,12 @@ internal sealed class RaylibInput : IInput
         wheel += GetMouseWheelMoveV();
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c))) typed.Append(char.ConvertFromUtf32(c));
+        modifiers |= HeldModifiers();
         for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
         {
+            // Ctrl pressed, Z typed and both let go between two polls: Z still came with Ctrl.
+            foreach (var (modifier, keys) in ModifierTable)
+                if (keys.Contains(k)) modifiers |= modifier;
             if (!GameKeys.TryGetValue(k, out var key)) continue;
             (keysPressed ??= []).Add(key);
             // Pressed and let go between two polls: it still counts as released.
@@ -105,13 +110,15 @@ internal sealed class RaylibInput : IInput
             Typed = typed.Length == 0 ? "" : typed.ToString(),
             KeysPressed = keysPressed ?? NoKeys,
             KeysReleased = keysReleased ?? NoKeys,
-            Modifiers = HeldModifiers(),
+            Modifiers = modifiers | HeldModifiers(),
             FocusChanged = focusChanged,
             CloseRequested = closing,
         };
         wheel = Vector2.Zero;
         typed.Clear();
         keysPressed = keysReleased = null;
+        // What is held as a frame ends still counts in the next: a chord's key may come a poll after its Ctrl.
+        modifiers = HeldModifiers();
         return frame;
     }
 
