@@ -30,6 +30,7 @@ internal sealed class RaylibInput(Func<Letterbox> letterbox) : IInput
         (Key.D, [KeyboardKey.D], false),
         (Key.LeftBracket, [KeyboardKey.LeftBracket], true),
         (Key.RightBracket, [KeyboardKey.RightBracket], true),
+        (Key.R, [KeyboardKey.R], false),
     ];
 
     /// <summary>Each modifier and the keys, either side, that hold it.</summary>
@@ -49,7 +50,7 @@ internal sealed class RaylibInput(Func<Letterbox> letterbox) : IInput
     private readonly StringBuilder typed = new();
     private HashSet<Key>? keysPressed, keysReleased;
     private Vector2 pointer, wheel;
-    private bool held, focused, closing;
+    private bool held, focused, closing, secondary;
 
     /// <summary>Takes in what the last event poll saw; called after every poll.</summary>
     public void Gather()
@@ -57,6 +58,7 @@ internal sealed class RaylibInput(Func<Letterbox> letterbox) : IInput
         var at = Pointer();
         if (IsMouseButtonPressed(MouseButton.Left)) edges.Enqueue((true, at));
         if (IsMouseButtonReleased(MouseButton.Left)) edges.Enqueue((false, at));
+        secondary |= IsMouseButtonPressed(MouseButton.Right);
         wheel += GetMouseWheelMoveV();
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c))) typed.Append(char.ConvertFromUtf32(c));
@@ -105,6 +107,7 @@ internal sealed class RaylibInput(Func<Letterbox> letterbox) : IInput
             PointerHeld = held,
             PointerPressed = pressed,
             PointerReleased = released,
+            SecondaryPressed = secondary,
             Wheel = wheel,
             Typed = typed.Length == 0 ? "" : typed.ToString(),
             KeysPressed = keysPressed ?? NoKeys,
@@ -116,6 +119,7 @@ internal sealed class RaylibInput(Func<Letterbox> letterbox) : IInput
         wheel = Vector2.Zero;
         typed.Clear();
         keysPressed = keysReleased = null;
+        secondary = false;
         return frame;
     }
 

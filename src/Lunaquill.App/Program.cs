@@ -57,7 +57,7 @@ internal static class Program
         // Stopped when the game ends (the using), after the last frame: sprites in hand are finished, no more begun.
         using var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
         GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures,
-            new DesktopNetworkReachability(options.Offline), warmup);
+            new DesktopNetworkReachability(options.Offline), warmup, options.Seed);
         world.LoadSceneNow(TitleScene.Index);
         notices.ShowIn(world);
         var dumper = options.DumpLayout is string path ? new LayoutDumper(world, path, Log) : null;

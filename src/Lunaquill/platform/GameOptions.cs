@@ -49,6 +49,9 @@ internal sealed record GameOptions
     /// <summary>A file kept up to date with the shown objects and where they are in the window.</summary>
     public string? DumpLayout { get; init; }
 
+    /// <summary>Starts the game's chance from this number, so a run can be played again as it went.</summary>
+    public int? Seed { get; init; }
+
     /// <summary>A folder to write sheets of the generated artwork into.</summary>
     public string? ContactSheet { get; init; }
 
@@ -86,9 +89,11 @@ internal sealed record GameOptions
         });
         var contactSheet = new Option<string>("--contact-sheet") { Description = "Write sheets of the generated artwork into this folder.", HelpName = "DIR" };
 
+        var seed = new Option<int?>("--seed") { Description = "Start the game's chance (the dice) from this number, to repeat a run.", HelpName = "N" };
+
         var root = new RootCommand("Lunaquill: dress up dolls and make pictures with them.")
         {
-            dataDir, picturesDir, window, mute, offline, quitAfter, dumpLayout, contactSheet,
+            dataDir, picturesDir, window, mute, offline, quitAfter, dumpLayout, contactSheet, seed,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -110,6 +115,7 @@ internal sealed record GameOptions
             QuitAfter = result.GetValue(quitAfter),
             DumpLayout = result.GetValue(dumpLayout),
             ContactSheet = result.GetValue(contactSheet),
+            Seed = result.GetValue(seed),
         }, 0);
     }
 

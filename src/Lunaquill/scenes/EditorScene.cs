@@ -45,6 +45,7 @@ internal sealed partial class EditorScene
         BuildGalleryPanel(canvas);
         BuildUnfoldButton(canvas);
         BuildEditingPanel(canvas);
+        BuildRandomiser();
         BuildColourStrips();
         BuildCapture(canvas);
         BuildStudioButtons();
