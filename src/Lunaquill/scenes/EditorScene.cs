@@ -64,6 +64,8 @@ internal sealed partial class EditorScene
         var ui = controller.AddScript<UIManager>(Configure);
         foreach (var (button, handler) in bindings) button.AddHandler(handler(ui));
         foreach (var attach in afterBinding) attach();
+        // Before the studio, so a doll brought back is dressed before the studio looks at the frame.
+        controller.AddScript<Autosave>();
         AttachStudio();
     }
 
