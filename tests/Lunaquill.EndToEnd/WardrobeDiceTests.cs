@@ -42,7 +42,7 @@ public class WardrobeDiceTests(DesktopSession session)
     /// Presses the named button until what it leads to shows: a press made while the scene is still settling may
     /// be taken by nothing, so each press is checked by its effect.
     /// </summary>
-    private static LayoutDump PressUntil(GameProcess game, XInput input, string name, Func<LayoutDump, bool> landed)
+    internal static LayoutDump PressUntil(GameProcess game, XInput input, string name, Func<LayoutDump, bool> landed)
     {
         for (int attempt = 0; attempt < 5; attempt++)
         {
@@ -61,7 +61,7 @@ public class WardrobeDiceTests(DesktopSession session)
     }
 
     /// <summary>The skin tone button whose marker shows.</summary>
-    private static string? MarkedTone(LayoutDump d) =>
+    internal static string? MarkedTone(LayoutDump d) =>
         d.Objects.FirstOrDefault(o => o.Name == "Marker" && o.Path.Contains("/SkinTone_Panle/", StringComparison.Ordinal))
             ?.Path.Split('/')[^2];
 

@@ -9,7 +9,8 @@ namespace Lunaquill;
 /// shows, each label reads its slider rounded (halves to even) and the preview is the opaque 8-bit colour of the
 /// three values cut to whole numbers. Confirm tints the part with the preview and puts the colour first among the
 /// recent ones; cancel leaves the part alone. The hex field follows the sliders while it is not being typed into;
-/// typed, a colour it reads moves the sliders, and anything else shows in red and moves nothing. Each member only
+/// a tap on it empties it for a new colour, and typed, a colour it reads moves the sliders, anything else shows in
+/// red and moves nothing. Each member only
 /// names its doll part and its preview.
 /// </summary>
 public abstract class ColourEditor : Script
@@ -30,6 +31,7 @@ public abstract class ColourEditor : Script
     public Color WrongInk = Color.FromBytes(220, 40, 60);
 
     private SceneObject? clrObj;
+    private bool typing;
 
     private protected ColourEditor(WardrobeCategory category, string previewName)
     {
@@ -94,11 +96,12 @@ public abstract class ColourEditor : Script
         Show(Green, GreenCodeValue);
         Show(Blue, BlueCodeValue);
         Preview.Color = Color.FromBytes(Whole(Red), Whole(Green), Whole(Blue));
-        if (HexField is { IsFocused: false } field)
-        {
-            field.Value = HexColour.Format(Colour);
-            if (HexWords is not null) HexWords.Color = HexInk;
-        }
+        if (HexField is not { } field) return;
+        if (field.IsFocused && !typing) field.Value = "";
+        typing = field.IsFocused;
+        if (typing) return;
+        field.Value = HexColour.Format(Colour);
+        if (HexWords is not null) HexWords.Color = HexInk;
     }
 
     private void Typed(string text)

@@ -25,11 +25,11 @@ public class ExactColourTests : IDisposable
 
     private InputField Hex(string part) => s.H.Get(part + "Hex").GetScript<InputField>()!;
 
-    /// <summary>Taps the hex field, clears it at once (as a selection rubbed out) and types <paramref name="text"/>.</summary>
+    /// <summary>Taps the hex field, which empties it for a new colour, and types <paramref name="text"/>.</summary>
     private void TypeHex(string part, string text)
     {
         s.PressOn(s.H.Get(part + "Hex"));
-        Hex(part).Value = "";
+        Assert.Equal("", Hex(part).Value);
         s.H.Host.Type(text);
         s.H.Step();
     }
