@@ -39,6 +39,8 @@ internal enum UiIcon
     ToFront,
     ToBack,
     Duplicate,
+    Bin,
+    BinOver,
     Dice,
     Keep,
     Eyedropper,
@@ -86,6 +88,7 @@ internal static class UiArt
     private static readonly SKColor coral = Hex(0xFF8A8A);
     private static readonly SKColor peach = Hex(0xFFB36B);
     private static readonly SKColor muted = Hex(0xC4BCD8);
+    private static readonly SKColor danger = Hex(0xE5383B);
     private static readonly SKColor text = Hex(0x5A3D6E);
     private static readonly SKColor textSoft = Hex(0xA58EBA);
 
@@ -104,7 +107,8 @@ internal static class UiArt
         UiIcon.Save or UiIcon.SquareSave => mint,
         UiIcon.Share or UiIcon.Dice => peach,
         UiIcon.Keep or UiIcon.Eyedropper => sky,
-        UiIcon.SoundOff or UiIcon.MusicOff => muted,
+        UiIcon.SoundOff or UiIcon.MusicOff or UiIcon.Bin => muted,
+        UiIcon.BinOver => danger,
         _ => lavender,
     };
 
