@@ -60,6 +60,7 @@ public abstract class ColourEditor : Script
     {
         EditedDoll.Part(World, PartName).Color = Preview.Color;
         RecentColours.Use(World.Store, Colour);
+        World.FindScript<Trial>()?.ChosenIn(PartName);
         Owner.SetShown(false);
         SoundManager.instance?.OnButtonTap();
     }

@@ -58,6 +58,7 @@ internal sealed partial class EditorScene
         var popupCanvas = UiCanvas.Create(world, "PopupCanvas");
         popupCanvas.Layer = PopupLayer;
         BuildPopups(popupCanvas);
+        BuildTrial();
         BuildColourEditors(popupCanvas);
         BuildSettings(popupCanvas);
         BuildUnlock(popupCanvas);
@@ -108,6 +109,7 @@ internal sealed partial class EditorScene
         ui.getItemPop = popups[nameof(UIManager.getItemPop)];
         ui.setting_pop = popups[nameof(UIManager.setting_pop)];
         ConfigureColours(ui);
+        ui.trial = trial;
         ConfigureSettings(ui);
         ConfigureUnlock(ui);
         ui.SShotPanle = capturePanel;
