@@ -58,7 +58,7 @@ internal sealed class RaylibInput : IInput
     public RaylibInput(Func<Letterbox> letterbox)
     {
         this.letterbox = letterbox;
-        edgesAsEvents = MouseEvents.Attach((down, at) => Edge(down, ToScreen(at)));
+        edgesAsEvents = MouseEvents.Attach((down, at) => Edge(down, ToScreen(at)), () => secondary = true);
     }
 
     /// <summary>Takes in what the last event poll saw; called after every poll.</summary>
@@ -69,8 +69,8 @@ internal sealed class RaylibInput : IInput
             // Without the window layer's events only the button's state at each poll is known.
             if (IsMouseButtonPressed(MouseButton.Left)) Edge(true, Pointer());
             if (IsMouseButtonReleased(MouseButton.Left)) Edge(false, Pointer());
+            secondary |= IsMouseButtonPressed(MouseButton.Right);
         }
-        secondary |= IsMouseButtonPressed(MouseButton.Right);
         wheel += GetMouseWheelMoveV();
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c))) typed.Append(char.ConvertFromUtf32(c));

@@ -7,15 +7,17 @@ namespace Lunaquill;
 // button's lower edge, and the video question offers "Try it on" for what can be worn.
 internal sealed partial class EditorScene
 {
-    private static readonly Vector2 TryBadgeSize = new(96f, 38f);
+    private static readonly Vector2 TryBadgeSize = new(116f, 48f);
 
     private Trial? trial;
 
     private void BuildTrial()
     {
-        var badge = UiParts.Box(editingPanel!, "TryBadge", TryBadgeSize.X, TryBadgeSize.Y, UiParts.Bottom, offset: new Vector2(0f, -6f));
+        var badge = UiParts.Box(editingPanel!, "TryBadge", TryBadgeSize.X, TryBadgeSize.Y, UiParts.Bottom, offset: new Vector2(0f, 2f));
         UiParts.Picture(badge, Color.White, UiArt.TryBadge);
-        UiParts.Label(UiParts.Stretched(badge, "Label", 4f), "trying", SceneLook.BodySize - 8f, UiArt.Palette.TextOnAccent);
+        // The pill's face sits a little above its lip.
+        UiParts.Label(UiParts.Box(badge, "Label", TryBadgeSize.X, TryBadgeSize.Y - 12f, UiParts.Centre, offset: new Vector2(0f, 3f)), "trying",
+            SceneLook.BodySize - 6f, UiArt.Palette.TextOnAccent);
         badge.SetShown(false);
         trial = editingPanel!.AddScript<Trial>(t => t.badge = badge);
 
