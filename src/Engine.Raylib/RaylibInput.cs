@@ -31,6 +31,7 @@ internal sealed class RaylibInput : IInput
         (Key.D, [KeyboardKey.D], false),
         (Key.LeftBracket, [KeyboardKey.LeftBracket], true),
         (Key.RightBracket, [KeyboardKey.RightBracket], true),
+        (Key.R, [KeyboardKey.R], false),
     ];
 
     /// <summary>Each modifier and the keys, either side, that hold it.</summary>
@@ -53,12 +54,12 @@ internal sealed class RaylibInput : IInput
     private HashSet<Key>? keysPressed, keysReleased;
     private KeyModifiers modifiers;
     private Vector2 pointer, wheel;
-    private bool focused, closing;
+    private bool focused, closing, secondary;
 
     public RaylibInput(Func<Letterbox> letterbox)
     {
         this.letterbox = letterbox;
-        edgesAsEvents = MouseEvents.Attach((down, at) => Edge(down, ToScreen(at)));
+        edgesAsEvents = MouseEvents.Attach((down, at) => Edge(down, ToScreen(at)), () => secondary = true);
     }
 
     /// <summary>Takes in what the last event poll saw; called after every poll.</summary>
@@ -69,6 +70,7 @@ internal sealed class RaylibInput : IInput
             // Without the window layer's events only the button's state at each poll is known.
             if (IsMouseButtonPressed(MouseButton.Left)) Edge(true, Pointer());
             if (IsMouseButtonReleased(MouseButton.Left)) Edge(false, Pointer());
+            secondary |= IsMouseButtonPressed(MouseButton.Right);
         }
         wheel += GetMouseWheelMoveV();
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
@@ -106,6 +108,7 @@ internal sealed class RaylibInput : IInput
             PointerHeld = p.Held,
             PointerPressed = p.Pressed,
             PointerReleased = p.Released,
+            SecondaryPressed = secondary,
             Wheel = wheel,
             Typed = typed.Length == 0 ? "" : typed.ToString(),
             KeysPressed = keysPressed ?? NoKeys,
@@ -119,6 +122,7 @@ internal sealed class RaylibInput : IInput
         keysPressed = keysReleased = null;
         // What is held as a frame ends still counts in the next: a chord's key may come a poll after its Ctrl.
         modifiers = HeldModifiers();
+        secondary = false;
         return frame;
     }
 
