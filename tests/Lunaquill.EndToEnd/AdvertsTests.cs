@@ -20,11 +20,11 @@ public class AdvertsTests(DesktopSession session)
     public void The_banner_an_interstitial_and_a_rewarded_video_are_drawn_and_closed_and_the_unlock_is_heard()
     {
         using var game = GameProcess.Start(session);
-        var input = XInput.ForWindow(session, timeout: Timeout);
-        var road = new Road(game, input, Timeout);
+        var road = game.Drive(Timeout);
+        var input = road.Input;
 
-        road.Press("StartBtn", scene: 0);
-        var editor = road.WaitFor(d => d.Scene == 1 && d.Contains("AdBanner") && d.Contains("NewDollBtn"), "the editor with its banner");
+        road.Press("StartBtn", d => d.Scene == 1 && d.Contains("NewDollBtn"), "the editor", scene: 0);
+        var editor = road.WaitFor(d => d.Contains("AdBanner"), "the editor's banner");
         var banner = editor.Find("AdBanner").Rect;
         Assert.Equal(0, banner.Y);
         var shot = Grab(input, "banner");
@@ -33,59 +33,54 @@ public class AdvertsTests(DesktopSession session)
 
         for (int save = 1; save <= 3; save++)
         {
-            road.Press("NewDollBtn");
-            road.Press("SaveBtn");
-            road.Press("SaveYes");
             int saved = save;
-            road.WaitFor(d => d.FindAll("Body_Btn").Count == saved && !d.Contains("Main_Body_Panle_face"), $"the gallery after save {save}");
-            if (save < 3) Assert.False(LayoutDump.Read(game.Folders.LayoutPath).Contains("AdInterstitial"), $"an interstitial after save {save}");
+            road.Press("NewDollBtn", d => d.Contains("Main_Body_Panle_face"), $"the wardrobe for doll {save}");
+            road.Press("SaveBtn", d => d.Contains("SaveYes"), $"the save question for doll {save}");
+            var gallery = road.Press("SaveYes", d => d.FindAll("Body_Btn").Count == saved && !d.Contains("Main_Body_Panle_face"),
+                $"the gallery after save {save}");
+            if (save < 3)
+                Assert.False(road.FramesAfter(gallery, 2).Contains("AdInterstitial"), $"an interstitial after save {save}");
         }
         var interstitial = road.WaitFor(d => d.Contains("AdInterstitialClose"), "the interstitial of the third save");
         shot = Grab(input, "interstitial");
         Assert.True(Share(shot, Region(interstitial.Find("AdInterstitialPanel").Rect), AdvertCream) > 0.5, "the interstitial card is not drawn");
-        road.Press("AdInterstitialClose");
-        road.WaitFor(d => !d.Contains("AdInterstitial"), "the interstitial closed");
+        road.Press("AdInterstitialClose", d => !d.Contains("AdInterstitial"), "the interstitial closed");
 
-        road.Press("NewDollBtn");
-        road.Press("Btn_Hair");
+        road.Press("NewDollBtn", d => d.Contains("Main_Body_Panle_face"), "the wardrobe");
+        road.Press("Btn_Hair", d => d.Contains("Hair_Panle"), "the hair panel");
         var locked = road.ScrollTo("Hair_Panle", "26");
-        input.Click(locked.Centre);
+        road.Click("locked hair 26", d => Road.ItemOf(d, "Hair_Panle", "26"), d => d.Contains("VideoYes"), "the video question");
         if (!new DesktopNetworkReachability(offline: false).IsReachable)
         {
             // A machine with no network: the road ends in the no-network popup, as the game's does.
-            road.Press("VideoYes");
-            var refused = road.WaitFor(d => d.Contains("NetworkOk"), "the no-network popup");
+            var refused = road.Press("VideoYes", d => d.Contains("NetworkOk"), "the no-network popup");
             Assert.False(refused.Contains("AdRewarded"), "a video was shown without a network");
             return;
         }
-        road.Press("VideoYes");
+        road.Press("VideoYes", d => d.Contains("AdRewarded"), "the rewarded video");
         road.WaitFor(d => d.Contains("AdRewardedFill") && d.Find("AdRewardedFill").Rect.Width > 40, "the rewarded video under way");
         shot = Grab(input, "rewarded");
         var video = LayoutDump.Read(game.Folders.LayoutPath);
         Assert.True(Share(shot, Region(video.Find("AdRewardedFill").Rect), ProgressGold) > 0.5, "the progress bar is not drawn");
         Assert.True(Share(shot, Region(video.Find("AdRewardedStage").Rect), AdvertViolet) > 0.3, "the video's stage is not drawn");
 
-        road.Press("AdRewardedClose");
-        var closed = road.WaitFor(d => !d.Contains("AdRewarded"), "the video closed early");
+        var closed = road.Press("AdRewardedClose", d => !d.Contains("AdRewarded"), "the video closed early");
         Assert.True(closed.Contains(locked.Path + "/Badge") && !closed.Contains("getItemPop"), "a video closed early unlocked the item");
 
-        // The next video arrives one load latency after the close.
-        Thread.Sleep(TimeSpan.FromSeconds(AdvertSettings.Default.LoadLatency + 0.3));
-        input.Click(locked.Centre);
+        // The next video is ready one load latency of the game's time after the close.
+        road.TimeAfter(closed, AdvertSettings.Default.LoadLatency);
+        road.Click("locked hair 26 again", d => Road.ItemOf(d, "Hair_Panle", "26"), d => d.Contains("VideoYes"), "the video question again");
         using var recorder = SinkRecorder.Start(session);
-        road.Press("VideoYes");
-        road.WaitFor(d => d.Contains("UnlockOk") && !d.Contains("AdRewarded"), "the item won");
+        road.Press("VideoYes", d => d.Contains("UnlockOk") && !d.Contains("AdRewarded"), "the item won");
         Grab(input, "item-won");
-        road.Press("UnlockOk");
-        road.WaitFor(d => !d.Contains("getItemPop") && !d.Contains(locked.Path + "/Badge"), "the item's button unlocked");
+        road.Press("UnlockOk", d => !d.Contains("getItemPop") && !d.Contains(locked.Path + "/Badge"), "the item's button unlocked");
         // The chime of the item won runs on a little past the confirm's tap.
-        Thread.Sleep(1000);
-        var heard = recorder.Stop();
-
-        // The music plays on all along; the chime itself must be in what the sink got, and an effect that was
-        // never played in that time must not seem to be.
-        double chime = SoundMatch.BestMatch(heard, SoundArt.Unlock), absent = SoundMatch.BestMatch(heard, SoundArt.Delete);
-        Assert.True(chime > 0.6 && absent < 0.4, $"the unlock chime matches {chime:0.00} and the unplayed delete sound {absent:0.00} in {heard}");
+        // The music plays on all along; the chime itself must reach the sink, and an effect that was never played
+        // in that time must not seem to be.
+        var heard = recorder.WaitFor(r => SoundMatch.BestMatch(r, SoundArt.Unlock) > 0.6, Timeout, "the unlock chime");
+        recorder.Stop();
+        double absent = SoundMatch.BestMatch(heard, SoundArt.Delete);
+        Assert.True(absent < 0.4, $"the unplayed delete sound matches {absent:0.00} in {heard}");
     }
 
     private static SKRectI Region(LayoutRect r) =>
@@ -106,5 +101,4 @@ public class AdvertsTests(DesktopSession session)
         shot.Save(Path.Combine(Screens, $"adverts-{name}.png"));
         return shot;
     }
-
 }

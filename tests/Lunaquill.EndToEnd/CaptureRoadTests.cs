@@ -13,22 +13,16 @@ public class CaptureRoadTests(DesktopSession session)
     public void A_portrait_picture_saved_in_capture_mode_is_a_png_of_the_scene_at_the_games_size_in_the_album()
     {
         using var game = GameProcess.Start(session);
-        // The title's layout first: if the game cannot start, that wait fails with what the game printed.
-        game.WaitForLayout(Timeout, d => d.Scene == 0 && d.Contains("StartBtn"));
-        var input = XInput.ForWindow(session, timeout: Timeout);
-        void Press(string name, Func<LayoutDump, bool>? also = null) =>
-            input.Click(game.WaitForLayout(Timeout, d => d.Contains(name) && (also?.Invoke(d) ?? true)).CentreOf(name));
-
-        Press("StartBtn", d => d.Scene == 0);
-        Press("CamBtn", d => d.Scene == 1);
-        Press("CaptureBtn");
-
+        var road = game.Drive(Timeout);
         string album = Path.Combine(game.Folders.Pictures, "Primfold");
-        string? picture = null;
-        Assert.True(Poll.Until(() => (picture = SavedPicture(album)) is not null, Timeout), "no picture in the album: " + game.Describe());
+
+        road.Press("StartBtn", d => d.Scene == 1 && d.Contains("CamBtn"), "the editor", scene: 0);
+        road.Press("CamBtn", d => d.Contains("CaptureBtn"), "capture mode");
+        road.Press("CaptureBtn", _ => SavedPicture(album) is not null, "a picture in the album");
+        string picture = SavedPicture(album)!;
 
         Assert.Matches(@"^Lunaquill1_\d\d-\d\d-\d\d\.png$", Path.GetFileName(picture));
-        var shot = Screenshot.Load(picture!);
+        var shot = Screenshot.Load(picture);
         Assert.Equal((720, 1280), (shot.Width, shot.Height));
         int drawn = shot.CountDiffering(new SkiaSharp.SKColor(0, 0, 0), tolerance: 40);
         Assert.True(drawn > shot.Width * shot.Height * 9 / 10, $"only {drawn} of the picture's pixels are not black");

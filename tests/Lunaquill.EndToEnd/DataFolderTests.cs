@@ -23,12 +23,11 @@ public class DataFolderTests(DesktopSession session)
                 Assert.Equal($"Lunaquill is already running with this data folder ({folders.Data}).", second.Errors.Trim());
             }
 
-            var playing = new Road(first, XInput.ForWindow(session, timeout: Timeout), Timeout);
-            playing.Press("StartBtn", scene: 0);
-            playing.Press("NewDollBtn", scene: 1);
-            playing.Press("SaveBtn");
-            playing.Press("SaveYes");
-            playing.WaitFor(d => d.Contains("Body_Btn") && !d.Contains("Main_Body_Panle_face"), "the gallery with the saved doll");
+            var playing = first.Drive(Timeout);
+            playing.Press("StartBtn", d => d.Scene == 1 && d.Contains("NewDollBtn"), "the editor", scene: 0);
+            playing.Press("NewDollBtn", d => d.Contains("Main_Body_Panle_face"), "the wardrobe", scene: 1);
+            playing.Press("SaveBtn", d => d.Contains("SaveYes"), "the save question");
+            playing.Press("SaveYes", d => d.Contains("Body_Btn") && !d.Contains("Main_Body_Panle_face"), "the gallery with the saved doll");
             first.Kill();
         }
 
@@ -38,9 +37,7 @@ public class DataFolderTests(DesktopSession session)
         File.WriteAllText(half, "half");
         File.Delete(folders.LayoutPath);
         using var next = GameProcess.Start(session, folders);
-        var restarted = new Road(next, XInput.ForWindow(session, timeout: Timeout), Timeout);
-        restarted.Press("StartBtn", scene: 0);
-        var gallery = restarted.WaitFor(d => d.Scene == 1 && d.Contains("Body_Btn"), "the gallery after the restart");
+        var gallery = next.Drive(Timeout).Press("StartBtn", d => d.Scene == 1 && d.Contains("Body_Btn"), "the gallery after the restart", scene: 0);
         Assert.Single(gallery.FindAll("Body_Btn"));
         Assert.False(File.Exists(half), "the half-written art file is still there");
         Assert.DoesNotContain(Directory.EnumerateFiles(folders.Data), f => f.Contains(".broken", StringComparison.Ordinal));

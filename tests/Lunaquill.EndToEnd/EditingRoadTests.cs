@@ -16,42 +16,36 @@ public class EditingRoadTests(DesktopSession session)
         using var folders = new GameFolders();
         using (var game = GameProcess.Start(session, folders))
         {
-            var input = XInput.ForWindow(session, timeout: Timeout);
-            var road = new Road(game, input, Timeout);
+            var road = game.Drive(Timeout);
 
-            road.Press("StartBtn", scene: 0);
-            road.Press("NewDollBtn", scene: 1);
+            road.Press("StartBtn", d => d.Scene == 1 && d.Contains("NewDollBtn"), "the editor", scene: 0);
+            road.Press("NewDollBtn", d => d.Contains("Main_Body_Panle_face"), "the wardrobe", scene: 1);
             road.Choose("Btn_Hair", "Hair_Panle", "3");
             road.Choose("Btn_T-Shirt", "TShirt_Panle", "4");
             road.Choose("Btn_Face", "SkinTone_Panle", "5");
-            road.Press("SaveBtn");
-            road.Press("SaveYes");
+            road.Press("SaveBtn", d => d.Contains("SaveYes"), "the save question");
+            var entry = road.Press("SaveYes", d => d.Contains("Body_Btn") && !d.Contains("Main_Body_Panle_face"), "the gallery with the saved doll");
 
-            var entry = road.WaitFor(d => d.Contains("Body_Btn") && !d.Contains("Main_Body_Panle_face"), "the gallery with the saved doll");
             Assert.Single(entry.FindAll("Body_Btn"));
-            road.Press("Body_Btn");
-            var placed = road.WaitFor(d => d.Contains("ShowCase"), "the doll placed on the scene");
+            var placed = road.Press("Body_Btn", d => d.Contains("ShowCase"), "the doll placed on the scene");
 
             // The delete zone shows only while the doll is held; it covers the panel's tool area.
-            input.Drag(placed.CentreOf("ShowCase"), placed.CentreOf("Sub_catagory"));
-            road.WaitFor(d => !d.Contains("ShowCase") && !d.Contains("DeleteZone"), "the dropped doll gone from the scene");
+            road.Drag("the placed doll", placed.CentreOf("ShowCase"), placed.CentreOf("Sub_catagory"),
+                d => !d.Contains("ShowCase") && !d.Contains("DeleteZone"), "the dropped doll gone from the scene");
 
-            road.Press("BackBtn");
-            road.WaitFor(d => d.Scene == 0 && d.Contains("StartBtn"), "the title again");
-            input.Key("Escape");
-            Assert.Equal(0, game.WaitForExit(Timeout));
+            road.Press("BackBtn", d => d.Scene == 0 && d.Contains("StartBtn"), "the title again");
+            road.Input.Key("Escape");
+            game.WaitForCleanExit(Timeout, "Escape on the title");
         }
 
         // The first run's last layout must not pass for the second run's.
         File.Delete(folders.LayoutPath);
         using (var again = GameProcess.Start(session, folders))
         {
-            var road = new Road(again, XInput.ForWindow(session, timeout: Timeout), Timeout);
-            road.Press("StartBtn", scene: 0);
-            var gallery = road.WaitFor(d => d.Scene == 1 && d.Contains("Body_Btn"), "the gallery after the restart");
+            var gallery = again.Drive(Timeout).Press("StartBtn", d => d.Scene == 1 && d.Contains("Body_Btn"), "the gallery after the restart", scene: 0);
+
             Assert.Single(gallery.FindAll("Body_Btn"));
             Assert.Contains(gallery.Objects, o => o.Path.EndsWith("Body_Panle/Body_Btn", StringComparison.Ordinal));
         }
     }
-
 }

@@ -11,8 +11,8 @@ public class GameWindowTests(DesktopSession session)
     {
         using var recorder = SinkRecorder.Start(session);
         using var game = GameProcess.Start(session);
+        var input = game.Drive(Timeout).Input;
         game.WaitForLayout(Timeout, d => d.Scene == 0 && d.Contains("StartBtn"));
-        var input = XInput.ForWindow(session, timeout: Timeout);
 
         Assert.True(recorder.WaitForSound(Timeout), "no sound reached the sink: " + game.Describe());
         var heard = recorder.Stop();

@@ -107,6 +107,21 @@ public class SupportTests(DesktopSession session)
         Assert.False(IsAlive(shell) || IsAlive(sleeper), "the program or its child still runs");
     }
 
+    [Fact]
+    public void A_program_that_ends_on_a_signal_is_reported_as_such_with_its_last_lines()
+    {
+        using var child = session.Start("sh", "-c", "for i in $(seq 1 100); do echo line $i; done; echo dying >&2; kill -SEGV $$");
+        child.WaitForExit(Timeout);
+
+        string said = child.Describe();
+
+        Assert.Contains("ended by signal 11 (SIGSEGV)", said);
+        Assert.Contains("line 100", said);
+        Assert.Contains("dying", said);
+        Assert.DoesNotContain("line 60\n", said);
+        Assert.Contains("60 earlier lines left out", said);
+    }
+
     private static bool IsAlive(int pid)
     {
         // A killed process nobody has reaped yet stays listed as a zombie ("Z").
@@ -156,13 +171,17 @@ public class SupportTests(DesktopSession session)
 public class LayoutDumpTests
 {
     private const string Sample = """
-        { "scene": 1, "objects": [
+        { "frame": 412, "time": 7.25, "scene": 1, "objects": [
           { "name": "Canvas", "path": "Canvas", "tag": "", "scripts": [], "handlers": [],
             "rect": { "x": 0, "y": 0, "width": 540, "height": 960 } },
           { "name": "Btn", "path": "Canvas/Panel/Btn", "tag": "UI", "scripts": ["Button", "Image"],
             "handlers": ["UIManager.body_pluse"], "rect": { "x": 10, "y": 20, "width": 101, "height": 40 } },
           { "name": "Btn", "path": "Canvas/Other/Btn", "scripts": ["Button"],
-            "rect": { "x": 200.5, "y": 300, "width": 50, "height": 50 } }
+            "rect": { "x": 200.5, "y": 300, "width": 50, "height": 50 } },
+          { "name": "Name", "path": "Canvas/Name", "scripts": ["InputField"], "focused": true,
+            "rect": { "x": 0, "y": 0, "width": 300, "height": 60 } },
+          { "name": "Text", "path": "Canvas/Name/Text", "scripts": ["Text"], "text": "Mia",
+            "rect": { "x": 0, "y": 0, "width": 300, "height": 60 } }
         ] }
         """;
 
@@ -171,7 +190,11 @@ public class LayoutDumpTests
     {
         var dump = LayoutDump.Parse(Sample);
 
-        Assert.Equal(1, dump.Scene);
+        Assert.Equal((412L, 7.25, 1), (dump.Frame, dump.Time, dump.Scene));
+        Assert.Equal("Mia", dump.TextOf("Canvas/Name/Text"));
+        Assert.True(dump.Find("Name").Focused);
+        Assert.False(dump.Find("Canvas/Panel/Btn").Focused);
+        Assert.Null(dump.Find("Canvas/Panel/Btn").Text);
         var button = dump.Find("Canvas/Panel/Btn");
         Assert.Equal(["UIManager.body_pluse"], button.Handlers);
         Assert.Equal((60, 40), button.Centre);
@@ -195,27 +218,28 @@ public class LayoutDumpTests
     }
 
     [Fact]
-    public async Task Waiting_returns_the_first_layout_that_satisfies_the_condition()
+    public void Waiting_returns_the_first_layout_that_satisfies_the_condition()
     {
         using var folders = new GameFolders();
         string path = folders.LayoutPath;
-        var writer = Task.Run(() =>
+        // Each look at the file finds the next thing a starting game leaves there: nothing, half a file, an
+        // empty scene, the scene waited for.
+        string[] writes = ["{ \"scene\": 0, \"obj", """{ "scene": 0, "objects": [] }""", Sample];
+        int looks = 0;
+        string? NextWrite()
         {
-            Thread.Sleep(150);
-            File.WriteAllText(path, "{ \"scene\": 0, \"obj");
-            Thread.Sleep(150);
-            File.WriteAllText(path, """{ "scene": 0, "objects": [] }""");
-            Thread.Sleep(150);
-            File.WriteAllText(path, Sample);
-        });
+            if (looks < writes.Length) File.WriteAllText(path, writes[looks]);
+            looks++;
+            return null;
+        }
 
-        var dump = LayoutDump.WaitFor(path, TimeSpan.FromSeconds(10), until: d => d.Scene == 1);
-        await writer;
+        var dump = LayoutDump.WaitFor(path, TimeSpan.FromSeconds(10), until: d => d.Scene == 1, stopped: NextWrite);
 
-        Assert.Equal(3, dump.Objects.Count);
+        Assert.Equal((5, 3), (dump.Objects.Count, looks));
         var late = Assert.Throws<TimeoutException>(() =>
             LayoutDump.WaitFor(path, TimeSpan.FromMilliseconds(200), until: d => d.Contains("Settings")));
         Assert.Contains("Canvas/Panel/Btn", late.Message);
+        Assert.Contains("frame 412", late.Message);
         var ended = Assert.Throws<InvalidOperationException>(() =>
             LayoutDump.WaitFor(path, TimeSpan.FromSeconds(10), until: d => d.Scene == 2, stopped: () => "exit code 3"));
         Assert.Contains("exit code 3", ended.Message);

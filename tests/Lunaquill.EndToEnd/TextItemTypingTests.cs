@@ -19,29 +19,35 @@ public class TextItemTypingTests(DesktopSession session)
     public void Letters_typed_into_a_tapped_text_item_show_and_backspace_rubs_them_out()
     {
         using var game = GameProcess.Start(session);
-        var input = XInput.ForWindow(session, timeout: Timeout);
-        Click(game, input, d => d.Scene == 0 && d.Contains("StartBtn"), "StartBtn");
-        Click(game, input, d => d.Scene == 1 && d.Contains("btn_text"), "btn_text");
-        Click(game, input, d => TemplateButton(d) is not null, d => TemplateButton(d)!.Centre);
-        var item = game.WaitForLayout(Timeout, d => d.Contains("T0")).Find("T0");
-        var words = new SKRectI(0, (int)item.Rect.Y, ScreenGrab.Window(session, input.Window).Width, (int)(item.Rect.Y + item.Rect.Height));
-        int before = InkIn(input, words);
+        var road = game.Drive(Timeout);
+        road.Press("StartBtn", d => d.Scene == 1 && d.Contains("btn_text"), "the editor", scene: 0);
+        road.Press("btn_text", d => TemplateButton(d) is not null, "the text templates");
+        var placed = road.Click("the first text template", TemplateButton, d => d.Contains("T0"), "the text item T0");
+        var item = placed.Find("T0");
+        var words = new SKRectI(0, (int)item.Rect.Y, ScreenGrab.Window(session, road.Input.Window).Width, (int)(item.Rect.Y + item.Rect.Height));
+        int before = InkIn(road.Input, words);
+        string shown = Words(placed)?.Text ?? "";
 
-        input.Click(item.Centre);
-        Thread.Sleep(500);
+        road.Click("the text item T0", d => d.Contains("T0") ? d.Find("T0") : null, d => Field(d)?.Focused == true, "its words taking the typing");
         // Letters of the keyboard map: xdotool types any other letter through a key it remaps for a moment, and
         // the window may read that key after it has been put back.
-        input.Type("Wow");
-        Thread.Sleep(500);
-        int typed = InkIn(input, words);
-        input.Key("BackSpace", "BackSpace", "BackSpace", "Return");
-        Thread.Sleep(500);
-        int rubbedOut = InkIn(input, words);
+        road.Type("Wow", d => Words(d)?.Text == shown + "Wow", $"the words \"{shown}Wow\"", Typing);
+        int typed = InkIn(road.Input, words);
+        road.Key(["BackSpace", "BackSpace", "BackSpace", "Return"], d => Words(d)?.Text == shown && Field(d)?.Focused == false,
+            $"the words \"{shown}\" again, no longer typed into", Typing);
+        int rubbedOut = InkIn(road.Input, words);
 
         Assert.True(before > 500, $"the words show only {before} pixels of ink: {game.Describe()}");
         Assert.True(typed > before + before / 10, $"typing added too little ink: {before} -> {typed}");
         Assert.InRange(rubbedOut, before - before / 50, before + before / 50);
     }
+
+    private static string Typing(LayoutDump d) => $"the words \"{Words(d)?.Text}\", {(Field(d)?.Focused == true ? "" : "not ")}typed into";
+
+    /// <summary>The placed item's input field, and the label inside it that shows its words.</summary>
+    private static LayoutObject? Field(LayoutDump d) => d.FindAll("Words").FirstOrDefault(o => o.Path.EndsWith("/T0/Words", StringComparison.Ordinal));
+
+    private static LayoutObject? Words(LayoutDump d) => d.FindAll("Text").FirstOrDefault(o => o.Path.EndsWith("/T0/Words/Text", StringComparison.Ordinal));
 
     private static LayoutObject? TemplateButton(LayoutDump d) =>
         d.FindAll("0").FirstOrDefault(o => o.Path.Contains("/Text_ScrollView/", StringComparison.Ordinal));
@@ -57,14 +63,5 @@ public class TextItemTypingTests(DesktopSession session)
                 if (Math.Abs(p.Red - Ink.Red) + Math.Abs(p.Green - Ink.Green) + Math.Abs(p.Blue - Ink.Blue) < 40) count++;
             }
         return count;
-    }
-
-    private static void Click(GameProcess game, XInput input, Func<LayoutDump, bool> until, string name) =>
-        Click(game, input, until, d => d.CentreOf(name));
-
-    private static void Click(GameProcess game, XInput input, Func<LayoutDump, bool> until, Func<LayoutDump, (int X, int Y)> at)
-    {
-        var dump = game.WaitForLayout(Timeout, until);
-        input.Click(at(dump));
     }
 }

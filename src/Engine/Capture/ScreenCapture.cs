@@ -8,15 +8,16 @@ public static class ScreenCapture
 {
     /// <summary>
     /// Writes a PNG of the whole virtual screen at the end of this frame, after it has been drawn. The returned
-    /// request tells when it is done and whether it failed; a failure never throws.
+    /// request tells when it is done and whether it failed; a failure never throws. The file carries
+    /// <paramref name="texts"/>, if any.
     /// </summary>
-    public static CaptureRequest RequestPng(World world, string path)
+    public static CaptureRequest RequestPng(World world, string path, IReadOnlyList<PngTextChunk>? texts = null)
     {
         var request = new CaptureRequest(path);
         world.AtEndOfFrame(() =>
         {
             var image = ReadRect(world.Host.Renderer, 0, 0, world.Screen.Width, world.Screen.Height);
-            request.Finish(AtomicFile.Write(path, PngCodec.Encode(image)));
+            request.Finish(AtomicFile.Write(path, PngText.Insert(PngCodec.Encode(image), texts ?? [])));
         });
         return request;
     }

@@ -352,7 +352,7 @@ internal static class BackgroundsOutdoor
         }
         Hills(c, 1000, 140, 3, Hex(0xFFB8D4), Hex(0xFF9EC4), 122);
         using (var drizzle = Stroke(white, 12))
-        using (var line = StickersSky.Wave(0, W, 905, 9, 10))
+        using (var line = StickerPen.Wave(0, W, 905, 9, 10))
             c.DrawPath(line, drizzle);
         var random = new DecorArtRandom(123);
         var drops = new[] { Hex(0xFF7FAF), Hex(0x7CC2FF), Hex(0xFFE066), Hex(0x7FD8A8), Hex(0xB49CFF) };
@@ -374,7 +374,7 @@ internal static class BackgroundsOutdoor
     public static void RainbowMeadow(SKCanvas c)
     {
         Sky(c, Hex(0x9FD4FF), Hex(0xD8EEFF), Hex(0xFFF6F0));
-        var bands = StickersSky.RainbowBands[0];
+        var bands = StickerPen.RainbowBands[0];
         for (int i = 0; i < bands.Length; i++)
         {
             float r = 440 - i * 36;
@@ -529,7 +529,7 @@ internal static class BackgroundsOutdoor
     {
         Sky(c, Hex(0xFFD0E8), Hex(0xEADCFF), Hex(0xCFE6FF));
         Stars(c, new SKRect(0, 0, W, 520), 40, white, 241);
-        var bands = StickersSky.RainbowBands[1];
+        var bands = StickerPen.RainbowBands[1];
         for (int i = 0; i < bands.Length; i++)
         {
             float r = 360 - i * 26;

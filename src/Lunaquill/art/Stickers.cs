@@ -26,39 +26,42 @@ internal static class StickerArt
 
     private static readonly Family[] families =
     [
-        new("star", 120, 1f, StickersSky.Stars),
-        new("heart", 120, 1f, StickersSky.Hearts),
-        new("lollipop", 120, 0.8f, StickersSweets.Lollipops),
+        new("star", 120, 1f, Designs(StickersSky.Stars)),
+        new("heart", 120, 1f, Designs(StickersSky.Hearts)),
+        new("lollipop", 120, 0.8f, Designs(StickersSweets.Lollipops)),
         new("cat", 140, 1f, StickersAnimals.Cats),
         new("flower", 125, 1f, StickersGarden.Flowers),
         new("crown", 130, 1.25f, StickersTreasure.Crowns),
-        new("cloud", 135, 1.3f, StickersSky.Clouds),
-        new("cupcake", 125, 0.85f, StickersSweets.Cupcakes),
+        new("cloud", 135, 1.3f, Designs(StickersSky.Clouds)),
+        new("cupcake", 125, 0.85f, Designs(StickersSweets.Cupcakes)),
         new("bunny", 140, 0.85f, StickersAnimals.Bunnies),
-        new("rainbow", 160, 1.35f, StickersSky.Rainbows),
+        new("rainbow", 160, 1.35f, Designs(StickersSky.Rainbows)),
         new("bow", 120, 1.3f, StickersTreasure.Bows),
-        new("ice cream", 135, 0.7f, StickersSweets.IceCreams),
+        new("ice cream", 135, 0.7f, Designs(StickersSweets.IceCreams)),
         new("bear", 140, 1f, StickersAnimals.Bears),
-        new("moon", 125, 1f, StickersSky.Moons),
+        new("moon", 125, 1f, Designs(StickersSky.Moons)),
         new("butterfly", 130, 1.2f, StickersGarden.Butterflies),
-        new("donut", 115, 1f, StickersSweets.Donuts),
+        new("donut", 115, 1f, Designs(StickersSweets.Donuts)),
         new("fox", 140, 1.05f, StickersAnimals.Foxes),
         new("speech bubble", 150, 1.25f, StickersTreasure.Bubbles),
-        new("sun", 130, 1f, StickersSky.Suns),
-        new("fruit", 110, 1f, StickersSweets.Fruits),
+        new("sun", 130, 1f, Designs(StickersSky.Suns)),
+        new("fruit", 110, 1f, Designs(StickersSweets.Fruits)),
         new("panda", 140, 1f, StickersAnimals.Pandas),
         new("balloon", 140, 0.7f, StickersTreasure.Balloons),
-        new("sparkle", 95, 1f, StickersSky.Sparkles),
-        new("treat", 115, 1f, StickersSweets.Treats),
+        new("sparkle", 95, 1f, Designs(StickersSky.Sparkles)),
+        new("treat", 115, 1f, Designs(StickersSweets.Treats)),
         new("critter", 135, 1f, StickersAnimals.Critters),
         new("gem", 105, 1f, StickersTreasure.Gems),
         new("garden", 115, 1f, StickersGarden.Plants),
-        new("orchard", 110, 1f, StickersSweets.Orchard),
+        new("orchard", 110, 1f, Designs(StickersSweets.Orchard)),
         new("music", 110, 1f, StickersTreasure.Music),
         new("sea", 125, 1f, StickersGarden.Sea),
         new("magic", 130, 1f, StickersTreasure.Magic),
-        new("space", 130, 1f, StickersSky.Space),
+        new("space", 130, 1f, Designs(StickersSky.Space)),
     ];
+
+    private static Action<SKCanvas, int, StickerHue> Designs(Layer[][] designs) =>
+        (c, variant, hue) => StickerPen.Draw(c, designs[variant], hue);
 
     private static readonly StickerHue[] hues =
     [

@@ -19,14 +19,14 @@ internal static class StickersGarden
             case 0:
                 for (int i = 0; i < 5; i++)
                 {
-                    var (x, y) = StickersSky.Around(50, 52, 27, i * 72);
+                    var (x, y) = StickerKit.Around(50, 52, 27, i * 72);
                     Body(c, Circle(x, y, 21), hue.Main);
                 }
                 Body(c, Circle(50, 52, 20), golden);
                 Face(c, 50, 53, 16, FaceLook.Happy);
                 break;
             case 1:
-                Edge(c, StickersSky.Segment(50, 56, 50, 98), stem, 5);
+                Edge(c, StickerPen.Segment(50, 56, 50, 98), stem, 5);
                 foreach (int side in new[] { -1, 1 })
                 {
                     var blade = Oval(50 + side * 14, 80, 16, 6);
@@ -40,7 +40,7 @@ internal static class StickersGarden
                     for (int i = 0; i < 8; i++)
                     {
                         float len = ring == 0 ? 24 : 16, a = i * 45 + ring * 22.5f;
-                        var (x, y) = StickersSky.Around(50, 50, ring == 0 ? 26 : 16, a);
+                        var (x, y) = StickerKit.Around(50, 50, ring == 0 ? 26 : 16, a);
                         var petal = Oval(x, y, len * 0.45f, len);
                         petal.Transform(SKMatrix.CreateRotationDegrees(a, x, y));
                         Body(c, petal, ring == 0 ? hue.Main : Light(hue.Main, 0.45f), false);
@@ -50,7 +50,7 @@ internal static class StickersGarden
             case 3:
                 for (int i = 0; i < 16; i++)
                 {
-                    var (x, y) = StickersSky.Around(50, 50, 33, i * 22.5f);
+                    var (x, y) = StickerKit.Around(50, 50, 33, i * 22.5f);
                     var petal = Oval(x, y, 7, 15);
                     petal.Transform(SKMatrix.CreateRotationDegrees(i * 22.5f, x, y));
                     Body(c, petal, i % 2 == 0 ? golden : Hex(0xFFB347), false);
@@ -58,7 +58,7 @@ internal static class StickersGarden
                 Body(c, Circle(50, 50, 24), Hex(0xA8744E));
                 for (int i = 0; i < 10; i++)
                 {
-                    var (x, y) = StickersSky.Around(50, 50, 13, i * 36);
+                    var (x, y) = StickerKit.Around(50, 50, 13, i * 36);
                     Dot(c, x, y, 2, Dark(Hex(0xA8744E), 0.3f));
                 }
                 Face(c, 50, 50, 14, FaceLook.Happy);
@@ -76,7 +76,7 @@ internal static class StickersGarden
             default:
                 for (int i = 0; i < 5; i++)
                 {
-                    var (x, y) = StickersSky.Around(50, 50, 26, i * 72);
+                    var (x, y) = StickerKit.Around(50, 50, 26, i * 72);
                     var petal = Heart(x, y, 40);
                     petal.Transform(SKMatrix.CreateRotationDegrees(i * 72, x, y));
                     Body(c, petal, Light(hue.Main, 0.25f));
@@ -84,7 +84,7 @@ internal static class StickersGarden
                 Body(c, Circle(50, 50, 10), hue.Pop, false);
                 for (int i = 0; i < 5; i++)
                 {
-                    var (x, y) = StickersSky.Around(50, 50, 16, i * 72 + 36);
+                    var (x, y) = StickerKit.Around(50, 50, 16, i * 72 + 36);
                     Dot(c, x, y, 2.6f, Dark(hue.Pop, 0.2f));
                 }
                 break;
@@ -182,7 +182,7 @@ internal static class StickersGarden
                 Curve(c, 50, 50, 54, 76, 66, 96, stem, 5);
                 for (int i = 0; i < 4; i++)
                 {
-                    var (x, y) = StickersSky.Around(50, 46, 21, i * 90 + 45);
+                    var (x, y) = StickerKit.Around(50, 46, 21, i * 90 + 45);
                     var petal = Heart(x, y, 40);
                     petal.Transform(SKMatrix.CreateRotationDegrees(i * 90 + 45, x, y));
                     Body(c, petal, i % 2 == 0 ? leaf : Light(leaf, 0.15f));
@@ -216,9 +216,9 @@ internal static class StickersGarden
                            p.LineTo(8, 50);
                            for (int i = 0; i < 6; i++)
                            {
-                               var (x0, y0) = StickersSky.Around(50, 92, 72, -60 + i * 20 + 10);
-                               var (x1, y1) = StickersSky.Around(50, 92, 62, -60 + (i + 1) * 20);
-                               if (i == 0) p.LineTo(StickersSky.Around(50, 92, 62, -60).X, StickersSky.Around(50, 92, 62, -60).Y);
+                               var (x0, y0) = StickerKit.Around(50, 92, 72, -60 + i * 20 + 10);
+                               var (x1, y1) = StickerKit.Around(50, 92, 62, -60 + (i + 1) * 20);
+                               if (i == 0) p.LineTo(StickerKit.Around(50, 92, 62, -60).X, StickerKit.Around(50, 92, 62, -60).Y);
                                p.QuadTo(x0, y0, x1, y1);
                            }
                            p.Close();
@@ -227,7 +227,7 @@ internal static class StickersGarden
                     Body(c, new SKPath(shell), Light(hue.Main, 0.2f));
                     for (int i = 0; i < 5; i++)
                     {
-                        var (x, y) = StickersSky.Around(50, 92, 60, -40 + i * 20);
+                        var (x, y) = StickerKit.Around(50, 92, 60, -40 + i * 20);
                         Line(c, 50, 88, x, y, Dark(hue.Main, 0.15f), 2.4f);
                     }
                 }
@@ -237,7 +237,7 @@ internal static class StickersGarden
                 Body(c, Star(50, 54, 48, 24, 5, 0, 10), Hex(0xFF9A8A));
                 for (int i = 0; i < 5; i++)
                 {
-                    var (x, y) = StickersSky.Around(50, 54, 32, i * 72);
+                    var (x, y) = StickerKit.Around(50, 54, 32, i * 72);
                     Dot(c, x, y, 2.4f, Light(Hex(0xFF9A8A), 0.6f));
                 }
                 Face(c, 50, 56, 18, FaceLook.Happy);
@@ -256,7 +256,7 @@ internal static class StickersGarden
                 var whale = Hex(0x7CB8F5);
                 foreach (int side in new[] { -1, 1 })
                     Body(c, Drop(50 + side * 8, 22, 5), Hex(0xBFE6FF), false);
-                Edge(c, StickersSky.Segment(50, 34, 50, 24), Hex(0xBFE6FF), 3);
+                Edge(c, StickerPen.Segment(50, 34, 50, 24), Hex(0xBFE6FF), 3);
                 Body(c, Svg("M6 66 C6 30 76 28 84 60 L96 44 L94 72 C80 90 20 92 6 66 Z"), whale);
                 Flat(c, Svg("M12 72 Q46 70 78 72 C62 88 24 88 12 72 Z"), Light(whale, 0.6f));
                 Face(c, 34, 60, 18, FaceLook.Happy);

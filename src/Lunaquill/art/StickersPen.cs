@@ -10,6 +10,101 @@ internal static class StickerPen
 {
     public const float OutlineWidth = 3f;
 
+    /// <summary>Draws a sticker design's layers, first to last, in the sticker's hue.</summary>
+    public static void Draw(SKCanvas c, IEnumerable<Layer> layers, StickerHue hue)
+    {
+        foreach (var layer in layers) Draw(c, layer, hue);
+    }
+
+    private static void Draw(SKCanvas c, Layer layer, StickerHue hue)
+    {
+        switch (layer)
+        {
+            case BodyLayer l:
+                Body(c, l.Shape.Make(), l.Tone.On(hue), l.Gloss);
+                break;
+            case EdgeLayer l:
+                Edge(c, l.Shape.Make(), l.Tone.On(hue), l.Width);
+                break;
+            case DashLayer l:
+                using (var path = l.Shape.Make())
+                using (var dash = SKPathEffect.CreateDash([l.Dash, l.Dash], 0))
+                using (var p = ArtStyle.Stroke(l.Tone.On(hue), l.Width))
+                {
+                    p.StrokeCap = SKStrokeCap.Butt;
+                    p.PathEffect = dash;
+                    c.DrawPath(path, p);
+                }
+                break;
+            case FlatLayer l:
+                ArtStyle.Flat(c, l.Shape.Make(), l.Tone.On(hue));
+                break;
+            case FadeLayer l:
+                using (var path = l.Shape.Make())
+                using (var p = new SKPaint
+                {
+                    IsAntialias = true,
+                    Shader = SKShader.CreateLinearGradient(l.From, l.To, [l.Start.On(hue), l.End.On(hue)],
+                        SKShaderTileMode.Clamp),
+                })
+                    c.DrawPath(path, p);
+                break;
+            case GlossLayer l:
+                using (var path = l.Shape.Make())
+                    ArtStyle.Gloss(c, path);
+                break;
+            case DottedLayer l:
+                Dotted(c, l.Shape.Make(), l.Body.On(hue), l.Dots.On(hue), l.Spacing, l.Radius);
+                break;
+            case FaceLayer l:
+                ArtStyle.Face(c, l.X, l.Y, l.S, l.Look);
+                break;
+            case LineLayer l:
+                ArtStyle.Line(c, l.X0, l.Y0, l.X1, l.Y1, l.Tone.On(hue), l.Width);
+                break;
+            case CurveLayer l:
+                ArtStyle.Curve(c, l.X0, l.Y0, l.Qx, l.Qy, l.X1, l.Y1, l.Tone.On(hue), l.Width);
+                break;
+            case DotLayer l:
+                ArtStyle.Dot(c, l.X, l.Y, l.R, l.Tone.On(hue));
+                break;
+            case LetteringLayer l:
+                ArtStyle.Lettering(c, l.Text, l.Size, l.X, l.Baseline, l.Top.On(hue), l.Bottom.On(hue), l.Outline.On(hue),
+                    l.OutlineWidth);
+                break;
+            case BowLayer l:
+                Bow(c, l.X, l.Y, l.W, l.Tone.On(hue), l.Tails, l.Pattern, l.Print?.On(hue) ?? default);
+                break;
+            case ClipLayer l:
+                c.Save();
+                if (l.Shape is null) c.ClipRect(l.Box);
+                else
+                    using (var clip = l.Shape.Make())
+                        c.ClipPath(clip, SKClipOperation.Intersect, true);
+                Draw(c, l.Inside, hue);
+                c.Restore();
+                break;
+            case TurnLayer l:
+                c.Save();
+                c.RotateDegrees(l.Degrees, l.Px, l.Py);
+                Draw(c, l.Inside, hue);
+                c.Restore();
+                break;
+            case RepeatLayer l:
+                for (int i = 0; i < l.Count; i++) Draw(c, l.Each(i), hue);
+                break;
+            case ScatterLayer l:
+                var random = new DecorArtRandom(l.Seed);
+                for (int i = 0; i < l.Count; i++) Draw(c, l.Each(ref random, i), hue);
+                break;
+            case GroupLayer l:
+                Draw(c, l.Layers, hue);
+                break;
+            default:
+                throw new ArgumentException($"No way to draw a {layer.GetType().Name}", nameof(layer));
+        }
+    }
+
     /// <summary>A lit, outlined body in the house look; small bodies get a finer outline.</summary>
     public static void Body(SKCanvas c, SKPath path, SKColor color, bool gloss = true)
     {
@@ -48,6 +143,33 @@ internal static class StickerPen
             using var p = ArtStyle.Stroke(Line(body), OutlineWidth);
             c.DrawPath(path, p);
         }
+    }
+
+    /// <summary>The rainbow's band colours, outermost first, in four moods.</summary>
+    public static readonly SKColor[][] RainbowBands =
+    [
+        [ArtStyle.Hex(0xFF9AA8), ArtStyle.Hex(0xFFC07A), ArtStyle.Hex(0xFFE680), ArtStyle.Hex(0x9EE6A8), ArtStyle.Hex(0x8EC9FF), ArtStyle.Hex(0xC3A6FF)],
+        [ArtStyle.Hex(0xFF8FB8), ArtStyle.Hex(0xFFB8D4), ArtStyle.Hex(0xFFE0EC), ArtStyle.Hex(0xD9B8FF), ArtStyle.Hex(0xB59CFF), ArtStyle.Hex(0x9C8CFF)],
+        [ArtStyle.Hex(0x7CC2FF), ArtStyle.Hex(0x9EE0FF), ArtStyle.Hex(0xBFF3EE), ArtStyle.Hex(0x8FE3C4), ArtStyle.Hex(0x6FD8B0), ArtStyle.Hex(0xA8E69A)],
+        [ArtStyle.Hex(0xFF7E8A), ArtStyle.Hex(0xFFA77A), ArtStyle.Hex(0xFFD45A), ArtStyle.Hex(0xFFF0A0), ArtStyle.Hex(0xFFC7DA), ArtStyle.Hex(0xFF9EC9)],
+    ];
+
+    public static SKPath Segment(float x0, float y0, float x1, float y1) => ArtStyle.Path(p =>
+    {
+        p.MoveTo(x0, y0);
+        p.LineTo(x1, y1);
+    });
+
+    /// <summary>A wavy line from x0 to x1 at height y.</summary>
+    public static SKPath Wave(float x0, float x1, float y, int waves, float height)
+    {
+        float step = (x1 - x0) / waves;
+        return ArtStyle.Path(p =>
+        {
+            p.MoveTo(x0, y);
+            for (int i = 0; i < waves; i++)
+                p.QuadTo(x0 + step * (i + 0.5f), y + (i % 2 == 0 ? -height : height) * 2, x0 + step * (i + 1), y);
+        });
     }
 
     /// <summary>An open spiral from the centre outwards.</summary>

@@ -250,7 +250,7 @@ internal static class StickersTreasure
 
     private static SKPoint Point(float cx, float cy, float r, float degrees)
     {
-        var (x, y) = StickersSky.Around(cx, cy, r, degrees);
+        var (x, y) = StickerKit.Around(cx, cy, r, degrees);
         return new SKPoint(x, y);
     }
 
@@ -318,8 +318,8 @@ internal static class StickersTreasure
         switch (v)
         {
             case 0:
-                Edge(c, StickersSky.Segment(20, 90, 56, 44), Dark(Hex(0x7A6E9E), 0.2f), 9);
-                Edge(c, StickersSky.Segment(20, 90, 56, 44), Hex(0x7A6E9E), 5);
+                Edge(c, StickerPen.Segment(20, 90, 56, 44), Dark(Hex(0x7A6E9E), 0.2f), 9);
+                Edge(c, StickerPen.Segment(20, 90, 56, 44), Hex(0x7A6E9E), 5);
                 Body(c, Star(64, 34, 30, 15, 5, 10, 4), gold);
                 Face(c, 64, 38, 14, FaceLook.Happy);
                 Body(c, Twinkle(24, 30, 9), hue.Main, false);
@@ -369,7 +369,7 @@ internal static class StickersTreasure
                 Body(c, Twinkle(40, 56, 5), gold, false);
                 break;
             case 4:
-                var mane = StickersSky.RainbowBands[1];
+                var mane = StickerPen.RainbowBands[1];
                 foreach (var (x, y, i) in new[] { (20f, 34f, 0), (16f, 54f, 1), (22f, 74f, 2), (80f, 34f, 3), (84f, 54f, 4), (78f, 74f, 5) })
                     Body(c, Circle(x, y, 13), mane[i], false);
                 foreach (int side in new[] { -1, 1 })

@@ -76,6 +76,18 @@ internal sealed partial class UIManager
         MarkSkinTone();
     }
 
+    /// <summary>Escape is the back key: it closes an advert first, then the save question as "Keep editing"
+    /// does; in the editing mode with nothing over it, it asks the save question as ✓ does.</summary>
+    protected override void OnFrame()
+    {
+        if (!World.Input.KeysReleased.Contains(Key.Escape) || HouseAdverts.CloseShowing(World)) return;
+        if (dwnldPop is { IsShown: true }) keepEditing();
+        else if (Main_Body_Panle_face is { IsShown: true } && !OverTheWardrobe.Any(p => p is { IsShown: true })) wokSaveAsk();
+    }
+
+    /// <summary>What can lie over the editing mode and takes the back key's press for itself.</summary>
+    private IEnumerable<SceneObject?> OverTheWardrobe => [ColorEdito_panel, Color_wing_panle, askForVidPop, ntwkErrPop, getItemPop];
+
     public void wokSaveAsk()
     {
         dwnldPop?.SetShown(true);
@@ -135,7 +147,31 @@ internal sealed partial class UIManager
         bg1?.SetShown(true);
     }
 
-    /// <summary>Back to the title; a doll being edited is left unsaved.</summary>
+    /// <summary>"Keep editing" on the save question (or a tap beside it): the question goes and nothing else changes.</summary>
+    public void keepEditing()
+    {
+        SoundManager.instance?.OnButtonTap();
+        dwnldPop?.SetShown(false);
+    }
+
+    /// <summary>
+    /// A doll whose editing was never ended, back on the dressing table: her working keys are what she wears, so
+    /// unlike a new doll's nothing of them is reset; she is dressed from her record first, like any doll.
+    /// </summary>
+    internal selfManager ReopenDoll(int n, bool opened)
+    {
+        ShowDecorations(false);
+        ShowEditingMode();
+        bodyToEdit = MakeDoll(n, editAndReplace: opened);
+        ResetCategoryBar();
+        ScrollPanelsToStart();
+        ShowOnlyFirstPanel();
+        ForgetRememberedItems();
+        MarkSkinTone();
+        return bodyToEdit.GetScript<selfManager>()!;
+    }
+
+    /// <summary>Back to the title; the scene and a doll being edited are kept, and come back on Play.</summary>
     public void backBtn()
     {
         if (CountTowardsInterstitial(PrefKeys.BackAds, BacksPerInterstitial)) AdsCotroller.ShowAds();

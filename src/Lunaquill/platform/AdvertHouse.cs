@@ -33,8 +33,8 @@ public sealed class HouseAdverts : Script, IAdvertService
     protected override void OnCreated()
     {
         Look = new AdvertLook(Owner);
-        Look.InterstitialClose.AddHandler(CloseShowing);
-        Look.RewardedClose.AddHandler(CloseShowing);
+        Look.InterstitialClose.AddHandler(() => CloseShowing());
+        Look.RewardedClose.AddHandler(() => CloseShowing());
     }
 
     public IBannerAdvert CreateBanner(string unitId) => new HouseBanner(this);
@@ -62,7 +62,15 @@ public sealed class HouseAdverts : Script, IAdvertService
         return true;
     }
 
-    private void CloseShowing() => showing?.Close();
+    /// <summary>Closes the full-screen advert of <paramref name="world"/>, as its close button does; false when none shows.</summary>
+    public static bool CloseShowing(World world) => world.FindScript<HouseAdverts>()?.CloseShowing() == true;
+
+    private bool CloseShowing()
+    {
+        if (showing is null) return false;
+        showing.Close();
+        return true;
+    }
 }
 
 /// <summary>An advert that arrives one load latency after it was asked for.</summary>

@@ -7,7 +7,8 @@ namespace Lunaquill;
 /// <summary>
 /// Keeps a JSON file describing what is on screen, for tests that drive the real window and for bug reports:
 /// the frame number, the game's clock, the scene index and every shown object with its name, path, tag, scripts, button handlers,
-/// words (a label's text), whether it has the typing focus, and its rectangle in window pixels. The file is
+/// words (a label's text), whether it has the typing focus, its rectangle in window pixels, its world rotation
+/// (degrees counter-clockwise), its world scale and its place in the drawing order (0 drawn first). The file is
 /// replaced whole about once a second, so its frame number tells a reader how far the game has run, and at quit.
 /// </summary>
 internal sealed class LayoutDumper(World world, string path, Action<string> log)
@@ -72,14 +73,15 @@ internal sealed class LayoutDumper(World world, string path, Action<string> log)
             w.WriteNumber("time", Math.Round(world.Now, 3));
             w.WriteNumber("scene", world.SceneIndex);
             w.WriteStartArray("objects");
-            foreach (var root in world.Roots) WriteShown(w, world, root);
+            var order = DrawOrder(world);
+            foreach (var root in world.Roots) WriteShown(w, world, root, order);
             w.WriteEndArray();
             w.WriteEndObject();
         }
         return buffer.ToArray();
     }
 
-    private static void WriteShown(Utf8JsonWriter w, World world, SceneObject o)
+    private static void WriteShown(Utf8JsonWriter w, World world, SceneObject o, Dictionary<SceneObject, int> order)
     {
         if (!o.IsShown || o.IsGone) return;
         w.WriteStartObject();
@@ -101,8 +103,31 @@ internal sealed class LayoutDumper(World world, string path, Action<string> log)
         w.WriteNumber("width", Math.Round(r.Width, 2));
         w.WriteNumber("height", Math.Round(r.Height, 2));
         w.WriteEndObject();
+        var m = o.WorldMatrix;
+        float degrees = MathF.Atan2(-m.M21, m.M22) * 180f / MathF.PI;
+        w.WriteNumber("rotation", Math.Round((degrees + 360f) % 360f, 2));
+        var scale = o.WorldScale;
+        w.WriteStartObject("scale");
+        w.WriteNumber("x", Math.Round(scale.X, 5));
+        w.WriteNumber("y", Math.Round(scale.Y, 5));
         w.WriteEndObject();
-        foreach (var child in o.Children) WriteShown(w, world, child);
+        w.WriteNumber("order", order[o]);
+        w.WriteEndObject();
+        foreach (var child in o.Children) WriteShown(w, world, child, order);
+    }
+
+    /// <summary>Each shown object's place in drawing, back to front: roots by layer, then down the hierarchy.</summary>
+    private static Dictionary<SceneObject, int> DrawOrder(World world)
+    {
+        var order = new Dictionary<SceneObject, int>();
+        void Walk(SceneObject o)
+        {
+            if (!o.IsShown || o.IsGone) return;
+            order[o] = order.Count;
+            foreach (var child in o.Children) Walk(child);
+        }
+        foreach (var root in world.Roots.OrderBy(r => r.Layer)) Walk(root);
+        return order;
     }
 
     /// <summary>The object's area on the virtual screen: its layout rectangle, else its box, else its position.</summary>

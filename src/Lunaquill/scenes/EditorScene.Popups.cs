@@ -8,17 +8,21 @@ namespace Lunaquill;
 internal sealed partial class EditorScene
 {
     private static readonly Vector2 CardSize = new(600f, 500f);
-    private static readonly Vector2 AnswerSize = new(250f, 94f);
+    private static readonly Vector2 AnswerSize = new(AnswerWidth, 94f);
+    private const float AnswerWidth = 250f;
+    private const float WideCardWidth = 680f;
 
     private sealed record Answer(string Name, string Caption, bool Main, Func<UIManager, Action> Handler);
 
-    private sealed record Question(string Field, string Title, string Message, Answer[] Answers);
+    // Outside: what a tap beside the card does (null: nothing, the blocker only keeps the press from what lies beneath).
+    private sealed record Question(string Field, string Title, string Message, Answer[] Answers, Func<UIManager, Action>? Outside = null);
 
     // The network popup comes after the video question, so it is drawn over it.
     private static readonly Question[] Questions =
     [
         new(nameof(UIManager.dwnldPop), "Save this doll?", "She will wait for you in your gallery.",
-            [new("SaveYes", "Save", true, ui => ui.save_data), new("SaveNo", "Don't save", false, ui => ui.doNotSave)]),
+            [new("SaveYes", "Save", true, ui => ui.save_data), new("SaveNo", "Don't save", false, ui => ui.doNotSave),
+             new("SaveKeep", "Keep editing", false, ui => ui.keepEditing)], ui => ui.keepEditing),
         new(nameof(UIManager.reset_pop), "Clear the scene?", "Every sticker, word and placed doll goes.",
             [new("ResetYes", "Clear", true, ui => ui.on_all_delete), new("ResetNo", "Keep", false, ui => ui.on_cancel_reset)]),
         new(nameof(UIManager.dltCharPop), "Delete this doll?", "She leaves your gallery for good.",
@@ -36,24 +40,28 @@ internal sealed partial class EditorScene
         foreach (var q in Questions)
         {
             var popup = UiParts.Stretched(canvas, q.Field);
-            Popup.AddBlocker(popup, UiArt.Palette.Dim);
-            var card = UiParts.Box(popup, "Card", CardSize.X, CardSize.Y, UiParts.Centre);
+            var blocker = Popup.AddBlocker(popup, UiArt.Palette.Dim);
+            if (q.Outside is { } outside) Bind(blocker.AddScript<Button>(), outside);
+            // Three answers need the screen's width, with narrower buttons.
+            bool wide = q.Answers.Length > 2;
+            float width = wide ? WideCardWidth : CardSize.X;
+            var card = UiParts.Box(popup, "Card", width, CardSize.Y, UiParts.Centre);
             UiParts.Picture(card, Color.White, UiArt.PopupCard, takesPresses: true);
             UiParts.Label(UiParts.Strip(card, "Title", 80f, top: true, fromEdge: 96f), q.Title, SceneLook.TitleSize);
             UiParts.Label(UiParts.Strip(card, "Message", 100f, top: true, fromEdge: 176f), q.Message, SceneLook.BodySize, SceneLook.SoftWords);
-            float pitch = (CardSize.X - 40f) / q.Answers.Length;
+            float pitch = (width - 40f) / q.Answers.Length;
             for (int i = 0; i < q.Answers.Length; i++)
-                AddAnswer(card, q.Answers[i], new Vector2(-CardSize.X / 2 + 20f + pitch * (i + 0.5f), 48f));
+                AddAnswer(card, q.Answers[i], new Vector2(-width / 2 + 20f + pitch * (i + 0.5f), 48f), wide ? pitch - 12f : AnswerSize.X);
             popup.SetShown(false);
             popups[q.Field] = popup;
         }
     }
 
-    private void AddAnswer(SceneObject card, Answer a, Vector2 at)
+    private void AddAnswer(SceneObject card, Answer a, Vector2 at, float width = AnswerWidth)
     {
-        var o = UiParts.Box(card, a.Name, AnswerSize.X, AnswerSize.Y, UiParts.Bottom, offset: at);
+        var o = UiParts.Box(card, a.Name, width, AnswerSize.Y, UiParts.Bottom, offset: at);
         var button = UiParts.Pressable(o, a.Main ? UiArt.PillButton : UiArt.QuietPillButton);
-        UiParts.Label(UiParts.Stretched(o, "Label", 8f), a.Caption, SceneLook.BodySize + 2f,
+        UiParts.Label(UiParts.Stretched(o, "Label", 8f), a.Caption, width < AnswerWidth ? SceneLook.BodySize - 2f : SceneLook.BodySize + 2f,
             a.Main ? UiArt.Palette.TextOnAccent : SceneLook.Words);
         Bind(button, a.Handler);
     }

@@ -4,7 +4,8 @@ namespace Lunaquill;
 
 /// <summary>
 /// The title screen: its start button loads the editor behind one of the loading pictures, and the back key
-/// quits at once. The banner is hidden as soon as the title is made.
+/// quits, unless an advert shows over the title: then it closes the advert. The banner is hidden as soon as the
+/// title is made.
 /// </summary>
 internal sealed class homeManager : Script
 {
@@ -35,6 +36,6 @@ internal sealed class homeManager : Script
 
     protected override void OnFrame()
     {
-        if (World.Input.KeysReleased.Contains(Key.Escape)) World.Quit();
+        if (World.Input.KeysReleased.Contains(Key.Escape) && !HouseAdverts.CloseShowing(World)) World.Quit();
     }
 }

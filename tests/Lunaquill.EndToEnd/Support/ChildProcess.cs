@@ -11,7 +11,15 @@ namespace Lunaquill.EndToEnd;
 /// </summary>
 public sealed class ChildProcess : IDisposable
 {
+    private const int ShownLines = 40;
     private static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(5);
+
+    // Linux's numbering.
+    private static readonly string[] SignalNames =
+    [
+        "", "HUP", "INT", "QUIT", "ILL", "TRAP", "ABRT", "BUS", "FPE", "KILL", "USR1", "SEGV", "USR2", "PIPE", "ALRM", "TERM",
+        "STKFLT", "CHLD", "CONT", "STOP", "TSTP", "TTIN", "TTOU", "URG", "XCPU", "XFSZ", "VTALRM", "PROF", "WINCH", "IO", "PWR", "SYS",
+    ];
 
     private readonly Process process;
     private readonly MemoryStream output = new();
@@ -137,11 +145,27 @@ public sealed class ChildProcess : IDisposable
         reading.Wait(DrainTimeout);
     }
 
-    /// <summary>The command line with what it wrote, for failure messages.</summary>
+    /// <summary>
+    /// The command line, how it ended (a signal named as such) and the last lines it wrote, for failure messages.
+    /// </summary>
     public string Describe()
     {
-        string status = process.HasExited ? $"exit code {process.ExitCode}" : "running";
-        return $"{CommandLine} ({status})\n--- output ---\n{Output}\n--- errors ---\n{Errors}";
+        string status = process.HasExited ? Ending(process.ExitCode) : "running";
+        return $"{CommandLine} ({status})\n--- last output ---\n{LastLines(Output)}\n--- last errors ---\n{LastLines(Errors)}";
+    }
+
+    /// <summary>How a program ended: .NET reports one ended by a signal as 128 plus the signal's number, as a shell does.</summary>
+    public static string Ending(int exitCode) =>
+        exitCode > 128 && exitCode - 128 < SignalNames.Length
+            ? $"ended by signal {exitCode - 128} (SIG{SignalNames[exitCode - 128]}), exit code {exitCode}"
+            : $"exit code {exitCode}";
+
+    private static string LastLines(string text)
+    {
+        var lines = text.TrimEnd('\n').Split('\n');
+        return lines.Length <= ShownLines
+            ? string.Join('\n', lines)
+            : $"({lines.Length - ShownLines} earlier lines left out)\n" + string.Join('\n', lines[^ShownLines..]);
     }
 
     public void Dispose()

@@ -46,11 +46,13 @@ public sealed class GameProcess : IDisposable
     /// <summary>The game's assembly, copied beside the test assembly by the project reference.</summary>
     public static readonly string Assembly = Path.Combine(AppContext.BaseDirectory, "Lunaquill.dll");
 
+    private readonly DesktopSession session;
     private readonly ChildProcess process;
     private readonly bool ownsFolders;
 
-    private GameProcess(ChildProcess process, GameFolders folders, bool ownsFolders)
+    private GameProcess(DesktopSession session, ChildProcess process, GameFolders folders, bool ownsFolders)
     {
+        this.session = session;
         this.process = process;
         Folders = folders;
         this.ownsFolders = ownsFolders;
@@ -78,7 +80,7 @@ public sealed class GameProcess : IDisposable
             Assembly, "--data-dir", used.Data, "--pictures-dir", used.Pictures, "--window", WindowSize,
             "--dump-layout", used.LayoutPath, .. arguments,
         ]);
-        return new GameProcess(process, used, ownsFolders: folders is null);
+        return new GameProcess(session, process, used, ownsFolders: folders is null);
     }
 
     /// <summary>The dotnet host running these tests, so the game runs on the same runtime.</summary>
@@ -91,17 +93,48 @@ public sealed class GameProcess : IDisposable
     public int WaitForExit(TimeSpan timeout) => process.WaitForExit(timeout);
 
     /// <summary>
+    /// Waits for the game to quit by itself <paramref name="after"/> what made it quit (Escape on the title, say);
+    /// one that stays, fails or ends on a signal is an error that tells how it ended and what it last wrote.
+    /// </summary>
+    public void WaitForCleanExit(TimeSpan timeout, string after)
+    {
+        int code;
+        try
+        {
+            code = process.WaitForExit(timeout);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException($"The game did not quit after {after}: {e.Message}", e);
+        }
+        if (code != 0)
+            throw new InvalidOperationException($"The game did not end well after {after}: {process.Describe()}");
+    }
+
+    /// <summary>
     /// The game's layout as soon as it has written one that satisfies <paramref name="until"/> (any layout when
-    /// null). Fails with the game's output if it ends or the time runs out first.
+    /// null). Fails with how the game ended and its last lines if it ends, or the time runs out, first.
     /// </summary>
     public LayoutDump WaitForLayout(TimeSpan timeout, Func<LayoutDump, bool>? until = null) =>
-        LayoutDump.WaitFor(Folders.LayoutPath, timeout, until, stopped: () => process.HasExited ? process.Describe() : null);
+        LayoutDump.WaitFor(Folders.LayoutPath, timeout, until, stopped: Stopped);
+
+    /// <summary>
+    /// Waits for the game's first frame and its window, and returns the road to drive it by: real X input to that
+    /// window, each step waited for with <paramref name="timeout"/>.
+    /// </summary>
+    public Road Drive(TimeSpan timeout)
+    {
+        WaitForLayout(timeout);
+        return new Road(this, XInput.ForWindow(session, timeout: timeout, stopped: Stopped), timeout);
+    }
 
     /// <summary>Kills the game at once (SIGKILL), as a crash or a power cut would.</summary>
     public void Kill() => process.Kill();
 
-    /// <summary>The command line and everything the game wrote, for failure messages.</summary>
+    /// <summary>The command line, how the game ended if it has, and its last lines, for failure messages.</summary>
     public string Describe() => process.Describe();
+
+    private string? Stopped() => process.HasExited ? process.Describe() : null;
 
     /// <summary>
     /// Ends the game as its window's close does (SIGTERM; killed only if it will not go), so the next game of the

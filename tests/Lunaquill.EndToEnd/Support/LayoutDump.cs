@@ -10,26 +10,38 @@ public readonly record struct LayoutRect(double X, double Y, double Width, doubl
     public (int X, int Y) Centre => ((int)Math.Floor(X + Width / 2), (int)Math.Floor(Y + Height / 2));
 }
 
-/// <summary>One shown object of the game's layout.</summary>
+/// <summary>
+/// One shown object of the game's layout: <see cref="Text"/> is a label's words, <see cref="Focused"/> marks the
+/// field being typed into, <see cref="Rotation"/> is its world rotation in degrees counter-clockwise.
+/// </summary>
 public sealed record LayoutObject(string Name, string Path, string Tag, IReadOnlyList<string> Scripts,
-    IReadOnlyList<string> Handlers, LayoutRect Rect)
+    IReadOnlyList<string> Handlers, LayoutRect Rect, string? Text = null, bool Focused = false, double Rotation = 0)
 {
     public (int X, int Y) Centre => Rect.Centre;
 }
 
 /// <summary>
-/// The layout the game keeps up to date at --dump-layout: the scene index and every shown object with its
-/// hierarchy path, tag, scripts, button handlers ("Class.method") and rectangle in window pixels.
+/// The layout the game rewrites every second at --dump-layout: the frame it was written after, the game's clock,
+/// the scene index and every shown object with its hierarchy path, tag, scripts, button handlers ("Class.method"),
+/// words, typing focus and rectangle in window pixels.
 /// </summary>
 public sealed class LayoutDump
 {
     private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
 
-    private LayoutDump(int scene, IReadOnlyList<LayoutObject> objects)
+    private LayoutDump(long frame, double time, int scene, IReadOnlyList<LayoutObject> objects)
     {
+        Frame = frame;
+        Time = time;
         Scene = scene;
         Objects = objects;
     }
+
+    /// <summary>The game's frame count when this was written: a later dump with a higher one shows later frames.</summary>
+    public long Frame { get; }
+
+    /// <summary>The game's clock in seconds when this was written.</summary>
+    public double Time { get; }
 
     public int Scene { get; }
 
@@ -46,7 +58,7 @@ public sealed class LayoutDump
             Scripts = o.Scripts ?? [],
             Handlers = o.Handlers ?? [],
         });
-        return new LayoutDump(file.Scene, [.. objects]);
+        return new LayoutDump(file.Frame, file.Time, file.Scene, [.. objects]);
     }
 
     public static LayoutDump Read(string path) => Parse(System.IO.File.ReadAllText(path));
@@ -69,7 +81,7 @@ public sealed class LayoutDump
                 var dump = Read(path);
                 if (until is null || until(dump))
                     return dump;
-                seen = $"scene {dump.Scene} with {dump.Objects.Count} objects: "
+                seen = $"frame {dump.Frame}, scene {dump.Scene} with {dump.Objects.Count} objects: "
                     + string.Join(", ", dump.Objects.Take(40).Select(o => o.Path));
             }
             catch (Exception e) when (e is IOException or JsonException)
@@ -110,5 +122,8 @@ public sealed class LayoutDump
     /// <summary>The centre of the object with this path or name, in window pixels.</summary>
     public (int X, int Y) CentreOf(string nameOrPath) => Find(nameOrPath).Centre;
 
-    private sealed record File(int Scene, List<LayoutObject>? Objects);
+    /// <summary>The words of the label with this path or name (one object, as for <see cref="Find"/>).</summary>
+    public string TextOf(string nameOrPath) => Find(nameOrPath).Text ?? "";
+
+    private sealed record File(long Frame, double Time, int Scene, List<LayoutObject>? Objects);
 }

@@ -65,12 +65,26 @@ public sealed class SinkRecorder : IDisposable
         return new SinkRecorder(parec);
     }
 
-    /// <summary>Records for a fixed time.</summary>
+    /// <summary>Records until the sink has delivered <paramref name="length"/> of sound, however long that takes.</summary>
     public static Recording Record(DesktopSession session, TimeSpan length)
     {
         using var recorder = Start(session);
-        Thread.Sleep(length);
+        long bytes = (long)(length.TotalSeconds * Recording.Rate) * Recording.Channels * 2;
+        if (!recorder.parec.WaitUntil(p => p.OutputLength >= bytes || p.HasExited, length + StartTimeout) || recorder.parec.HasExited)
+            throw new InvalidOperationException($"The sink monitor did not deliver {length.TotalSeconds:0.##} s: {recorder.parec.Describe()}");
         return recorder.Stop();
+    }
+
+    /// <summary>
+    /// What has been recorded so far, as soon as it satisfies <paramref name="until"/> (looked at a few times a
+    /// second); fails naming <paramref name="what"/> if it still does not after the timeout.
+    /// </summary>
+    public Recording WaitFor(Func<Recording, bool> until, TimeSpan timeout, string what)
+    {
+        Recording heard = Current();
+        if (!Poll.Until(() => until(heard = Current()), timeout))
+            throw new TimeoutException($"The sink never got {what} in {timeout.TotalSeconds:0.#} s; recorded {heard}.");
+        return heard;
     }
 
     /// <summary>Waits until something louder than <paramref name="threshold"/> has been recorded.</summary>
@@ -92,6 +106,11 @@ public sealed class SinkRecorder : IDisposable
     public Recording Stop()
     {
         parec.Kill();
+        return Current();
+    }
+
+    private Recording Current()
+    {
         byte[] bytes = parec.OutputBytes;
         var samples = new short[bytes.Length / (2 * Recording.Channels) * Recording.Channels];
         Buffer.BlockCopy(bytes, 0, samples, 0, samples.Length * 2);

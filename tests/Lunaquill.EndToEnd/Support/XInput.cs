@@ -4,7 +4,8 @@ namespace Lunaquill.EndToEnd;
 
 /// <summary>
 /// Real X input to one window through xdotool (the XTEST extension, as a user's mouse and keyboard would):
-/// coordinates are window pixels from the window's top left, like the layout dump's.
+/// coordinates are window pixels from the window's top left, like the layout dump's. Each call returns once the
+/// X server has taken what it sent (xdotool syncs with the server as it closes).
 /// </summary>
 public sealed class XInput
 {
@@ -19,12 +20,20 @@ public sealed class XInput
     /// <summary>The X window id.</summary>
     public string Window { get; }
 
-    /// <summary>Waits for a shown window whose title matches <paramref name="title"/> (a regular expression).</summary>
-    public static XInput ForWindow(DesktopSession session, string title = "Lunaquill", TimeSpan? timeout = null)
+    /// <summary>
+    /// Waits for a shown window whose title matches <paramref name="title"/> (a regular expression).
+    /// <paramref name="stopped"/> tells why waiting is pointless (its program has ended), or null while it is not.
+    /// </summary>
+    public static XInput ForWindow(DesktopSession session, string title = "Lunaquill", TimeSpan? timeout = null,
+        Func<string?>? stopped = null)
     {
         string found = "";
-        if (!Poll.Until(() => (found = Search(session, title)) != "", timeout ?? TimeSpan.FromSeconds(20)))
+        string? reason = null;
+        if (!Poll.Until(() => (found = Search(session, title)) != "" || (reason = stopped?.Invoke()) is not null,
+                timeout ?? TimeSpan.FromSeconds(20)))
             throw new TimeoutException($"No window titled '{title}' on {session.Display}.");
+        if (found == "")
+            throw new InvalidOperationException($"No window titled '{title}' on {session.Display}; its program stopped: {reason}");
         return new XInput(session, found);
     }
 
@@ -41,13 +50,27 @@ public sealed class XInput
 
     public void MoveTo(int x, int y) => Xdotool(Move(x, y));
 
-    /// <summary>
-    /// Presses and releases with a pause between, as a finger does: the game reads the button once a frame, so a
-    /// press and release sent together would be seen as no press at all.
-    /// </summary>
+    /// <summary>Presses and releases with a pause between, as a finger does.</summary>
     public void Click(int x, int y) => Xdotool([.. Move(x, y), "sleep", "0.05", "mousedown", "1", "sleep", "0.08", "mouseup", "1"]);
 
     public void Click((int X, int Y) point) => Click(point.X, point.Y);
+
+    /// <summary>Moves to a point and presses the button there, holding it until <see cref="Release"/>.</summary>
+    public void Press((int X, int Y) at) => Xdotool([.. Move(at.X, at.Y), "mousedown", "1"]);
+
+    public void Release() => Xdotool(["mouseup", "1"]);
+
+    /// <summary>Moves from one point to another in <paramref name="steps"/> even steps about a frame apart.</summary>
+    public void MoveAlong((int X, int Y) from, (int X, int Y) to, int steps = 12)
+    {
+        var chain = new List<string>();
+        for (int i = 1; i <= steps; i++)
+        {
+            int x = from.X + (to.X - from.X) * i / steps, y = from.Y + (to.Y - from.Y) * i / steps;
+            chain.AddRange([.. Move(x, y), "sleep", "0.016"]);
+        }
+        Xdotool(chain);
+    }
 
     /// <summary>
     /// Presses at <paramref name="from"/>, moves to <paramref name="to"/> in <paramref name="steps"/> even steps

@@ -14,7 +14,7 @@ namespace Lunaquill.Tests;
 /// <item>a field that is not readonly on an object of the game's own types reached from a readonly static
 /// (through readonly fields, arrays and collections);</item>
 /// <item>a changeable collection (List, HashSet, Dictionary, ...; arrays count as tables) reached the same way
-/// whose holding field some method other than its type's constructors loads while calling a changing member
+/// whose holding field is named, by a method other than its type's constructors, beside a changing member
 /// (Add, Remove, Clear, the indexer's setter, ...) of that collection's type. A table filled once at start-up
 /// is not state.</item>
 /// </list>
@@ -59,22 +59,15 @@ public class ClassWideStateTests
     public void Every_piece_of_the_games_class_wide_state_is_reset()
     {
         var game = typeof(ClassWideState).Assembly.GetTypes();
-        try
-        {
-            var notReset = NotReset(game, ClassWideState.Reset).Where(name => !Outliving.ContainsKey(name));
-            Assert.Empty(notReset);
-        }
-        finally
-        {
-            ClassWideState.Reset();
-        }
+        Assert.Subset(Pieces(game).Select(p => p.Name).ToHashSet(), Outliving.Keys.ToHashSet());
+        Assert.Empty(NotReset(game, ClassWideState.Reset, Outliving.Keys));
     }
 
     [Fact]
     public void The_check_finds_replaced_and_filled_state_and_leaves_tables_alone()
     {
         Assert.Equal(["Tally.seen", "Tally.visits"], Pieces([typeof(Tally)]).Select(p => p.Name).Order());
-        Assert.Equal(["Tally.seen"], NotReset([typeof(Tally)], Tally.Reset));
+        Assert.Equal(["Tally.seen"], NotReset([typeof(Tally)], Tally.Reset, []));
     }
 
     /// <summary>
@@ -89,7 +82,9 @@ public class ClassWideStateTests
         var building = new HashSet<Type> { typeof(GameHarness) };
         for (bool grew = true; grew;)
         {
-            var found = types.Where(t => !building.Contains(t) && IlCode.Methods(t).SelectMany(IlCode.References).Any(m => Names(m, building))).ToList();
+            var found = types
+                .Where(t => !building.Contains(t) && IlCode.Methods(t).SelectMany(IlCode.References).Any(m => Names(m, building)))
+                .ToList();
             building.UnionWith(found);
             grew = found.Count > 0;
         }
@@ -102,11 +97,15 @@ public class ClassWideStateTests
         Assert.Empty(loose);
     }
 
-    /// <summary>The pieces of state of <paramref name="types"/> that <paramref name="reset"/> does not bring back.</summary>
-    private static List<string> NotReset(IReadOnlyCollection<Type> types, Action reset)
+    /// <summary>
+    /// The pieces of state of <paramref name="types"/> that <paramref name="reset"/> does not bring back, those
+    /// named in <paramref name="left"/> untouched. Whatever did not come back is put back by hand afterwards, so a
+    /// failure here leaves the other tests a fresh run.
+    /// </summary>
+    private static List<string> NotReset(IReadOnlyCollection<Type> types, Action reset, IEnumerable<string> left)
     {
         reset();
-        var pieces = Pieces(types);
+        var pieces = Pieces(types).Where(p => !left.Contains(p.Name)).ToList();
         var fresh = pieces.Select(p => p.Read()).ToList();
         var unchangeable = new List<string>();
         for (int i = 0; i < pieces.Count; i++)
@@ -114,16 +113,25 @@ public class ClassWideStateTests
             pieces[i].Change();
             if (Same(pieces[i].Read(), fresh[i])) unchangeable.Add(pieces[i].Name);
         }
-        Assert.True(unchangeable.Count == 0, "The test cannot change " + string.Join(", ", unchangeable));
         reset();
-        return [.. pieces.Where((p, i) => !Same(p.Read(), fresh[i])).Select(p => p.Name)];
+        var notReset = new List<string>();
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            if (Same(pieces[i].Read(), fresh[i])) continue;
+            notReset.Add(pieces[i].Name);
+            pieces[i].Put(fresh[i]);
+        }
+        Assert.True(unchangeable.Count == 0, "The test cannot change " + string.Join(", ", unchangeable));
+        return notReset;
     }
 
-    private sealed record Piece(string Name, Func<object?> Read, Action Change);
+    private sealed record Piece(string Name, Func<object?> Read, Action Change, Action<object?> Put);
 
     private static List<Piece> Pieces(IReadOnlyCollection<Type> types)
     {
-        var own = types.Where(t => !IsCompilerMade(t) && !t.IsDefined(typeof(GeneratedCodeAttribute)) && !t.ContainsGenericParameters).ToHashSet();
+        var own = types
+            .Where(t => !IsCompilerMade(t) && !t.IsDefined(typeof(GeneratedCodeAttribute)) && !t.ContainsGenericParameters)
+            .ToHashSet();
         var changedCollections = ChangedCollectionFields(types);
         var pieces = new List<Piece>();
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
@@ -169,15 +177,32 @@ public class ClassWideStateTests
         return pieces;
     }
 
-    private static Piece FieldPiece(string name, FieldInfo f, object? owner) =>
-        new(name, () => f.GetValue(owner), () => f.SetValue(owner, Changed(name, f.FieldType, f.GetValue(owner))));
+    private static Piece FieldPiece(string name, FieldInfo f, object? owner) => new(
+        name,
+        () => f.GetValue(owner),
+        () => f.SetValue(owner, Changed(name, f.FieldType, f.GetValue(owner))),
+        value => f.SetValue(owner, value));
 
-    private static Piece CollectionPiece(string name, object collection) =>
-        new(name, () => ((IEnumerable)collection).Cast<object?>().ToArray(), () =>
-        {
-            var add = collection.GetType().GetMethods().First(m => m.Name == "Add" && !m.IsStatic);
-            add.Invoke(collection, [.. add.GetParameters().Select(p => Sample(p.ParameterType))]);
-        });
+    /// <summary>A collection read as its items in order, changed by adding one, put back by clearing and adding.</summary>
+    private static Piece CollectionPiece(string name, object collection)
+    {
+        var type = collection.GetType();
+        var add = type.GetMethods().First(m => m.Name == "Add" && !m.IsStatic);
+        void Add(object? item) => add.Invoke(collection, add.GetParameters().Length == 2 ? Pair(item!) : [item]);
+        return new(
+            name,
+            () => ((IEnumerable)collection).Cast<object?>().ToArray(),
+            () => add.Invoke(collection, [.. add.GetParameters().Select(p => Sample(p.ParameterType))]),
+            items =>
+            {
+                type.GetMethod("Clear")!.Invoke(collection, null);
+                foreach (var item in (object?[])items!) Add(item);
+            });
+    }
+
+    /// <summary>A dictionary's item as the key and value its Add takes.</summary>
+    private static object?[] Pair(object item) =>
+        [item.GetType().GetProperty("Key")!.GetValue(item), item.GetType().GetProperty("Value")!.GetValue(item)];
 
     private static object? Changed(string name, Type type, object? value) => value switch
     {
@@ -238,7 +263,8 @@ public class ClassWideStateTests
 
     private static bool IsCompilerMade(Type t) => t.IsDefined(typeof(CompilerGeneratedAttribute)) || t.Name.Contains('<');
 
-    private static bool IsPair(Type t) => t.IsGenericType && (t.GetGenericTypeDefinition() == typeof(KeyValuePair<,>) || t.FullName!.StartsWith("System.ValueTuple`", StringComparison.Ordinal));
+    private static bool IsPair(Type t) => t.IsGenericType &&
+        (t.GetGenericTypeDefinition() == typeof(KeyValuePair<,>) || t.FullName!.StartsWith("System.ValueTuple`", StringComparison.Ordinal));
 
     private static bool IsLazy(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Lazy<>);
 

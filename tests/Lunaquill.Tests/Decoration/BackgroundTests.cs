@@ -71,7 +71,7 @@ public class BackgroundTests : IDisposable
     }
 
     [Fact]
-    public void Reopening_the_editor_shows_its_own_background_and_no_text_items()
+    public void Reopening_the_editor_shows_the_background_and_text_items_it_was_left_with()
     {
         s.ChooseBackground("9");
         s.PlaceText("1");
@@ -81,8 +81,8 @@ public class BackgroundTests : IDisposable
         s.H.Press("StartBtn");
         s.H.Step(0.1);
 
-        Assert.Equal("BG/0", s.Background.Sprite?.Name);
-        Assert.Empty(s.Ui.allsticker);
-        Assert.Null(s.H.Find("T1"));
+        Assert.Equal("BG/9", s.Background.Sprite?.Name);
+        Assert.Single(s.Ui.allsticker);
+        Assert.NotNull(s.H.Find("T1"));
     }
 }

@@ -7,9 +7,13 @@ public class LifecycleTests
 {
     private static readonly WardrobeCategory Hair = WardrobeCatalogue.Hair;
 
-    /// <summary>Every key with its value read as each type, so any write of a changed value shows.</summary>
+    /// <summary>
+    /// Every key of the game's records with its value read as each type, so any write of a changed value shows;
+    /// the "lq." keys that keep the work in progress are left out.
+    /// </summary>
     private static Dictionary<string, (int, float, string)> Snapshot(PrefStore store) =>
-        store.Keys.ToDictionary(k => k, k => (store.GetInt(k), store.GetFloat(k), store.GetString(k)));
+        store.Keys.Where(k => !k.StartsWith("lq.", StringComparison.Ordinal))
+            .ToDictionary(k => k, k => (store.GetInt(k), store.GetFloat(k), store.GetString(k)));
 
     [Fact]
     public void The_first_start_numbers_from_one_and_opens_an_empty_gallery()

@@ -131,6 +131,25 @@ public sealed class LayoutDumperTests : IDisposable
         Assert.Contains("layout.json", told[0]);
     }
 
+    [Fact]
+    public void The_dump_gives_each_object_its_world_rotation_world_scale_and_place_in_the_drawing_order()
+    {
+        var sticker = world.Find("Sticker")!;
+        sticker.Rotation = -30f;
+        sticker.LocalScale = new Vector3(2f, 3f, 1f);
+        world.Find("Canvas")!.Layer = 1; // drawn after the other roots
+
+        using var json = JsonDocument.Parse(LayoutDumper.Snapshot(world));
+        var objects = json.RootElement.GetProperty("objects").EnumerateArray().ToDictionary(o => o.GetProperty("path").GetString()!);
+
+        Assert.Equal(330.0, objects["Sticker"].GetProperty("rotation").GetDouble(), 2);
+        Assert.Equal((2f, 3f), (objects["Sticker"].GetProperty("scale").GetProperty("x").GetSingle(), objects["Sticker"].GetProperty("scale").GetProperty("y").GetSingle()));
+        Assert.Equal(0.0, objects["Canvas/Play"].GetProperty("rotation").GetDouble());
+        Assert.Equal(0.01f, objects["Canvas/Play"].GetProperty("scale").GetProperty("x").GetSingle());
+        Assert.Equal(["Sticker", "Marker", "Canvas", "Canvas/Play", "Canvas/Name", "Canvas/Name/Text"],
+            objects.OrderBy(o => o.Value.GetProperty("order").GetInt32()).Select(o => o.Key));
+    }
+
     private static (float, float, float, float) Rect(JsonElement o)
     {
         var r = o.GetProperty("rect");

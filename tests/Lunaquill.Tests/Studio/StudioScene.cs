@@ -12,13 +12,14 @@ internal sealed class StudioScene : IDisposable
     /// <summary>Long enough for a new doll to be dressed and a rebuilt gallery to be laid out.</summary>
     private const double Settle = 0.05;
 
-    public StudioScene(int stickers = 12)
+    public StudioScene(int stickers = 12, PrefStore? store = null)
     {
+        H = new GameHarness(store);
         Art = TestArt.Scene(stickers: stickers);
         H.StartEditor(art: Art);
     }
 
-    public GameHarness H { get; } = new();
+    public GameHarness H { get; }
 
     public SceneArt Art { get; }
 

@@ -166,8 +166,7 @@ public class RewardedUnlockTests : IDisposable
         var s = Scene();
         ReloadEditor(s);
         ReloadEditor(s);
-        s.H.Press("NewDollBtn");
-        s.H.Step(0.1);
+        // The doll being dressed comes back with each visit.
         s.TapItem(Hair, Hair.FreeCount + 2);
 
         WatchToTheEnd(s);
