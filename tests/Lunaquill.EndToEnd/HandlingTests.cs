@@ -19,23 +19,21 @@ public class HandlingTests(DesktopSession session)
         using var game = GameProcess.Start(session);
         var input = XInput.ForWindow(session, timeout: Timeout);
         var road = new Road(game, input, Timeout);
-        road.Press("StartBtn", scene: 0);
-        road.Press("NewDollBtn", scene: 1);
+        road.Press("StartBtn", d => d.Scene == 1 && d.Contains("NewDollBtn"), "the editor", scene: 0);
+        road.Press("NewDollBtn", d => d.Contains("Main_Body_Panle_face"), "the wardrobe", scene: 1);
         road.Choose("Btn_Hair", "Hair_Panle", "3");
-        road.Press("SaveBtn");
-        road.Press("SaveYes");
-        road.Press("Body_Btn");
-        var doll = road.WaitFor(d => d.Contains("ShowCase"), "the doll placed on the scene").Find("ShowCase").Rect;
+        road.Press("SaveBtn", d => d.Contains("SaveYes"), "the save question");
+        road.Press("SaveYes", d => d.Contains("Body_Btn") && !d.Contains("Main_Body_Panle_face"), "the gallery with the saved doll");
+        var doll = road.Press("Body_Btn", d => d.Contains("ShowCase"), "the doll placed on the scene").Find("ShowCase").Rect;
 
         // canvas points of the doll's 360 x 900 picture: a sole, then the top of its hair
         foreach (var (x, y, move) in new[] { (152.0, 846.0, (60, -90)), (180.0, 60.0, (-60, 90)) })
         {
             var from = ((int)(doll.X + doll.Width * x / 360), (int)(doll.Y + doll.Height * y / 900));
             var to = (from.Item1 + move.Item1, from.Item2 + move.Item2);
-            input.Drag(from, to);
-            var moved = road.WaitFor(d => d.Contains("ShowCase") && Near(d.Find("ShowCase").Rect, doll, move), $"the doll moved by {move} from {from}")
+            var was = doll;
+            doll = road.Drag("the doll", from, to, d => d.Contains("ShowCase") && Near(d.Find("ShowCase").Rect, was, move), $"the doll moved by {move}")
                 .Find("ShowCase").Rect;
-            doll = moved;
         }
     }
 
@@ -47,17 +45,18 @@ public class HandlingTests(DesktopSession session)
         var (road, sticker, panel) = PlaceSticker(game, input);
         var over = BinCentre(panel);
 
-        input.Hold(sticker.Centre);
+        input.Press(sticker.Centre);
+        road.FramesAfter(road.WaitFor(_ => true, "a layout"), 1);
         var above = (sticker.Centre.X, sticker.Centre.Y - 60);
-        input.MoveHeld(sticker.Centre, above);
+        input.MoveAlong(sticker.Centre, above);
         var idle = road.WaitFor(d => d.Contains("Bin"), "the bin shown while the sticker is held").Find("Bin").Rect;
         int redBefore = RedIn(input, idle);
-        input.MoveHeld(above, over);
+        input.MoveAlong(above, over);
         road.WaitFor(d => d.Contains("Bin") && d.Find("Bin").Rect.Width > idle.Width * 1.2, "the bin grown under the sticker");
         Screenshot? shot = null;
         Assert.True(Poll.Until(() => RedIn(input, idle, s => shot = s) > redBefore + 2000, Timeout), $"the bin never turned red: {redBefore} red pixels before");
         shot!.Save(Path.Combine(Path.GetTempPath(), "lunaquill-bin-over.png"));
-        input.LetGo();
+        input.Release();
 
         road.WaitFor(d => !d.Contains("Bin") && !d.FindAll(sticker.Path).Any(), "the sticker gone with the bin");
     }
@@ -70,9 +69,7 @@ public class HandlingTests(DesktopSession session)
         var (road, sticker, panel) = PlaceSticker(game, input);
         var beside = ((int)(panel.X + panel.Width * 0.85), (int)(panel.Y + panel.Height * 0.4));
 
-        input.Drag(sticker.Centre, beside);
-
-        road.WaitFor(d => !d.Contains("Bin") && d.FindAll(sticker.Path).Any(o => o.Rect.Y + o.Rect.Height / 2 < panel.Y)
+        road.Drag("the sticker", sticker.Centre, beside, d => !d.Contains("Bin") && d.FindAll(sticker.Path).Any(o => o.Rect.Y + o.Rect.Height / 2 < panel.Y)
             && d.Contains("PanelContents"), "the sticker back above the panel");
     }
 
@@ -84,20 +81,16 @@ public class HandlingTests(DesktopSession session)
         using var game = GameProcess.Start(session);
         var input = XInput.ForWindow(session, timeout: Timeout);
         var road = new Road(game, input, Timeout);
-        road.Press("StartBtn", scene: 0);
-        road.Press("btn_text", scene: 1);
-        var button = road.WaitFor(d => Road.ItemOf(d, "Text_ScrollView", "1") is not null, "the bubble template").Pipe(d => Road.ItemOf(d, "Text_ScrollView", "1")!);
-        input.Click(button.Centre);
-        var item = road.WaitFor(d => d.Contains("T1"), "the bubble on the scene").Find("T1");
+        road.Press("StartBtn", d => d.Scene == 1 && d.Contains("btn_text"), "the editor", scene: 0);
+        road.Press("btn_text", d => Road.ItemOf(d, "Text_ScrollView", "1") is not null, "the text templates", scene: 1);
+        var item = road.Click("the bubble template", d => Road.ItemOf(d, "Text_ScrollView", "1"), d => d.Contains("T1"), "the bubble on the scene").Find("T1");
         var bubble = Rect(item.Rect);
         var outside = Outside(bubble);
         var start = Grab(input);
         int ink = Ink(start, bubble);
 
-        // a tap opens the words: Backspace then rubs out a letter of them
-        input.Click(item.Centre);
-        Assert.True(Poll.Until(() => { input.Key("BackSpace"); return Ink(Grab(input), bubble) < ink; }, Timeout), "the tap did not open the words");
-        input.Key(Enumerable.Repeat("BackSpace", 20).ToArray());
+        road.Click("the bubble", d => d.Find("T1"), d => d.FindAll("Words").Any(o => o.Focused), "the words open for typing");
+        road.Key([.. Enumerable.Repeat("BackSpace", 20)], d => d.FindAll("Words/Text").All(o => string.IsNullOrEmpty(o.Text)), "the words rubbed out");
         Assert.True(Poll.Until(() => Ink(Grab(input), bubble) is int a && a < ink && a == Ink(Grab(input), bubble), Timeout), "the words were not rubbed out");
 
         foreach (var letter in System.Globalization.StringInfo.GetTextElementEnumerator(typed).Walk())
@@ -120,11 +113,10 @@ public class HandlingTests(DesktopSession session)
     private (Road Road, LayoutObject Sticker, LayoutRect Panel) PlaceSticker(GameProcess game, XInput input)
     {
         var road = new Road(game, input, Timeout);
-        road.Press("StartBtn", scene: 0);
-        road.Press("btn_decore", scene: 1);
-        var button = road.WaitFor(d => Road.ItemOf(d, "Decore_ScrollView", "0") is not null, "sticker 0").Pipe(d => Road.ItemOf(d, "Decore_ScrollView", "0")!);
-        input.Click(button.Centre);
-        var dump = road.WaitFor(d => d.FindAll("0").Any(o => o.Path.Contains("ShowCasePlatForm/", StringComparison.Ordinal)), "the sticker on the scene");
+        road.Press("StartBtn", d => d.Scene == 1 && d.Contains("btn_decore"), "the editor", scene: 0);
+        road.Press("btn_decore", d => Road.ItemOf(d, "Decore_ScrollView", "0") is not null, "the stickers", scene: 1);
+        var dump = road.Click("sticker 0", d => Road.ItemOf(d, "Decore_ScrollView", "0"),
+            d => d.FindAll("0").Any(o => o.Path.Contains("ShowCasePlatForm/", StringComparison.Ordinal)), "the sticker on the scene");
         var sticker = dump.FindAll("0").First(o => o.Path.Contains("ShowCasePlatForm/", StringComparison.Ordinal));
         return (road, sticker, dump.Find("Sub_catagory").Rect);
     }
@@ -167,10 +159,8 @@ public class HandlingTests(DesktopSession session)
     private static SKRectI Rect(LayoutRect r) => new((int)r.X, (int)r.Y, (int)Math.Ceiling(r.X + r.Width), (int)Math.Ceiling(r.Y + r.Height));
 }
 
-internal static class Piping
+internal static class Letters
 {
-    public static T Pipe<S, T>(this S value, Func<S, T> f) => f(value);
-
     public static IEnumerable<string> Walk(this System.Globalization.TextElementEnumerator e)
     {
         while (e.MoveNext()) yield return e.GetTextElement();

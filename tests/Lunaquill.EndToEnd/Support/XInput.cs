@@ -88,20 +88,6 @@ public sealed class XInput
         Xdotool(chain);
     }
 
-    /// <summary>Presses at a point and keeps holding, for a drag whose middle the test looks at.</summary>
-    public void Hold((int X, int Y) at) => Xdotool([.. Move(at.X, at.Y), "sleep", "0.05", "mousedown", "1"]);
-
-    /// <summary>Moves the held pointer to a point in even steps about a frame apart.</summary>
-    public void MoveHeld((int X, int Y) from, (int X, int Y) to, int steps = 12)
-    {
-        var chain = new List<string>();
-        for (int i = 1; i <= steps; i++)
-            chain.AddRange([.. Move(from.X + (to.X - from.X) * i / steps, from.Y + (to.Y - from.Y) * i / steps), "sleep", "0.016"]);
-        Xdotool(chain);
-    }
-
-    public void LetGo() => Xdotool(["mouseup", "1"]);
-
     /// <summary>Turns the mouse wheel over a point: positive notches scroll down a list, negative up.</summary>
     public void Wheel((int X, int Y) at, int notches) =>
         Xdotool([.. Move(at.X, at.Y), "click", "--repeat", Math.Abs(notches).ToString(CultureInfo.InvariantCulture),
