@@ -139,6 +139,9 @@ internal static class StickerKit
     public static Layer Turn(float degrees, float px, float py, params Layer[] inside) =>
         new TurnLayer(degrees, px, py, inside);
 
+    /// <summary>A bit drawn on the left (side -1), then mirrored on the right (side 1).</summary>
+    public static Layer Sides(Func<int, Layer> each) => Group(each(-1), each(1));
+
     public static Layer Repeat(int count, Func<int, Layer> each) => new RepeatLayer(count, each);
 
     /// <summary>A row of bits at from, from + step, ... while below the end.</summary>
