@@ -34,6 +34,16 @@ internal sealed class Shape(Func<SKPath> make)
 {
     public SKPath Make() => make();
 
+    /// <summary>The box the shape fills, for bits placed on it.</summary>
+    public SKRect Bounds
+    {
+        get
+        {
+            using var path = make();
+            return path.Bounds;
+        }
+    }
+
     /// <summary>The same shape turned by degrees about (px, py).</summary>
     public Shape Turned(float degrees, float px, float py) => new(() =>
     {
