@@ -95,6 +95,9 @@ internal static class StickerKit
     public static Layer Fade(Shape shape, SKPoint from, SKPoint to, Tone start, Tone end) =>
         new FadeLayer(shape, from, to, start, end);
 
+    public static Layer Glow(Shape shape, SKPoint centre, float radius, Tone inner, Tone outer) =>
+        new GlowLayer(shape, centre, radius, inner, outer);
+
     public static Layer Gloss(Shape shape) => new GlossLayer(shape);
 
     public static Layer Dotted(Shape shape, Tone body, Tone dots, float spacing, float radius) =>
