@@ -17,6 +17,12 @@ internal static class Program
             case "tabs":
                 TabsBench.Run();
                 return 0;
+            case "studio":
+                StudioBench.Run();
+                return 0;
+            case "files":
+                FilesBench.Run();
+                return 0;
             case "art":
                 ArtBench.Run();
                 return 0;
@@ -28,7 +34,7 @@ internal static class Program
                 ContactSheet.Write(args[1], ContactSheet.All().Where(s => args.Length < 3 || s.name.Contains(args[2])));
                 return 0;
         }
-        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|store|art|memory|gallery|tabs|sheets DIR>");
+        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|store|art|memory|gallery|tabs|studio|files|sheets DIR>");
         return 1;
     }
 }

@@ -6,11 +6,12 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The mouse and keyboard. Raylib keeps only what changed between two event polls, so the window polls several
-/// times a frame and <see cref="Gather"/> keeps every edge: a click shorter than a frame still presses and
-/// releases, and a release followed by a new press within one frame is handed over as two frames.
+/// The mouse and keyboard. Each press and release of the button is taken as it comes from the window layer and
+/// handed to the game in order (<see cref="PointerQueue"/>), so no click is lost however short it is and
+/// however slow the frame. Raylib keeps only what changed between two event polls of the keys, so the window
+/// polls several times a frame and <see cref="Gather"/> keeps every key edge.
 /// </summary>
-internal sealed class RaylibInput(Func<Letterbox> letterbox) : IInput
+internal sealed class RaylibInput : IInput
 {
     /// <summary>Each game key, the keyboard keys that give it, and whether holding it repeats (editing keys).</summary>
     private static readonly (Key key, KeyboardKey[] keys, bool repeats)[] KeyTable =
@@ -45,18 +46,29 @@ internal sealed class RaylibInput(Func<Letterbox> letterbox) : IInput
 
     private static readonly IReadOnlySet<Key> NoKeys = new HashSet<Key>();
 
-    private readonly Queue<(bool down, Vector2 at)> edges = new();
+    private readonly Func<Letterbox> letterbox;
+    private readonly PointerQueue edges = new();
+    private readonly bool edgesAsEvents;
     private readonly StringBuilder typed = new();
     private HashSet<Key>? keysPressed, keysReleased;
     private Vector2 pointer, wheel;
-    private bool held, focused, closing;
+    private bool focused, closing;
+
+    public RaylibInput(Func<Letterbox> letterbox)
+    {
+        this.letterbox = letterbox;
+        edgesAsEvents = MouseEvents.Attach((down, at) => Edge(down, ToScreen(at)));
+    }
 
     /// <summary>Takes in what the last event poll saw; called after every poll.</summary>
     public void Gather()
     {
-        var at = Pointer();
-        if (IsMouseButtonPressed(MouseButton.Left)) edges.Enqueue((true, at));
-        if (IsMouseButtonReleased(MouseButton.Left)) edges.Enqueue((false, at));
+        if (!edgesAsEvents)
+        {
+            // Without the window layer's events only the button's state at each poll is known.
+            if (IsMouseButtonPressed(MouseButton.Left)) Edge(true, Pointer());
+            if (IsMouseButtonReleased(MouseButton.Left)) Edge(false, Pointer());
+        }
         wheel += GetMouseWheelMoveV();
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c))) typed.Append(char.ConvertFromUtf32(c));
@@ -78,33 +90,17 @@ internal sealed class RaylibInput(Func<Letterbox> letterbox) : IInput
 
     public InputFrame Poll()
     {
-        bool pressed = false, released = false;
-        if (edges.TryDequeue(out var first))
-        {
-            pointer = first.at;
-            pressed = first.down;
-            released = !first.down;
-            if (pressed && edges.TryPeek(out var next) && !next.down)
-            {
-                edges.Dequeue();
-                released = true;
-            }
-            held = pressed && !released;
-        }
-        else
-        {
-            pointer = Pointer();
-            held = IsMouseButtonDown(MouseButton.Left);
-        }
+        var p = edges.Next(Pointer());
+        pointer = p.Pointer;
         bool nowFocused = IsWindowFocused();
         bool? focusChanged = nowFocused == focused ? null : nowFocused;
         focused = nowFocused;
         var frame = new InputFrame
         {
-            Pointer = pointer,
-            PointerHeld = held,
-            PointerPressed = pressed,
-            PointerReleased = released,
+            Pointer = p.Pointer,
+            PointerHeld = p.Held,
+            PointerPressed = p.Pressed,
+            PointerReleased = p.Released,
             Wheel = wheel,
             Typed = typed.Length == 0 ? "" : typed.ToString(),
             KeysPressed = keysPressed ?? NoKeys,
@@ -119,6 +115,12 @@ internal sealed class RaylibInput(Func<Letterbox> letterbox) : IInput
         return frame;
     }
 
+    private void Edge(bool down, Vector2 at)
+    {
+        if (down) edges.Press(at);
+        else edges.Release(at);
+    }
+
     private static KeyModifiers HeldModifiers()
     {
         var held = KeyModifiers.None;
@@ -128,5 +130,7 @@ internal sealed class RaylibInput(Func<Letterbox> letterbox) : IInput
     }
 
     /// <summary>The mouse on the virtual screen; where it last was while the window has no size.</summary>
-    private Vector2 Pointer() => letterbox().ToScreen(GetMousePosition()) ?? pointer;
+    private Vector2 Pointer() => ToScreen(GetMousePosition());
+
+    private Vector2 ToScreen(Vector2 window) => letterbox().ToScreen(window) ?? pointer;
 }

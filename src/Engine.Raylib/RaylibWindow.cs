@@ -8,8 +8,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The game's window: shows the finished virtual screen scaled to fit, centred between dark bars, then waits
-/// out the rest of the frame polling events every millisecond so that no short click is missed. A minimised
-/// window still presents (events and pacing go on) but draws nothing.
+/// out the rest of the frame polling events every millisecond, so that a key pressed and let go between two
+/// frames is still seen both ways. A minimised window still presents (events and pacing go on) but draws nothing.
 /// </summary>
 internal sealed class RaylibWindow : IWindow
 {

@@ -4,7 +4,7 @@ public class FolderDirectionTests
 {
     // The game's folders from the bottom up: each may use the ones listed before it, never one after it.
     private static readonly string[] Order =
-        ["core", "art", "ui", "platform", "audio", "unlock", "capture", "editor", "decoration", "gallery", "studio", "scenes"];
+        ["core", "art", "ui", "platform", "audio", "unlock", "capture", "editor", "decoration", "gallery", "studio", "files", "scenes"];
 
     private static readonly Lazy<FolderReferences> Game = new(() =>
         FolderReferences.Of(typeof(GameSetup).Assembly, Path.Combine(RepositoryRoot(), "src", "Lunaquill")));

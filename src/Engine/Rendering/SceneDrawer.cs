@@ -104,6 +104,7 @@ internal sealed class SceneDrawer
     private readonly World world;
     private readonly List<Hit> hits = [];
     private List<SceneObject> roots = [];
+    private readonly List<(SceneObject Object, Matrix3x2 Parent, RectF Clip)> inFront = [];
     private DrawContext? ctx;
 
     public SceneDrawer(World world) => this.world = world;
@@ -121,15 +122,23 @@ internal sealed class SceneDrawer
         roots.AddRange(world.Roots);
         if (roots.Exists(r => r.Layer != 0)) roots = [.. roots.OrderBy(r => r.Layer)];
         foreach (var root in roots)
+        {
             DrawFrom(root, Matrix3x2.Identity);
+            DrawInFront();
+        }
         renderer.EndFrame();
     }
 
-    private void DrawFrom(SceneObject o, Matrix3x2 parent)
+    private void DrawFrom(SceneObject o, Matrix3x2 parent, bool heldBack = false)
     {
         if (!o.IsShown || o.IsGone) return;
-        var m = o.LocalMatrix * parent;
         var c = ctx!;
+        if (o.DrawnInFront && !heldBack && o.Parent is not null)
+        {
+            inFront.Add((o, parent, c.Clip));
+            return;
+        }
+        var m = o.LocalMatrix * parent;
         c.Matrix = m;
         var scripts = o.Scripts;
         bool clips = false;
@@ -157,6 +166,24 @@ internal sealed class SceneDrawer
             for (int i = 0; i < children.Count; i++) DrawFrom(children[i], m);
         if (clips && o.Rect is not null) c.Renderer.PopClip();
         c.Clip = savedClip;
+    }
+
+    /// <summary>What was held back for the front of the root just drawn, each under the clip it would have had.</summary>
+    private void DrawInFront()
+    {
+        var c = ctx!;
+        var screen = c.Clip;
+        for (int i = 0; i < inFront.Count; i++)
+        {
+            var (o, parent, clip) = inFront[i];
+            bool clipped = clip != screen;
+            c.Clip = clip;
+            if (clipped) c.Renderer.PushClip(clip);
+            DrawFrom(o, parent, heldBack: true);
+            if (clipped) c.Renderer.PopClip();
+        }
+        c.Clip = screen;
+        inFront.Clear();
     }
 
     /// <summary>The frontmost hittable object under a renderer-space point.</summary>

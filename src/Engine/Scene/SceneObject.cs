@@ -60,6 +60,9 @@ public sealed class SceneObject
     /// <summary>Draw layer of a root object: higher layers are drawn over lower ones (adverts, notices).</summary>
     public int Layer { get; set; }
 
+    /// <summary>Drawn (and hit) after everything else of its root, at its own place: a thing held by the pointer.</summary>
+    public bool DrawnInFront { get; set; }
+
     /// <summary>True when a reference still designates a live object of the running scene.</summary>
     public static bool IsAlive(SceneObject? o) => o is { IsGone: false };
 

@@ -43,6 +43,9 @@ public sealed class InputField : Script, IDrawable, IHitArea
     /// <summary>Most characters the player may type; 0 is no limit. Text set in code is kept whole.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>Whether a value may stand, tried for each typed character: the field stops taking characters once it says no.</summary>
+    public Func<string, bool>? Accepts { get; set; }
+
     /// <summary>A press on the field gives it the focus; off when code decides (text items on the scene).</summary>
     public bool FocusOnPress { get; set; } = true;
 
@@ -165,8 +168,8 @@ public sealed class InputField : Script, IDrawable, IHitArea
     private RectF CaretRect(IRenderer renderer, RectF dest, float layoutHeight)
     {
         var label = textView!;
-        float size = label.Size * dest.Height / MathF.Max(1e-3f, layoutHeight);
-        float maxWidth = label.Wrap ? dest.Width : float.MaxValue;
+        float size = label.FittedSize(renderer, value) * dest.Height / MathF.Max(1e-3f, layoutHeight);
+        float maxWidth = label.WrapWidth(dest.Width, dest.Height / MathF.Max(1e-3f, layoutHeight));
         var lines = Text.Layout(renderer, value, size, maxWidth);
         var before = Text.Layout(renderer, value[..caret], size, maxWidth);
         int line = Math.Min(before.Count - 1, lines.Count - 1);
@@ -192,17 +195,18 @@ public sealed class InputField : Script, IDrawable, IHitArea
     private void Insert(string typed)
     {
         var kept = new System.Text.StringBuilder();
+        int at = caret;
         int room = CharacterLimit > 0 ? CharacterLimit - new StringInfo(value).LengthInTextElements : int.MaxValue;
         var elements = StringInfo.GetTextElementEnumerator(typed);
         while (room > 0 && elements.MoveNext())
         {
             var element = elements.GetTextElement();
             if (char.IsControl(element[0]) && !(MultiLine && element == "\n")) continue;
+            if (Accepts is { } accepts && !accepts(value[..at] + kept + element + value[at..])) break;
             kept.Append(element);
             room--;
         }
         if (kept.Length == 0) return;
-        int at = caret;
         caret = at + kept.Length;
         Value = value[..at] + kept + value[at..];
         blinkStart = World.Now;

@@ -8,6 +8,8 @@ namespace Lunaquill;
 /// </summary>
 internal sealed class Tone(Func<StickerHue, SKColor> pick)
 {
+    private readonly Func<StickerHue, SKColor> pick = pick;
+
     public static readonly Tone Main = new(h => h.Main);
     public static readonly Tone Soft = new(h => h.Soft);
     public static readonly Tone Pop = new(h => h.Pop);
@@ -32,6 +34,8 @@ internal sealed class Tone(Func<StickerHue, SKColor> pick)
 /// </summary>
 internal sealed class Shape(Func<SKPath> make)
 {
+    private readonly Func<SKPath> make = make;
+
     public SKPath Make() => make();
 
     /// <summary>The box the shape fills, for bits placed on it.</summary>

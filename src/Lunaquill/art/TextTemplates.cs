@@ -81,7 +81,10 @@ internal static class TextTemplates
         int fieldW = look.Backing == TextBacking.None
             ? (int)(look.Size * 7)
             : (int)(look.Width * TextTemplatesBackings.TextShare(look.Backing));
-        int fieldH = (int)MathF.Ceiling(look.Size * 1.5f);
+        // bare words have room for two lines; words on a backing fill the inside of its edge
+        int fieldH = look.Backing == TextBacking.None
+            ? (int)MathF.Ceiling(look.Size * 2.4f)
+            : (int)(look.Height * TextTemplatesBackings.TextHeightShare(look.Backing));
         var thumbnail = ArtKit.Sprite($"{name}/button", ThumbnailWidth, ThumbnailHeight, c => Thumbnail(c, look, fill, edge));
         return new TextTemplate(name, look.Text, look.Size, ToColor(ToSk(look.Ink)), ToColor(ToSk(look.Outline)),
             look.OutlineWidth, look.Backing, ToColor(fill), ToColor(edge), backing, fieldW, fieldH, thumbnail);

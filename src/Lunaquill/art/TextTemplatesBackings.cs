@@ -17,6 +17,16 @@ internal static class TextTemplatesBackings
         _ => 0.76f,
     };
 
+    /// <summary>The share of the backing's height that words may fill, lines wrapped, inside its edge.</summary>
+    public static float TextHeightShare(TextBacking kind) => kind switch
+    {
+        TextBacking.Ribbon => 0.38f,
+        TextBacking.Heart => 0.4f,
+        TextBacking.Burst => 0.45f,
+        TextBacking.Bubble or TextBacking.Cloud or TextBacking.Label => 0.48f,
+        _ => 0.58f,
+    };
+
     public static void Draw(SKCanvas c, TextBacking kind, float w, float h, SKColor fill, SKColor edge)
     {
         float cx = w / 2, cy = h / 2;

@@ -39,6 +39,8 @@ internal enum UiIcon
     ToFront,
     ToBack,
     Duplicate,
+    Bin,
+    BinOver,
 }
 
 /// <summary>The UI's colours, for what the scenes draw in code (labels, bars, blockers).</summary>
@@ -83,6 +85,7 @@ internal static class UiArt
     private static readonly SKColor coral = Hex(0xFF8A8A);
     private static readonly SKColor peach = Hex(0xFFB36B);
     private static readonly SKColor muted = Hex(0xC4BCD8);
+    private static readonly SKColor danger = Hex(0xE5383B);
     private static readonly SKColor text = Hex(0x5A3D6E);
     private static readonly SKColor textSoft = Hex(0xA58EBA);
 
@@ -100,7 +103,8 @@ internal static class UiArt
         UiIcon.Forward or UiIcon.Backward or UiIcon.ToFront or UiIcon.ToBack or UiIcon.Duplicate => sky,
         UiIcon.Save or UiIcon.SquareSave => mint,
         UiIcon.Share => peach,
-        UiIcon.SoundOff or UiIcon.MusicOff => muted,
+        UiIcon.SoundOff or UiIcon.MusicOff or UiIcon.Bin => muted,
+        UiIcon.BinOver => danger,
         _ => lavender,
     };
 

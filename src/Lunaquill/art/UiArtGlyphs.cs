@@ -13,7 +13,7 @@ internal static class UiArtGlyphs
     {
         UiIcon.NewCharacter => Plus(),
         UiIcon.Edit => Pencil(),
-        UiIcon.Delete => Bin(),
+        UiIcon.Delete or UiIcon.Bin or UiIcon.BinOver => Bin(),
         UiIcon.Save => Tick(),
         UiIcon.Discard or UiIcon.Close => Cross(),
         UiIcon.Back => Arrow(),

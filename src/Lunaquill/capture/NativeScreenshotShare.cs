@@ -27,6 +27,9 @@ internal sealed class NativeScreenshotShare : Script
     /// <summary>The data folder and the programs the sheet hands the picture to (scene data).</summary>
     public PictureSettings? Pictures;
 
+    /// <summary>What the shared picture carries besides its pixels (scene data).</summary>
+    public Func<IReadOnlyList<PngTextChunk>>? PictureTexts;
+
     private string? squareError;
 
     protected override void OnCreated() => shareButton?.AddHandler(OnShareButtonClick);
@@ -64,7 +67,7 @@ internal sealed class NativeScreenshotShare : Script
         yield return Wait.EndOfFrame();
         var pictures = Settings;
         string screenShotPath = Path.Combine(pictures.Data, screenshotName);
-        var capture = ScreenCapture.RequestPng(World, screenShotPath);
+        var capture = ScreenCapture.RequestPng(World, screenShotPath, PictureTexts?.Invoke());
         yield return Wait.Seconds(CaptureSettles);
         string? error = capture.Error;
         if (error is null && World.FindScript<captureManage>()?.squarePanel is { ShownSelf: true })
@@ -90,7 +93,7 @@ internal sealed class NativeScreenshotShare : Script
     {
         squareError = null;
         yield return Wait.EndOfFrame();
-        squareError = AtomicFile.Write(Path.Combine(Settings.Data, screenshotName), ScreenshotManager.SquarePng(World));
+        squareError = AtomicFile.Write(Path.Combine(Settings.Data, screenshotName), ScreenshotManager.SquarePng(World, PictureTexts?.Invoke()));
     }
 
     private PictureSettings Settings => Pictures

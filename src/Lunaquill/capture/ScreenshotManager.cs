@@ -32,6 +32,9 @@ internal sealed class ScreenshotManager : Script
     /// <summary>The pictures folder, the date and the rest of the machine (scene data).</summary>
     public PictureSettings? Pictures;
 
+    /// <summary>What every picture carries besides its pixels, read when it is taken (scene data).</summary>
+    public Func<IReadOnlyList<PngTextChunk>>? PictureTexts;
+
     /// <summary>The number of the last portrait picture written, kept in the store and never reset.</summary>
     public int ScreenShotNumber
     {
@@ -60,7 +63,7 @@ internal sealed class ScreenshotManager : Script
         string name = PortraitName(fileName, number, date);
         GameLog.Write("Save screenshot " + name);
         string fullPath = Path.Combine(album, name);
-        var capture = ScreenCapture.RequestPng(World, fullPath);
+        var capture = ScreenCapture.RequestPng(World, fullPath, PictureTexts?.Invoke());
         while (true)
         {
             if (capture.Error is string error)
@@ -88,7 +91,7 @@ internal sealed class ScreenshotManager : Script
     public IEnumerator<Wait> SquareScreenShot(Action? saved = null)
     {
         yield return Wait.EndOfFrame();
-        byte[] png = SquarePng(World);
+        byte[] png = SquarePng(World, PictureTexts?.Invoke());
         string album = Settings.Album(AlbumName);
         int number = aInt + 1;
         while (File.Exists(Path.Combine(album, SquareName(number)))) number++;
@@ -113,16 +116,16 @@ internal sealed class ScreenshotManager : Script
     /// <summary>
     /// The square of the screen as a PNG, RGB without alpha: S is the width of the "identifier" rectangle (halves
     /// to even), cut from the left edge with its bottom S / 2 pixels above the screen's bottom. A square wider than
-    /// the screen is cut as wide as the screen.
+    /// the screen is cut as wide as the screen. The picture carries <paramref name="texts"/>, if any.
     /// </summary>
-    public static byte[] SquarePng(World world)
+    public static byte[] SquarePng(World world, IReadOnlyList<PngTextChunk>? texts)
     {
         var identifier = world.Find("identifier")?.Rect
             ?? throw new InvalidOperationException("A square picture is cut from the shown \"identifier\" rectangle, and there is none.");
         int s = Math.Min((int)Math.Round(identifier.Width, MidpointRounding.ToEven), GameScreen.Width);
         if (s < 1) throw new InvalidOperationException($"The \"identifier\" rectangle is {identifier.Width} wide: no square to cut.");
         var image = ScreenCapture.ReadRect(world.Host.Renderer, 0, s / 2, s, s);
-        return PngCodec.Encode(image);
+        return PngText.Insert(PngCodec.Encode(image), texts ?? []);
     }
 
     public static string SquareName(int k) => "Lunaquill" + k.ToString(CultureInfo.InvariantCulture) + ".png";

@@ -4,10 +4,11 @@ using Engine;
 namespace Lunaquill;
 
 /// <summary>
-/// Drag-and-delete of a placed decoration (sticker, text item, placed character). A press swaps the bottom tool
-/// area for the delete zone and resets the spawn steps; a drag keeps the decoration at the distance from the
-/// pointer it had at the press; a release while touching the delete zone removes it. Contacts come from the
-/// decoration's trigger box, so the zone decides by overlap, not by where the pointer is.
+/// Drag-and-delete of a placed decoration (sticker, text item, placed character). A press resets the spawn steps;
+/// once the pointer has moved beyond the drag rule the bottom tool area swaps its contents for the bin and the
+/// decoration is drawn in front of everything while it follows the pointer at the distance it had at the press.
+/// Released touching the bin it goes; released with its middle over the panel it goes back to the last place
+/// where it was over the scene, so nothing is lost under the panel.
 /// </summary>
 public sealed class Decore_obj_move : Script, IPointerHandler
 {
@@ -29,35 +30,49 @@ public sealed class Decore_obj_move : Script, IPointerHandler
     /// <summary>Touching the bottom tool area.</summary>
     public bool isDownSide;
 
+    private BoxArea? panel;
+    private Vector3 overScene;
+
+    /// <summary>Pressed and moved beyond the drag rule: the bin shows and the decoration is drawn in front.</summary>
+    internal bool Held { get; private set; }
+
     public void OnPress(PointerEvent e)
     {
         isDownSide = false;
         canMove = false;
         canDlt = false;
-        ShowDeleteZone(true);
         UIManager.cl = 0f;
         UIManager.c2 = 0f;
         var camera = World.MainCamera;
         screenPoint = camera.WorldToScreen(Owner.WorldPosition);
         offset = Owner.WorldPosition - PointerInWorld(e);
+        panel = World.FindWithTag(DownPanelTag)?.GetScript<BoxArea>();
+        overScene = Owner.WorldPosition;
         canMove = true;
     }
 
     public void OnDrag(PointerEvent e)
     {
-        if (canMove) Owner.WorldPosition = PointerInWorld(e) + offset;
+        if (!Held && Vector2.Distance(e.Position, e.PressPosition) > UiState.DragThreshold) Lift(true);
+        if (!canMove) return;
+        Owner.WorldPosition = PointerInWorld(e) + offset;
+        if (!MiddleOverPanel()) overScene = Owner.WorldPosition;
     }
 
     public void OnRelease(PointerEvent e)
     {
         canMove = false;
-        ShowDeleteZone(false);
-        if (!canDlt) return;
-        var ui = World.FindScript<UIManager>()
-            ?? throw new InvalidOperationException("A decoration is dropped on the delete zone, and the scene has no UIManager.");
-        if (!ui.allsticker.Remove(Owner)) return;
-        SoundManager.instance?.OnDelelte();
-        Owner.Remove();
+        bool held = Held;
+        Lift(false);
+        if (canDlt)
+        {
+            var ui = World.FindScript<UIManager>()
+                ?? throw new InvalidOperationException("A decoration is dropped on the delete zone, and the scene has no UIManager.");
+            if (!ui.allsticker.Remove(Owner)) return;
+            SoundManager.instance?.OnDelelte();
+            Owner.Remove();
+        }
+        else if (held && MiddleOverPanel()) Owner.WorldPosition = overScene;
     }
 
     protected override void OnTriggerEntry(BoxArea other)
@@ -76,14 +91,26 @@ public sealed class Decore_obj_move : Script, IPointerHandler
         }
     }
 
+    protected override void OnRemoved() => Lift(false);
+
     private Vector3 PointerInWorld(PointerEvent e) =>
         World.MainCamera.ScreenToWorld(new Vector3(e.Position.X, e.Position.Y, screenPoint.Z));
 
-    /// <summary>While pressed, the tool area shows its delete zone (child 1) instead of its contents (child 0).</summary>
-    private void ShowDeleteZone(bool pressed)
+    /// <summary>The middle of the decoration's contact area lies over the shown tool panel.</summary>
+    private bool MiddleOverPanel()
     {
+        if (panel is not { Enabled: true, Owner.IsShown: true, Owner.IsGone: false } || Owner.GetScript<BoxArea>() is not { } own) return false;
+        return panel.WorldBounds.Contains(own.WorldBounds.Center);
+    }
+
+    /// <summary>While held, the tool area shows its delete zone (child 1) instead of its contents (child 0).</summary>
+    private void Lift(bool held)
+    {
+        if (Held == held) return;
+        Held = held;
+        Owner.DrawnInFront = held;
         if (World.Find(ToolArea) is not { } area) return;
-        area.GetChild(0).SetShown(!pressed);
-        area.GetChild(1).SetShown(pressed);
+        area.GetChild(0).SetShown(!held);
+        area.GetChild(1).SetShown(held);
     }
 }

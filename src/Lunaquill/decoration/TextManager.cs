@@ -11,12 +11,8 @@ namespace Lunaquill;
 /// </summary>
 public sealed class TextManager : Script, IPointerHandler
 {
-    /// <summary>
-    /// Most characters a player may type into a text item: two lines of the narrowest words, the burst's (about
-    /// eight letters a line at its 60-pixel letters), which also keeps one long word on screen at the largest
-    /// letters. Every template's own words fit.
-    /// </summary>
-    public const int MostCharacters = 16;
+    /// <summary>Long words shrink to fit their bubble down to this share of the template's letters.</summary>
+    public const float SmallestLetters = 0.6f;
 
     private const float TapDistance = 30f;
     private const double FocusDelay = 1e-5;

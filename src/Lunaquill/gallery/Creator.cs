@@ -15,8 +15,17 @@ internal sealed class Creator : Script
     internal const float PlacedScale = 0.7f;
     private const float SpawnStep = 0.1f;
     private const float PlacedHeightOverStep = 1.5f;
-    private static readonly Vector2 PlacedGrip = new(155f, 480f);
-    private static readonly Vector2 PlacedGripOffset = new(0f, 110f);
+
+    /// <summary>
+    /// The placed doll is gripped anywhere it can be drawn, from the top of the tallest hair to the shoes' soles
+    /// and across the widest hair and outfit, in its own units, so the grip scales with it. Wings are left out:
+    /// they spread far beyond the doll and would take presses meant for what lies beside it.
+    /// </summary>
+    internal static readonly RectF PlacedGrip = new(
+        -DollArt.CanvasWidth / 2f, DollArt.CanvasHeight / 2f - GripBottom, DollArt.CanvasWidth, GripBottom);
+
+    /// <summary>Below the lowest sole (canvas pixels from the top).</summary>
+    private const float GripBottom = 880f;
 
     /// <summary>The character number of the entry.</summary>
     public int ObjInt;
@@ -54,8 +63,8 @@ internal sealed class Creator : Script
         placed.LocalScale = new Vector3(PlacedScale);
         placed.AddScript<BoxArea>(b =>
         {
-            b.Size = PlacedGrip;
-            b.Offset = PlacedGripOffset;
+            b.Size = new Vector2(PlacedGrip.Width, PlacedGrip.Height);
+            b.Offset = PlacedGrip.Center;
         });
         placed.AddScript<Decore_obj_move>();
         placed.AddScript<PlacedCharacter>(p => p.Number = n);

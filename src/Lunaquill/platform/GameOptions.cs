@@ -49,6 +49,9 @@ internal sealed record GameOptions
     /// <summary>A file kept up to date with the shown objects and where they are in the window.</summary>
     public string? DumpLayout { get; init; }
 
+    /// <summary>Pictures and character cards to open in the editor, in this order; the game then starts in the editor.</summary>
+    public IReadOnlyList<string> Open { get; init; } = [];
+
     /// <summary>A folder to write sheets of the generated artwork into.</summary>
     public string? ContactSheet { get; init; }
 
@@ -84,11 +87,12 @@ internal sealed record GameOptions
         {
             if (r.Tokens.Count == 1 && LayoutDumper.CannotWrite(r.Tokens[0].Value) is string why) r.AddError(why);
         });
+        var open = new Option<string[]>("--open") { Description = "Open an editable picture or a character card in the editor (may be given more than once).", HelpName = "PATH" };
         var contactSheet = new Option<string>("--contact-sheet") { Description = "Write sheets of the generated artwork into this folder.", HelpName = "DIR" };
 
         var root = new RootCommand("Lunaquill: dress up dolls and make pictures with them.")
         {
-            dataDir, picturesDir, window, mute, offline, quitAfter, dumpLayout, contactSheet,
+            dataDir, picturesDir, window, mute, offline, quitAfter, dumpLayout, open, contactSheet,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -109,6 +113,7 @@ internal sealed record GameOptions
             Offline = result.GetValue(offline),
             QuitAfter = result.GetValue(quitAfter),
             DumpLayout = result.GetValue(dumpLayout),
+            Open = result.GetValue(open) is { Length: > 0 } files ? files : [],
             ContactSheet = result.GetValue(contactSheet),
         }, 0);
     }

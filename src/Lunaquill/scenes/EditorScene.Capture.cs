@@ -63,12 +63,17 @@ internal sealed partial class EditorScene
             c.fadeobj = flash;
             c.logo = logo;
         });
-        controller.AddScript<ScreenshotManager>(m => m.Pictures = pictures);
+        controller.AddScript<ScreenshotManager>(m =>
+        {
+            m.Pictures = pictures;
+            m.PictureTexts = () => EditablePicture.TextsOf(world);
+        });
         var saves = controller.AddScript<GalleryScreenshotExample>();
         controller.AddScript<NativeScreenshotShare>(n =>
         {
             n.shareButton = buttons["ShareBtn"].GetScript<Button>();
             n.Pictures = pictures;
+            n.PictureTexts = () => EditablePicture.TextsOf(world);
         });
 
         buttons["PortraitBtn"].GetScript<Button>()!.AddHandler(manage.PotraitResolution);

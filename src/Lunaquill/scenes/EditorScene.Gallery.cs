@@ -15,6 +15,8 @@ internal sealed partial class EditorScene
     private static readonly Vector2 TabSize = new(126f, 84f);
     private const float TabPitch = 136f;
     private const float EdgeMargin = 16f;
+    private const float BinSize = 180f;
+    private const float BinFromBottom = 40f;
 
     private static readonly Vector2 DollListSize = new(690f, 265f);
     private const float DollListTop = 8f;
@@ -104,15 +106,24 @@ internal sealed partial class EditorScene
         scroll.Owner.AddScript<ScrollWarmup>();
     }
 
-    /// <summary>Shown instead of the panel's contents while a decoration is held: drop it here and it goes.</summary>
+    /// <summary>
+    /// Shown instead of the panel's contents while a decoration is held: a bin at the bottom centre deletes what is
+    /// dropped on it; a drop anywhere else on the panel sends the decoration back over the scene.
+    /// </summary>
     private static void BuildDeleteZone(SceneObject tools)
     {
         var zone = UiParts.Stretched(tools, "DeleteZone");
-        zone.Tag = Decore_obj_move.DeleteZoneTag;
-        zone.AddScript<BoxArea>(b => b.Size = new Vector2(GameScreen.Width, MainPanelHeight));
-        UiParts.Picture(zone, SceneLook.Danger);
-        UiParts.Picture(UiParts.Box(zone, "Bin", 180f, 180f, UiParts.Centre, offset: new Vector2(0f, 50f)), Color.White, UiArt.Icon(UiIcon.Delete));
-        UiParts.Label(UiParts.Strip(zone, "Label", 80f, top: false, fromEdge: 70f), "Drop here to delete", SceneLook.TitleSize, Color.White);
+        var bin = UiParts.Box(zone, "Bin", BinSize, BinSize, UiParts.Bottom, offset: new Vector2(0f, BinFromBottom));
+        bin.Tag = Decore_obj_move.DeleteZoneTag;
+        bin.AddScript<BoxArea>(b => b.Size = new Vector2(BinSize));
+        var face = UiParts.Picture(bin, Color.White, UiArt.Icon(UiIcon.Bin));
+        bin.AddScript<DeleteBin>(d =>
+        {
+            d.Face = face;
+            d.IdleLook = UiArt.Icon(UiIcon.Bin);
+            d.OverLook = UiArt.Icon(UiIcon.BinOver);
+        });
+        UiParts.Label(UiParts.Strip(zone, "Label", 80f, top: true, fromEdge: 60f), "Drop on the bin to delete", SceneLook.TitleSize, SceneLook.SoftWords);
         zone.SetShown(false);
     }
 

@@ -19,22 +19,26 @@ internal sealed partial class EditorScene
     private readonly World world;
     private readonly SceneArt art;
     private readonly PictureSettings? pictures;
+    private readonly List<string>? opens;
     private readonly List<(Button Button, Func<UIManager, Action> Handler)> bindings = [];
     private readonly SelectFromHere catalogue;
     private readonly SceneObject controller;
     private SceneObject? bg1, bg2;
 
-    private EditorScene(World world, SceneArt art, PictureSettings? pictures)
+    private EditorScene(World world, SceneArt art, PictureSettings? pictures, List<string>? opens)
     {
         this.world = world;
         this.art = art;
         this.pictures = pictures;
+        this.opens = opens;
         controller = world.CreateObject("Editor");
         catalogue = controller.AddScript<SelectFromHere>();
         WardrobeCatalogue.Fill(catalogue, c => art.Parts(c), art.SkinTones);
     }
 
-    public static void Build(World world, SceneArt art, PictureSettings? pictures) => new EditorScene(world, art, pictures).Build();
+    /// <summary>Builds the editor; <paramref name="opens"/> are files to open once it has started, taken the first time.</summary>
+    public static void Build(World world, SceneArt art, PictureSettings? pictures, List<string>? opens = null) =>
+        new EditorScene(world, art, pictures, opens).Build();
 
     private void Build()
     {
@@ -48,6 +52,7 @@ internal sealed partial class EditorScene
         BuildColourStrips();
         BuildCapture(canvas);
         BuildStudioButtons();
+        BuildFiles();
 
         var popupCanvas = UiCanvas.Create(world, "PopupCanvas");
         popupCanvas.Layer = PopupLayer;

@@ -5,14 +5,15 @@ namespace Lunaquill;
 /// <summary>
 /// Turns a fresh world into the game: the named resources, the title and editor scenes, and the two objects that
 /// live for the whole run across both scenes, the sound manager and the advert controller with its service, and the
-/// network check. The editor scene gets the picture folders and programs its capture mode uses. The window's
+/// network check. The editor scene gets the picture folders and programs its capture mode uses, and the files to
+/// open when it first starts. The window's
 /// program and the tests both start the game through here, then load the title; the title starts the artwork's
 /// warm-up, if one is given, and whoever made it stops it when the game ends.
 /// </summary>
 internal static class GameSetup
 {
     public static void Install(World world, SceneArt art, AdvertSettings adverts, IScreenAwake? screenAwake = null,
-        PictureSettings? pictures = null, INetworkReachability? network = null, ArtWarmup? warmup = null)
+        PictureSettings? pictures = null, INetworkReachability? network = null, ArtWarmup? warmup = null, List<string>? opens = null)
     {
         BodyResource.Register(world, art.Body, art.Face);
         GalleryEntryResource.Register(world, art.Body, art.Face);
@@ -22,7 +23,7 @@ internal static class GameSetup
         RegisterSprites(world, "decore/", art.Stickers);
         TextItemResource.Register(world, art.TextTemplates);
         world.RegisterScene(TitleScene.Index, w => TitleScene.Build(w, art, warmup));
-        world.RegisterScene(EditorScene.Index, w => EditorScene.Build(w, art, pictures));
+        world.RegisterScene(EditorScene.Index, w => EditorScene.Build(w, art, pictures, opens));
         CreateSoundManager(world, screenAwake);
         CreateAdverts(world, adverts);
         if (network is not null) NetworkReachability.Create(world, network);

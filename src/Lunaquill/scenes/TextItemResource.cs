@@ -40,6 +40,8 @@ internal static class TextItemResource
         });
         item.AddScript<BoxArea>(b => b.Size = size);
         item.AddScript<TextManager>();
+        // nothing of the words, their outline or the caret is ever drawn outside the bubble
+        item.AddScript<Viewport>();
 
         var field = UiCanvas.Add(item, "Words", template.FieldWidth, template.FieldHeight);
         var words = Lettering(field, "Text", "", template, template.TextColor);
@@ -47,7 +49,8 @@ internal static class TextItemResource
         field.AddScript<InputField>(f =>
         {
             f.FocusOnPress = false;
-            f.CharacterLimit = TextManager.MostCharacters;
+            // the words wrap and shrink to fit the bubble; once even the smallest letters fill it, typing stops
+            f.Accepts = v => words.Fits(world.Host.Renderer, v);
             f.TextView = words;
             f.Placeholder = hint;
             f.Value = template.DefaultText;
@@ -63,5 +66,6 @@ internal static class TextItemResource
             t.Color = color;
             t.Outline = template.OutlineColor;
             t.OutlineWidth = template.OutlineWidth;
+            t.SmallestShare = TextManager.SmallestLetters;
         });
 }

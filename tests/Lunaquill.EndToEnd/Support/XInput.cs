@@ -50,10 +50,7 @@ public sealed class XInput
 
     public void MoveTo(int x, int y) => Xdotool(Move(x, y));
 
-    /// <summary>
-    /// Presses and releases with a pause between, as a finger does: the game reads the button once a frame, so a
-    /// press and release sent together would be seen as no press at all.
-    /// </summary>
+    /// <summary>Presses and releases with a pause between, as a finger does.</summary>
     public void Click(int x, int y) => Xdotool([.. Move(x, y), "sleep", "0.05", "mousedown", "1", "sleep", "0.08", "mouseup", "1"]);
 
     public void Click((int X, int Y) point) => Click(point.X, point.Y);

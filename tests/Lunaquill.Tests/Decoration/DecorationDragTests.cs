@@ -74,21 +74,72 @@ public class DecorationDragTests : IDisposable
         Assert.Equal(dropAt.Y, centre.Y, 0.5f);
     }
 
-    [Fact]
-    public void While_a_decoration_is_held_the_tool_area_shows_the_delete_zone_instead_of_its_contents()
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(10f, false)]
+    [InlineData(10.5f, true)]
+    public void The_tool_area_swaps_its_contents_for_the_bin_only_once_a_press_becomes_a_drag(float moved, bool binShown)
     {
         var sticker = s.PlaceSticker()!;
+        var at = s.CentreOf(sticker);
 
         s.Hold(sticker);
+        s.MoveTo(at + new Vector2(0f, moved));
 
-        Assert.NotNull(s.H.Find("DeleteZone"));
-        Assert.Null(s.H.Find("PanelContents"));
+        Assert.Equal(binShown, s.H.Find("DeleteZone") is not null);
+        Assert.Equal(!binShown, s.H.Find("PanelContents") is not null);
+        Assert.Equal(binShown, sticker.DrawnInFront);
 
-        s.Release(sticker);
+        s.H.Host.PointerUp(at);
+        s.H.Step();
 
         Assert.Null(s.H.Find("DeleteZone"));
         Assert.NotNull(s.H.Find("PanelContents"));
+        Assert.False(sticker.DrawnInFront);
         Assert.False(sticker.IsGone);
+    }
+
+    [Fact]
+    public void The_bin_grows_and_turns_red_while_the_held_sticker_is_over_it_and_the_sticker_is_drawn_above_it()
+    {
+        var sticker = s.PlaceSticker()!;
+        s.Hold(sticker);
+        s.MoveTo(new Vector2(360f, 600f));
+        var idle = s.Bin.GetScript<Image>()!.Sprite;
+        Assert.Equal(1f, s.Bin.LocalScale.X);
+
+        s.MoveTo(PlacedDecorations.OverThePanel);
+        s.H.Step();
+
+        Assert.Equal(DeleteBin.OverScale, s.Bin.LocalScale.X);
+        Assert.NotSame(idle, s.Bin.GetScript<Image>()!.Sprite);
+        Assert.Same(sticker, s.H.World.UI.HitAt(PlacedDecorations.OverThePanel));
+
+        s.MoveTo(new Vector2(360f, 600f));
+        s.H.Step();
+
+        Assert.Equal(1f, s.Bin.LocalScale.X);
+        Assert.Same(idle, s.Bin.GetScript<Image>()!.Sprite);
+        s.Release(sticker);
+    }
+
+    [Theory]
+    [InlineData(600f, 300f)]
+    [InlineData(100f, 60f)]
+    public void A_sticker_dropped_on_the_panel_off_the_bin_goes_back_to_where_it_last_was_over_the_scene(float x, float y)
+    {
+        var sticker = s.PlaceSticker()!;
+        var overScene = new Vector2(600f, 700f);
+
+        s.Drag(sticker, overScene, new Vector2(x, y));
+
+        Assert.Equal([sticker], s.Ui.allsticker);
+        Assert.False(sticker.IsGone);
+        Assert.Equal(0, s.Count(Delete));
+        // the last of the drag's steps with the sticker's middle above the panel's top edge
+        var back = s.CentreOf(sticker);
+        Assert.InRange(back.Y, 470f, 700f);
+        Assert.Equal(overScene.X + (x - overScene.X) * (700f - back.Y) / (700f - y), back.X, 1f);
     }
 
     [Fact]
@@ -124,20 +175,49 @@ public class DecorationDragTests : IDisposable
     [Fact]
     public void A_placed_character_dropped_on_the_delete_zone_goes_the_same_way()
     {
-        s.H.Press("NewDollBtn");
-        s.H.Step(0.1);
-        s.H.Press("SaveBtn");
-        s.H.Press("SaveYes");
-        s.H.Step(0.1);
-        var entry = s.H.Get("Body_Panle").GetChild(2);
-        entry.GetScript<Button>()!.Click();
-        var placed = s.Ui.allsticker.Single();
+        var placed = PlaceDoll();
 
         s.Drag(placed, PlacedDecorations.OverThePanel);
 
         Assert.Empty(s.Ui.allsticker);
         Assert.True(placed.IsGone);
         Assert.Equal(1, s.Count(Delete));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 180f, 66f)]  // the top of the head
+    [InlineData(0.7f, 180f, 66f)]
+    [InlineData(1f, 180f, 66f)]
+    [InlineData(0.5f, 152f, 846f)] // a sole
+    [InlineData(0.7f, 152f, 846f)]
+    [InlineData(1f, 152f, 846f)]
+    [InlineData(0.7f, 20f, 400f)]  // the edge of the widest hair
+    [InlineData(0.7f, 86f, 526f)]  // a hand
+    public void A_placed_doll_is_gripped_anywhere_from_its_hair_to_its_feet_at_any_size(float scale, float canvasX, float canvasY)
+    {
+        var placed = PlaceDoll();
+        s.H.Press("DownBtn");
+        placed.LocalScale = new Vector3(scale);
+        placed.WorldPosition = Vector3.Zero;
+        var grip = new Vector2(360f + (canvasX - DollArt.CanvasWidth / 2f) * scale, 640f + (DollArt.CanvasHeight / 2f - canvasY) * scale);
+        var move = new Vector2(40f, -30f);
+
+        s.DragFrom(grip, grip + move);
+
+        var moved = s.CentreOf(placed) - new Vector2(360f, 640f);
+        Assert.Equal(move.X, moved.X, 0.5f);
+        Assert.Equal(move.Y, moved.Y, 0.5f);
+    }
+
+    private SceneObject PlaceDoll()
+    {
+        s.H.Press("NewDollBtn");
+        s.H.Step(0.1);
+        s.H.Press("SaveBtn");
+        s.H.Press("SaveYes");
+        s.H.Step(0.1);
+        s.H.Get("Body_Panle").GetChild(2).GetScript<Button>()!.Click();
+        return s.Ui.allsticker.Single();
     }
 
     private static Vector3 Rounded(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));

@@ -83,8 +83,20 @@ internal sealed class PlacedDecorations : IDisposable
         H.Step();
     }
 
-    /// <summary>A point well inside the bottom tool area, where the delete zone shows while a decoration is held.</summary>
-    public static Vector2 OverThePanel => new(360f, 200f);
+    /// <summary>Moves the held pointer to <paramref name="at"/> in one step.</summary>
+    public void MoveTo(Vector2 at)
+    {
+        H.Host.PointerMove(at);
+        H.Step();
+    }
+
+    /// <summary>A point on the bin at the bottom centre of the tool area, where it shows while a decoration is held.</summary>
+    public static Vector2 OverThePanel => new(360f, 130f);
+
+    /// <summary>A point on the tool area well away from its bin.</summary>
+    public static Vector2 BesideTheBin => new(600f, 300f);
+
+    public SceneObject Bin => H.World.FindWithTag(Decore_obj_move.DeleteZoneTag)!;
 
     public int Count(string sound) => H.Sounds.Count(s => s == sound);
 

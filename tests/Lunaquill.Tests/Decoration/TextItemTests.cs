@@ -127,7 +127,7 @@ public class TextItemTests : IDisposable
     }
 
     [Fact]
-    public void Ten_thousand_typed_characters_fill_a_text_item_to_its_limit_and_the_game_still_answers()
+    public void Ten_thousand_typed_characters_fill_a_text_item_until_it_is_full_and_the_game_still_answers()
     {
         var item = s.PlaceText("4")!;
         var words = DecorTabsScene.Words(item);
@@ -141,19 +141,61 @@ public class TextItemTests : IDisposable
             s.H.Host.Step(s.H.World, GameHarness.FrameTime);
         }
 
-        Assert.Equal(TextManager.MostCharacters, new StringInfo(words.Value).LengthInTextElements);
+        int full = new StringInfo(words.Value).LengthInTextElements;
         Assert.StartsWith(s.Art.TextTemplates[4].DefaultText, words.Value);
+        Assert.True(words.TextView!.Fits(s.H.Host.Renderer, words.Value));
+        Assert.False(words.TextView.Fits(s.H.Host.Renderer, words.Value + "a"));
         s.H.Host.Tap(Key.Backspace);
         s.H.Step();
-        Assert.Equal(TextManager.MostCharacters - 1, new StringInfo(words.Value).LengthInTextElements);
+        Assert.Equal(full - 1, new StringInfo(words.Value).LengthInTextElements);
         s.H.Press("btn_bg");
         Assert.False(words.IsFocused);
         Assert.True(s.Ui.Main_bg_panle!.IsShown);
     }
 
+    [Theory]
+    [InlineData(0, "Hello and welcome to the prettiest party of the whole summer, everyone is invited")]
+    [InlineData(1, "Best friends forever and ever, whatever happens we stay together")]
+    [InlineData(4, "Supercalifragilisticexpialidocious")]
+    [InlineData(6, "月曜日 ★ 😀 月曜日 ★ 😀 月曜日 ★ 😀 月曜日 ★ 😀 月曜日 ★ 😀")]
+    public void Long_words_wrap_and_shrink_inside_their_bubble_and_nothing_is_drawn_outside_it(int k, string typed)
+    {
+        var item = s.PlaceText(PrefKeys.Number(k))!;
+        var words = DecorTabsScene.Words(item);
+        var text = words.TextView!;
+        s.H.Press(item);
+        s.H.Step();
+        var bubble = Renderer(ScreenBounds.Of(item));
+        var before = s.H.Host.Screen.ReadScreen();
+
+        s.H.Host.Type(typed);
+        s.H.Step();
+        words.TakeFocus();
+        s.H.Step();
+        var after = s.H.Host.Screen.ReadScreen();
+
+        Assert.NotEqual(s.Art.TextTemplates[k].DefaultText, words.Value);
+        float size = text.FittedSize(s.H.Host.Renderer, words.Value);
+        Assert.InRange(size, text.Size * TextManager.SmallestLetters, text.Size * 0.98f);
+        for (int y = 0; y < GameScreen.Height; y += 2)
+            for (int x = 0; x < GameScreen.Width; x += 2)
+                if (!bubble.Contains(new Vector2(x + 0.5f, y + 0.5f)))
+                    Assert.True(s.H.Host.Screen.PixelAt(before, x, y) == s.H.Host.Screen.PixelAt(after, x, y), $"drawn outside the bubble at ({x}, {y})");
+    }
+
     [Fact]
-    public void Every_templates_own_words_can_be_typed_again_within_the_limit() =>
-        Assert.All(TextTemplates.All, t => Assert.InRange(new StringInfo(t.DefaultText).LengthInTextElements, 1, TextManager.MostCharacters));
+    public void Every_templates_own_words_show_at_their_full_size()
+    {
+        TextItemResource.Register(s.H.World, TextTemplates.All);
+        Assert.All(TextTemplates.All.Select((t, k) => (t, k)), p =>
+        {
+            var words = DecorTabsScene.Words(s.H.World.Resources.Instantiate("Text/T" + PrefKeys.Number(p.k), s.Platform));
+            Assert.Equal(p.t.FontSize, words.TextView!.FittedSize(s.H.Host.Renderer, p.t.DefaultText));
+        });
+    }
+
+    /// <summary>A screen rectangle (origin lower left) as the renderer's pixels (origin top left).</summary>
+    private static RectF Renderer(RectF screen) => new(screen.X, GameScreen.Height - screen.Top, screen.Width, screen.Height);
 
     [Fact]
     public void A_text_item_dropped_on_the_delete_zone_goes_with_the_delete_sound()

@@ -33,8 +33,6 @@ public class GalleryEntryTests
             Assert.Equal(expected[i].Y, at.Y, 4);
             Assert.Equal(new Vector3(0.7f), placed[i].LocalScale);
             Assert.Equal("Hair/2", Part(placed[i], 15).Sprite!.Name);
-            var grip = placed[i].GetScript<BoxArea>()!;
-            Assert.Equal((new Vector2(155f, 480f), new Vector2(0f, 110f)), (grip.Size, grip.Offset));
             Assert.NotNull(placed[i].GetScript<Decore_obj_move>());
         }
         Assert.Equal(placed, e.Ui.allsticker);

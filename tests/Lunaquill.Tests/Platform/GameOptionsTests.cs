@@ -38,6 +38,14 @@ public sealed class GameOptionsTests : IDisposable
         }, options);
     }
 
+    [Fact]
+    public void Files_to_open_are_kept_in_the_order_given()
+    {
+        var (options, _) = Parse("--open", "b.png", "--open", "a card.png");
+
+        Assert.Equal(["b.png", "a card.png"], options!.Open);
+    }
+
     [Theory]
     [InlineData("--window", "big", "--window takes WIDTHxHEIGHT")]
     [InlineData("--window", "540", "--window takes WIDTHxHEIGHT")]

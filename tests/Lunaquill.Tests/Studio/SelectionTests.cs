@@ -84,7 +84,7 @@ public class SelectionTests : IDisposable
         s.H.Step();
 
         Assert.Same(stickers[2], Studio.Selected);
-        Assert.True(s.H.Get("DeleteZone").IsShown);
+        Assert.Null(s.H.Find("DeleteZone"));
         s.H.Host.PointerUp(s.CentreOf(stickers[2]));
         s.H.Step();
         Assert.True(s.H.Get("FlipBtn").IsShown);

@@ -104,7 +104,7 @@ public class StudioKeysTests : IDisposable
     public void A_drop_on_the_delete_zone_is_undone_by_one_ctrl_z()
     {
         var start = s.Document;
-        s.H.Drag("1", new Vector2(360f, 200f));
+        s.H.Drag("1", Decoration.PlacedDecorations.OverThePanel);
         Assert.Equal(2, s.Document.Decorations.Count);
 
         Key(Engine.Key.Z, KeyModifiers.Control);

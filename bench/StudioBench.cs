@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+
+namespace Lunaquill.Bench;
+
+/// <summary>
+/// The studio on the real editor scene with 100 stickers on it, without a window: reading the scene into a
+/// document, one undo step (the document read and an earlier one applied: a move taken back, a delete taken
+/// back), a whole frame with its look for changes, and the memory the history keeps for 200 steps.
+/// </summary>
+internal static class StudioBench
+{
+    private const int Decorations = 100;
+    private const int Runs = 2_000;
+    private const int Steps = 200;
+
+    public static void Run()
+    {
+        using var store = PrefStore.InMemory();
+        var (host, world) = HeadlessEditor.Start(store);
+        var ui = world.FindScript<UIManager>()!;
+        var studio = world.FindScript<Studio>()!;
+        world.Find("btn_decore")!.GetScript<Button>()!.Click();
+        host.Step(world);
+        var stickers = ItemPanel.ContainerOf(ui.Main_decore_panle!);
+        for (int i = 0; i < Decorations; i++) stickers.GetChild(i % 60).GetScript<Button>()!.Click();
+        for (int i = 0; i < Decorations; i++) ui.allsticker[i].LocalPosition = new Vector3(i % 10 * 60 - 300, i / 10 * 60 - 200, 0f);
+        host.Step(world);
+        Console.WriteLine($"{ui.allsticker.Count} decorations on the scene");
+
+        var read = Time(() => LiveScene.Read(world));
+        Console.WriteLine($"scene read into a document: median {read.Median * 1000:F0} µs, 90th {read.P90 * 1000:F0} µs");
+
+        var moved = ui.allsticker[50];
+        var move = Time(() =>
+        {
+            moved.LocalPosition += new Vector3(1f, 0f, 0f);
+            var before = LiveScene.Read(world);
+            LiveScene.Apply(world, before);
+        });
+        Console.WriteLine($"one undo step of a move (document read and applied): median {move.Median * 1000:F0} µs, 90th {move.P90 * 1000:F0} µs");
+
+        var withAll = LiveScene.Read(world);
+        var undoDelete = Time(() =>
+        {
+            LiveScene.Apply(world, withAll with { Decorations = [.. withAll.Decorations.Skip(1)] });
+            LiveScene.Read(world);
+            LiveScene.Apply(world, withAll);
+            host.Step(world, 0);
+        });
+        Console.WriteLine($"a delete done and undone (two documents applied, one read, a frame): median {undoDelete.Median * 1000:F0} µs, 90th {undoDelete.P90 * 1000:F0} µs");
+
+        var frame = Time(() => host.Step(world));
+        Console.WriteLine($"frame with the studio looking for changes: median {frame.Median * 1000:F0} µs, 90th {frame.P90 * 1000:F0} µs");
+
+        long before = Collected();
+        int done = studio.History.Done;
+        for (int i = 0; i < Steps; i++)
+        {
+            ui.allsticker[i % Decorations].LocalPosition += new Vector3(3f, 0f, 0f);
+            host.Step(world);
+        }
+        long after = Collected();
+        Console.WriteLine($"{studio.History.Done - done} steps recorded, held by the history: {(after - before) / 1048576.0:F2} MiB");
+    }
+
+    private static long Collected()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    private static (double Median, double P90) Time(Action step)
+    {
+        var ms = new double[Runs];
+        for (int i = 0; i < Runs; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            step();
+            ms[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(ms);
+        return (ms[Runs / 2], ms[Runs * 9 / 10]);
+    }
+}

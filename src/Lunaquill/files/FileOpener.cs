@@ -1,0 +1,141 @@
+using Engine;
+
+namespace Lunaquill;
+
+/// <summary>
+/// Opens a file the player gave the game: an editable picture reopens its scene on the platform, a character card
+/// joins the gallery as a new character. Every file is untrusted: anything this game did not write, or cannot show,
+/// is told in a toast and changes nothing.
+/// </summary>
+internal static class FileOpener
+{
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+    public const int MaxTextBytes = 4 * 1024 * 1024;
+
+    public const string Opened = "The picture's scene is open.";
+    public const string OpenedWithVisitors = "The picture's scene is open. \"Add to my dolls\" keeps its new characters.";
+    public const string NoScene = "This picture has no scene to open";
+    public const string NotPng = "This file is not a PNG picture, so there is nothing to open.";
+    public const string Damaged = "This picture is damaged or cut short and cannot be opened.";
+    public const string TooLargeFile = "This file is too large to open (over 64 MiB).";
+    public const string TooLargeScene = "This picture's scene is too large to open.";
+    public const string Unreadable = "This picture's scene cannot be read.";
+    public const string Newer = "This picture was made by a newer Lunaquill and cannot be opened here.";
+    public const string NotInThisGame = "This picture uses things this game does not have, so it cannot be opened.";
+    public const string CannotRead = "This file could not be read.";
+    public const string OnlyFromGallery = "Pictures and cards open from the gallery: close the wardrobe or the camera first.";
+
+    public static string CardImported(int n) => $"Character {PrefKeys.Number(n)} from the card is in your gallery.";
+
+    /// <summary>Opens <paramref name="path"/> and tells the player how it went; returns what was said.</summary>
+    public static string Open(World world, string path)
+    {
+        string said = Try(world, path);
+        Toast.Show(world, said);
+        GameLog.Write($"Opening {path}: {said}");
+        return said;
+    }
+
+    private static string Try(World world, string path)
+    {
+        var ui = LiveScene.Controller(world);
+        if (!InGalleryMode(ui)) return OnlyFromGallery;
+        byte[] bytes;
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists) return CannotRead;
+            if (info.Length > MaxFileBytes) return TooLargeFile;
+            bytes = ReadAtMost(path, MaxFileBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return CannotRead;
+        }
+        if (bytes.Length > MaxFileBytes) return TooLargeFile;
+
+        var scene = PngText.Read(bytes, PictureFormat.SceneKeyword, MaxTextBytes);
+        if (scene.Status == PngTextStatus.Found) return OpenScene(world, ui, scene.Text!);
+        if (scene.Status != PngTextStatus.Missing) return Said(scene.Status);
+        var card = PngText.Read(bytes, PictureFormat.CharacterKeyword, MaxTextBytes);
+        return card.Status == PngTextStatus.Found ? ImportCard(world, ui, card.Text!) : Said(card.Status);
+    }
+
+    private static string Said(PngTextStatus status) => status switch
+    {
+        PngTextStatus.NotPng => NotPng,
+        PngTextStatus.Damaged => Damaged,
+        PngTextStatus.Missing => NoScene,
+        PngTextStatus.TooLarge => TooLargeScene,
+        _ => Unreadable,
+    };
+
+    private static string Said(PictureProblem problem) => problem switch
+    {
+        PictureProblem.Newer => Newer,
+        PictureProblem.NotJson => Unreadable,
+        _ => NotInThisGame,
+    };
+
+    private static string OpenScene(World world, UIManager ui, string text)
+    {
+        var (picture, problem, _) = PictureFormat.ReadScene(text);
+        if (picture is null) return Said(problem);
+        var store = world.Store;
+        var catalogue = Catalogue(world);
+        var visitors = new Dictionary<int, CarriedCharacter>();
+        foreach (var d in picture.Scene.Decorations.Where(d => d.Kind == DecorationKind.Character))
+        {
+            var carried = picture.Characters.FirstOrDefault(c => c.Number == d.Index);
+            if (carried is not null && PictureFormat.OutsideLists(carried.Record, catalogue) is not null) return NotInThisGame;
+            bool known = CharacterRecord.IsInGallery(store, d.Index)
+                && (carried is null || CharacterRecord.Read(store, d.Index).Equals(carried.Record));
+            if (known) continue;
+            if (carried is null) return NotInThisGame;
+            visitors[d.Index] = carried;
+        }
+        var document = picture.Scene with { Doll = null };
+        if (LiveScene.Apply(world, document) is not null) return NotInThisGame;
+
+        var dolls = VisitingDolls.Of(world);
+        foreach (var (o, kind, index) in LiveScene.Decorations(ui))
+        {
+            if (kind != DecorationKind.Character) continue;
+            if (visitors.TryGetValue(index, out var visitor)) dolls.Visit(o, visitor);
+            else dolls.Leave(o);
+        }
+        return visitors.Count > 0 ? OpenedWithVisitors : Opened;
+    }
+
+    private static string ImportCard(World world, UIManager ui, string text)
+    {
+        var (character, problem, _) = PictureFormat.ReadCharacter(text);
+        if (character is null) return Said(problem);
+        if (PictureFormat.OutsideLists(character.Record, Catalogue(world)) is not null) return NotInThisGame;
+        int n = character.Record.SaveAsNew(world.Store);
+        ui.startBtnManager();
+        return CardImported(n);
+    }
+
+    /// <summary>Opening replaces what the platform shows, so it waits for the gallery, where nothing is half done.</summary>
+    private static bool InGalleryMode(UIManager ui) =>
+        ui.Main_Panle is { IsShown: true } && ui.Main_Body_Panle_face is not { IsShown: true } && ui.SShotPanle is not { IsShown: true };
+
+    private static SelectFromHere Catalogue(World world) => world.FindScript<SelectFromHere>()
+        ?? throw new InvalidOperationException("Files open in the editor scene, and it has no SelectFromHere.");
+
+    // A file that grows while it is read is never read past the limit.
+    private static byte[] ReadAtMost(string path, long max)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var output = new MemoryStream();
+        var buffer = new byte[81920];
+        int n;
+        while ((n = stream.Read(buffer)) > 0)
+        {
+            output.Write(buffer, 0, n);
+            if (output.Length > max) break;
+        }
+        return output.ToArray();
+    }
+}
