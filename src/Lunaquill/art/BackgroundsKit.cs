@@ -49,6 +49,10 @@ internal static class BackgroundKit
         return StickerKit.Group([.. rows]);
     }
 
+    /// <summary>A stroke along part of an oval, from start through sweep degrees.</summary>
+    public static Layer Arc(SKRect oval, float start, float sweep, Tone tone, float width, bool square = false) =>
+        new ArcLayer(oval, start, sweep, tone, width, square);
+
     // Scenery pieces
 
     public static Layer Hills(float y, float height, int bumps, Tone top, Tone bottom, ulong seed) =>
