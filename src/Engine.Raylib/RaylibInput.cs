@@ -32,6 +32,7 @@ internal sealed class RaylibInput : IInput
         (Key.D, [KeyboardKey.D], false),
         (Key.LeftBracket, [KeyboardKey.LeftBracket], true),
         (Key.RightBracket, [KeyboardKey.RightBracket], true),
+        (Key.R, [KeyboardKey.R], false),
     ];
 
     /// <summary>Each modifier and the keys, either side, that hold it.</summary>
@@ -52,12 +53,13 @@ internal sealed class RaylibInput : IInput
     private readonly KeyQueue keys = new();
     private readonly bool edgesAsEvents, keysAsEvents;
     private Vector2 pointer, wheel;
-    private bool focused, closing;
+    private KeyModifiers heldAtLastPoll;
+    private bool focused, closing, secondary;
 
     public RaylibInput(Func<Letterbox> letterbox)
     {
         this.letterbox = letterbox;
-        edgesAsEvents = MouseEvents.Attach((down, at) => Edge(down, ToScreen(at)));
+        edgesAsEvents = MouseEvents.Attach((down, at) => Edge(down, ToScreen(at)), () => secondary = true);
         keysAsEvents = KeyEvents.Attach(KeyEvent, Typed);
     }
 
@@ -69,6 +71,7 @@ internal sealed class RaylibInput : IInput
             // Without the window layer's events only the button's state at each poll is known.
             if (IsMouseButtonPressed(MouseButton.Left)) Edge(true, Pointer());
             if (IsMouseButtonReleased(MouseButton.Left)) Edge(false, Pointer());
+            secondary |= IsMouseButtonPressed(MouseButton.Right);
         }
         wheel += GetMouseWheelMoveV();
         if (!keysAsEvents) GatherKeys();
@@ -89,6 +92,7 @@ internal sealed class RaylibInput : IInput
             PointerHeld = p.Held,
             PointerPressed = p.Pressed,
             PointerReleased = p.Released,
+            SecondaryPressed = secondary,
             Wheel = wheel,
             Typed = k.Typed,
             KeysPressed = k.Pressed,
@@ -98,6 +102,7 @@ internal sealed class RaylibInput : IInput
             CloseRequested = closing,
         };
         wheel = Vector2.Zero;
+        secondary = false;
         return frame;
     }
 
@@ -105,9 +110,13 @@ internal sealed class RaylibInput : IInput
     private void GatherKeys()
     {
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed()) Typed(c);
-        var held = HeldModifiers();
+        // Ctrl seen a poll before its Z, or pressed and let go with it between two polls: Z still came with Ctrl.
+        var held = heldAtLastPoll | HeldModifiers();
+        heldAtLastPoll = HeldModifiers();
         for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
         {
+            foreach (var (modifier, modifierKeys) in ModifierTable)
+                if (modifierKeys.Contains(k)) held |= modifier;
             if (!GameKeys.TryGetValue(k, out var key)) continue;
             keys.Press(key, held);
             // Pressed and let go between two polls: it still counts as released.
