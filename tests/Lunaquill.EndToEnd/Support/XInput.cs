@@ -96,6 +96,11 @@ public sealed class XInput
     /// <summary>Types text into the window, key by key (any characters the keyboard map can be given).</summary>
     public void Type(string text) => Xdotool(["windowfocus", Window, "type", "--delay", "30", "--", text]);
 
+    /// <summary>Presses a key by its X name ("Control_L", "ctrl") and holds it until <see cref="KeyUp"/>.</summary>
+    public void KeyDown(string key) => Xdotool(["windowfocus", Window, "keydown", key]);
+
+    public void KeyUp(string key) => Xdotool(["windowfocus", Window, "keyup", key]);
+
     /// <summary>Presses and releases keys by their X names ("Escape", "BackSpace", "Return").</summary>
     public void Key(params string[] keys) => Xdotool(["windowfocus", Window, "key", "--delay", "30", .. keys]);
 
