@@ -26,8 +26,8 @@ public class HandlingTests(DesktopSession session)
         road.Press("SaveYes", d => d.Contains("Body_Btn") && !d.Contains("Main_Body_Panle_face"), "the gallery with the saved doll");
         var doll = road.Press("Body_Btn", d => d.Contains("ShowCase"), "the doll placed on the scene").Find("ShowCase").Rect;
 
-        // canvas points of the doll's 360 x 900 picture: a sole, then the top of its hair
-        foreach (var (x, y, move) in new[] { (152.0, 846.0, (60, -90)), (180.0, 60.0, (-60, 90)) })
+        // canvas points of the doll's 360 x 900 picture: a sole, then the top of its hair (clear of the banner above)
+        foreach (var (x, y, move) in new[] { (152.0, 846.0, (60, -30)), (180.0, 60.0, (-60, 30)) })
         {
             var from = ((int)(doll.X + doll.Width * x / 360), (int)(doll.Y + doll.Height * y / 900));
             var to = (from.Item1 + move.Item1, from.Item2 + move.Item2);
@@ -86,22 +86,23 @@ public class HandlingTests(DesktopSession session)
         var item = road.Click("the bubble template", d => Road.ItemOf(d, "Text_ScrollView", "1"), d => d.Contains("T1"), "the bubble on the scene").Find("T1");
         var bubble = Rect(item.Rect);
         var outside = Outside(bubble);
+        road.Click("the bubble", d => d.Find("T1"), d => Field(d)?.Focused == true, "the words open for typing");
+        // all but the first letter goes, so no placeholder stands in for the words
+        string kept = "B";
+        road.Key([.. Enumerable.Repeat("BackSpace", 11)], d => Words(d)?.Text == kept, "the words cut to their first letter", Typing);
+        // the selection's handles are around the bubble now: what is outside must stay as it is
         var start = Grab(input);
-        int ink = Ink(start, bubble);
-
-        road.Click("the bubble", d => d.Find("T1"), d => d.FindAll("Words").Any(o => o.Focused), "the words open for typing");
-        road.Key([.. Enumerable.Repeat("BackSpace", 20)], d => d.FindAll("Words/Text").All(o => string.IsNullOrEmpty(o.Text)), "the words rubbed out");
-        Assert.True(Poll.Until(() => Ink(Grab(input), bubble) is int a && a < ink && a == Ink(Grab(input), bubble), Timeout), "the words were not rubbed out");
 
         foreach (var letter in System.Globalization.StringInfo.GetTextElementEnumerator(typed).Walk())
         {
             int before = Ink(Grab(input), bubble);
-            input.Type(letter);
+            input.TypeLetter(letter);
+            kept += letter;
+            string expected = kept;
+            road.WaitFor(d => Words(d)?.Text == expected, $"the words \"{expected}\"");
             if (letter == " ") continue;
-            Screenshot? shot = null;
-            Assert.True(Poll.Until(() => Ink(shot = Grab(input), bubble) > before + 8, Timeout), $"\"{letter}\" drew no ink");
+            Assert.True(Poll.Until(() => Ink(Grab(input), bubble) > before + 8, Timeout), $"\"{letter}\" drew no ink");
         }
-        input.Key("Return");
         var end = Grab(input);
         end.Save(Path.Combine(Path.GetTempPath(), $"lunaquill-words-{typed.Length}.png"));
         int changed = 0;
@@ -109,6 +110,12 @@ public class HandlingTests(DesktopSession session)
             if (Differs(start[x, y], end[x, y])) changed++;
         Assert.True(changed == 0, $"{changed} pixels changed outside the bubble");
     }
+
+    private static LayoutObject? Field(LayoutDump d) => d.FindAll("Words").FirstOrDefault(o => o.Path.EndsWith("/T1/Words", StringComparison.Ordinal));
+
+    private static LayoutObject? Words(LayoutDump d) => d.FindAll("Text").FirstOrDefault(o => o.Path.EndsWith("/T1/Words/Text", StringComparison.Ordinal));
+
+    private static string Typing(LayoutDump d) => $"the words \"{Words(d)?.Text}\", {(Field(d)?.Focused == true ? "" : "not ")}typed into";
 
     private (Road Road, LayoutObject Sticker, LayoutRect Panel) PlaceSticker(GameProcess game, XInput input)
     {

@@ -27,7 +27,7 @@ internal static class GameSetup
         CreateSoundManager(world, screenAwake);
         CreateAdverts(world, adverts);
         if (network is not null) NetworkReachability.Create(world, network);
-        world.Notice += text => Toast.Show(world, text);
+        world.Notice += text => Toast.Show(world, text, Toast.NoticeFor);
     }
 
     /// <summary>A list of pictures as sprite resources named by their position: "BG/0", "BG/1", ...</summary>
