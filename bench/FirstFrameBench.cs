@@ -52,11 +52,17 @@ internal static class FirstFrameBench
         {
             var world = new World(host, PrefStore.InMemory());
             using var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
-            GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, warmup: warmup);
+            var art = SceneArt.FromArtwork();
+            double artMs = shown.Elapsed.TotalMilliseconds;
+            GameSetup.Install(world, art, AdvertSettings.Default, warmup: warmup);
+            double installed = shown.Elapsed.TotalMilliseconds;
             world.LoadSceneNow(TitleScene.Index);
+            double built = shown.Elapsed.TotalMilliseconds;
             world.Step();
+            double stepped = shown.Elapsed.TotalMilliseconds;
             host.Window.Present();
             double first = shown.Elapsed.TotalMilliseconds;
+            Console.WriteLine($"  scene art {artMs:0} ms, game set up {installed - artMs:0} ms, title built {built - installed:0} ms, first step {stepped - built:0} ms, presented {first - stepped:0} ms");
             bool bar = world.Find(WarmupBar.CardName) is not null;
             Console.WriteLine($"  window shown -> first frame presented: {first:0} ms; progress bar on it: {(bar ? "yes" : "no")}; sprites to make: {warmup.Total}");
             var made = Stopwatch.StartNew();

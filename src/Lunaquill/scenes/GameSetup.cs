@@ -48,9 +48,11 @@ internal static class GameSetup
             s.CaptureClip = SoundArt.Capture;
             s.UnlockClip = SoundArt.Unlock;
             s.ErrClip = SoundArt.Error;
-            s.LoopClip = SoundArt.Music;
             s.ScreenAwake = screenAwake;
         });
+        // the music loop takes the better part of a second to make on a first launch: it is made beside the
+        // title's first frames and starts once made
+        sound.AddScript<MusicWhenMade>(m => m.Making = Task.Run(() => SoundArt.Music));
     }
 
     private static void CreateAdverts(World world, AdvertSettings settings)
