@@ -74,9 +74,9 @@ public class HandlingTests(DesktopSession session)
     }
 
     [Theory]
-    [InlineData("we are best friends in the whole wide world")]
-    [InlineData("月曜日 ★ 😀")]
-    public void Words_typed_into_a_text_item_stay_inside_its_bubble_with_ink_for_every_letter(string typed)
+    [InlineData("we are best friends in the whole wide world", false)] // the words shrink as they go: ink is counted at the end
+    [InlineData("月曜日 ★ 😀", true)]
+    public void Words_typed_into_a_text_item_stay_inside_its_bubble_with_ink_for_every_letter(string typed, bool shortWords)
     {
         using var game = GameProcess.Start(session);
         var input = XInput.ForWindow(session, timeout: Timeout);
@@ -89,21 +89,38 @@ public class HandlingTests(DesktopSession session)
         road.Click("the bubble", d => d.Find("T1"), d => Field(d)?.Focused == true, "the words open for typing");
         // all but the first letter goes, so no placeholder stands in for the words
         string kept = "B";
-        road.Key([.. Enumerable.Repeat("BackSpace", 11)], d => Words(d)?.Text == kept, "the words cut to their first letter", Typing);
+        // one key at a time, each seen taken: a busy machine may hand the window several in one frame
+        for (int left = "Best friends".Length - 1; left >= kept.Length; left--)
+        {
+            string expected = "Best friends"[..left];
+            road.Key(["BackSpace"], d => Words(d)?.Text == expected, $"the words \"{expected}\"", Typing);
+        }
+        var field = Rect(road.WaitFor(d => Field(d) is not null, "the words' field").Pipe(d => Field(d)!.Rect));
+        road.Key(["BackSpace"], d => Words(d)?.Text == "", "the words rubbed out", Typing);
+        var emptyField = Grab(input);
+        road.Key(["B"], d => Words(d)?.Text == kept, "the words' first letter again", Typing);
         // the selection's handles are around the bubble now: what is outside must stay as it is
         var start = Grab(input);
 
         foreach (var letter in System.Globalization.StringInfo.GetTextElementEnumerator(typed).Walk())
         {
-            int before = Ink(Grab(input), bubble);
+            int before = Ink(Grab(input), field);
             input.TypeLetter(letter);
             kept += letter;
             string expected = kept;
             road.WaitFor(d => Words(d)?.Text == expected, $"the words \"{expected}\"");
-            if (letter == " ") continue;
-            Assert.True(Poll.Until(() => Ink(Grab(input), bubble) > before + 8, Timeout), $"\"{letter}\" drew no ink");
+            if (letter == " " || !shortWords) continue;
+            Screenshot? last = null;
+            if (!Poll.Until(() => Ink(last = Grab(input), field) > before + 8, Timeout))
+            {
+                last!.Save(Path.Combine(Path.GetTempPath(), "lunaquill-no-ink.png"));
+                Assert.Fail($"\"{letter}\" drew no ink: {before} pixels before, {Ink(last, field)} after");
+            }
         }
         var end = Grab(input);
+        int letters = new System.Globalization.StringInfo(kept.Replace(" ", "")).LengthInTextElements;
+        int inkEnd = Ink(end, field) - Ink(emptyField, field);
+        Assert.True(inkEnd > letters * 20, $"{letters} letters drew only {inkEnd} pixels of ink");
         end.Save(Path.Combine(Path.GetTempPath(), $"lunaquill-words-{typed.Length}.png"));
         int changed = 0;
         foreach (var (x, y) in outside)
@@ -168,6 +185,8 @@ public class HandlingTests(DesktopSession session)
 
 internal static class Letters
 {
+    public static T Pipe<S, T>(this S value, Func<S, T> f) => f(value);
+
     public static IEnumerable<string> Walk(this System.Globalization.TextElementEnumerator e)
     {
         while (e.MoveNext()) yield return e.GetTextElement();
