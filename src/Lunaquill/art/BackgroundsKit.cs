@@ -19,9 +19,9 @@ internal static class BackgroundKit
     /// <summary>The whole screen fading from top to bottom through the colours.</summary>
     public static Layer Sky(params Tone[] colours) => new RectLayer(new SKRect(0, 0, W, H), null, new(colours, 0, H, true));
 
-    /// <summary>A plain rectangle of one colour.</summary>
-    public static Layer Rect(float x, float y, float w, float h, Tone tone) =>
-        new RectLayer(SKRect.Create(x, y, w, h), null, new([tone], 0, 0, false));
+    /// <summary>A plain rectangle of one colour, rounded when given a radius.</summary>
+    public static Layer Rect(float x, float y, float w, float h, Tone tone, float? radius = null) =>
+        new RectLayer(SKRect.Create(x, y, w, h), radius, new([tone], 0, 0, false));
 
     /// <summary>A rectangle fading from top to bottom through the colours.</summary>
     public static Layer Band(float x, float y, float w, float h, params Tone[] colours) =>
@@ -30,6 +30,10 @@ internal static class BackgroundKit
     /// <summary>A rectangle fading through the colours between the heights given.</summary>
     public static Layer Band(float x, float y, float w, float h, float top, float bottom, params Tone[] colours) =>
         new RectLayer(SKRect.Create(x, y, w, h), null, new(colours, top, bottom, true));
+
+    /// <summary>A rounded rectangle fading through the colours between the heights given.</summary>
+    public static Layer RoundBand(float x, float y, float w, float h, float radius, float top, float bottom,
+        params Tone[] colours) => new RectLayer(SKRect.Create(x, y, w, h), radius, new(colours, top, bottom, true));
 
     /// <summary>A rounded box filled with a top-to-bottom gradient of a colour.</summary>
     public static Layer Box(float left, float top, float right, float bottom, float radius, Tone tone) =>
@@ -48,6 +52,10 @@ internal static class BackgroundKit
         for (float y = from; y < below; y += step, row++) rows.Add(each(row, y));
         return StickerKit.Group([.. rows]);
     }
+
+    /// <summary>A stroke along part of an oval, from start through sweep degrees.</summary>
+    public static Layer Arc(SKRect oval, float start, float sweep, Tone tone, float width, bool square = false) =>
+        new ArcLayer(oval, start, sweep, tone, width, square);
 
     // Scenery pieces
 

@@ -18,3 +18,6 @@ internal sealed record PourLayer(Shape Shape, Pour Pour) : Layer;
 
 /// <summary>A piece of scenery drawn by its named function (hills, trees, clouds, windows...).</summary>
 internal sealed record SceneryLayer(Action<SKCanvas> Paint) : Layer;
+
+/// <summary>A stroke along part of an oval, from Start through Sweep degrees; square-ended for rainbow bands.</summary>
+internal sealed record ArcLayer(SKRect Oval, float Start, float Sweep, Tone Tone, float Width, bool Square) : Layer;

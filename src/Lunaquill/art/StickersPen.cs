@@ -116,6 +116,13 @@ internal static class StickerPen
                 using (var p = l.Pour.Make(hue))
                     c.DrawPath(path, p);
                 break;
+            case ArcLayer l:
+                using (var p = ArtStyle.Stroke(l.Tone.On(hue), l.Width))
+                {
+                    if (l.Square) p.StrokeCap = SKStrokeCap.Butt;
+                    c.DrawArc(l.Oval, l.Start, l.Sweep, false, p);
+                }
+                break;
             case SceneryLayer l:
                 l.Paint(c);
                 break;
