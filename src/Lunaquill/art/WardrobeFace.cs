@@ -16,7 +16,8 @@ internal static class WardrobeFace
         new(235, 110, 160), new(220, 160, 60), new(50, 170, 170), new(120, 130, 150),
     ];
     private static readonly SKColor[] LipTones = [new(240, 120, 140), new(250, 140, 110), new(220, 60, 80), new(180, 70, 130)];
-    private static readonly SKColor[] BrowTones = [new(110, 72, 50), new(58, 40, 36), new(190, 140, 90)];
+    private static readonly SKColor[] BrowTones = [new(110, 72, 50), new(58, 40, 36), new(196, 146, 92)];
+    private static readonly float[] BrowWeights = [1f, 1.8f, 1.35f];
 
     // ---- eyes ----
 
@@ -224,12 +225,13 @@ internal static class WardrobeFace
 
     public static IReadOnlyList<Action<SKCanvas>> Eyebrows() => Interleave(BrowFamilies.Length, 3, (f, v) =>
     {
+        // a shape's three variants differ in colour and weight, which its icon shows; a lift alone zooms away
         var brow = BrowFamilies[f];
-        var tone = BrowTones[(f + v) % BrowTones.Length];
-        float lift = (v - 1) * 4f;
+        var tone = BrowTones[v % BrowTones.Length];
+        float lift = (v - 1) * 4f, weight = BrowWeights[v % BrowWeights.Length];
         return c =>
         {
-            using var left = BrowShape(brow, lift);
+            using var left = BrowShape(brow with { A = brow.A * weight, B = brow.B * weight, C = brow.C * weight }, lift);
             using var both = ArtStyle.Pair(left);
             ArtStyle.Shape(c, both, tone, 1.5f);
         };
