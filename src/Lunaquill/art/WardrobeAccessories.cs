@@ -20,7 +20,7 @@ internal static class WardrobeAccessories
         (c, m, g) => Beads(c, g, 6f, 15),                                   // bead strand
         (c, m, g) => Pendant(c, m, (x, y) => ArtStyle.SlimHeart(x, y, 24f), g),  // heart pendant
         (c, m, g) => Pendant(c, m, (x, y) => ArtStyle.Star(x, y, 13f, 6.24f), Gold), // star pendant
-        (c, m, g) => Beads(c, new SKColor(252, 248, 240), 7.5f, 13),         // pearls
+        (c, m, g) => Beads(c, ArtStyle.Lighter(g, 0.35f), 7.5f, 13),          // pearls, with the gem's sheen
         (c, m, g) => Choker(c, g, gem: true),                                // choker with a gem
         (c, m, g) => Pendant(c, m, (x, y) => ArtStyle.Oval(x, y, 11f, 13f), m, locket: true), // locket
         (c, m, g) => { Choker(c, g, gem: false); WardrobeCloth.Bow(c, CentreX, 300f, 24f, g); }, // bow choker
@@ -246,11 +246,15 @@ internal static class WardrobeAccessories
     [
         (new(240, 110, 150), new(255, 220, 235, 90)), (new(90, 80, 110), new(200, 230, 255, 80)), (new(255, 200, 80), new(255, 150, 190, 170)),
         (new(120, 180, 240), new(140, 210, 255, 150)), (new(170, 120, 230), new(210, 180, 255, 140)), (new(250, 250, 252), new(60, 60, 90, 200)),
+        (new(90, 190, 150), new(200, 255, 230, 120)), (new(220, 60, 70), new(255, 180, 120, 150)),
+        (new(150, 100, 60), new(255, 210, 130, 140)),
     ];
 
     public static IReadOnlyList<Action<SKCanvas>> Goggles() => WardrobeFace.Interleave(GoggleFamilies.Length, 3, (f, v) =>
     {
-        var (frame, lens) = GoggleTones[(f + v * 2) % GoggleTones.Length];
+        // each tone goes to three families three apart, so heart shades and aviators, alike in one colour, never
+        // share one
+        var (frame, lens) = GoggleTones[(f + v * 3) % GoggleTones.Length];
         return c => GoggleFamilies[f](c, frame, lens);
     });
 

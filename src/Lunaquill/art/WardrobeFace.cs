@@ -16,7 +16,8 @@ internal static class WardrobeFace
         new(235, 110, 160), new(220, 160, 60), new(50, 170, 170), new(120, 130, 150),
     ];
     private static readonly SKColor[] LipTones = [new(240, 120, 140), new(250, 140, 110), new(220, 60, 80), new(180, 70, 130)];
-    private static readonly SKColor[] BrowTones = [new(110, 72, 50), new(58, 40, 36), new(196, 146, 92)];
+    private static readonly SKColor[] BrowTones =
+        [new(110, 72, 50), new(58, 40, 36), new(196, 146, 92), new(160, 78, 46), new(128, 118, 110)];
     private static readonly float[] BrowWeights = [1f, 1.8f, 1.35f];
 
     // ---- eyes ----
@@ -225,9 +226,10 @@ internal static class WardrobeFace
 
     public static IReadOnlyList<Action<SKCanvas>> Eyebrows() => Interleave(BrowFamilies.Length, 3, (f, v) =>
     {
-        // a shape's three variants differ in colour and weight, which its icon shows; a lift alone zooms away
+        // a shape's three variants differ in colour and weight, which its icon shows (a lift alone zooms away);
+        // shapes that share a tone in one variant are five apart and unlike each other
         var brow = BrowFamilies[f];
-        var tone = BrowTones[v % BrowTones.Length];
+        var tone = BrowTones[(f * 2 + v) % BrowTones.Length];
         float lift = (v - 1) * 4f, weight = BrowWeights[v % BrowWeights.Length];
         return c =>
         {
