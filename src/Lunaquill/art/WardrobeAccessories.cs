@@ -20,7 +20,7 @@ internal static class WardrobeAccessories
         (c, m, g) => Beads(c, g, 6f, 15),                                   // bead strand
         (c, m, g) => Pendant(c, m, (x, y) => ArtStyle.SlimHeart(x, y, 24f), g),  // heart pendant
         (c, m, g) => Pendant(c, m, (x, y) => ArtStyle.Star(x, y, 13f, 6.24f), Gold), // star pendant
-        (c, m, g) => Beads(c, new SKColor(252, 248, 240), 7.5f, 13),         // pearls
+        (c, m, g) => Beads(c, ArtStyle.Lighter(g, 0.35f), 7.5f, 13),          // pearls, with the gem's sheen
         (c, m, g) => Choker(c, g, gem: true),                                // choker with a gem
         (c, m, g) => Pendant(c, m, (x, y) => ArtStyle.Oval(x, y, 11f, 13f), m, locket: true), // locket
         (c, m, g) => { Choker(c, g, gem: false); WardrobeCloth.Bow(c, CentreX, 300f, 24f, g); }, // bow choker
@@ -123,23 +123,30 @@ internal static class WardrobeAccessories
 
     // ---- earrings ----
 
-    private static readonly Jewel[] EarringFamilies =
+    // An earring: its metal, its gem, and the colour of its charm (a star's gold, a pearl's white, a cherry's red)
+    // or, in the later variants, the gem's colour in its place.
+    private delegate void Earring(SKCanvas c, SKColor metal, SKColor gem, SKColor? charm);
+
+    private static readonly Earring[] EarringFamilies =
     [
-        (c, m, g) => Gem(c, 0f, 7f, g),                                                       // studs
-        (c, m, g) => Hoop(c, m, 14f),                                                         // hoops
-        (c, m, g) => Dangle(c, m, 16f, (x, y) => ArtStyle.Oval(x, y, 6f, 8f), new SKColor(252, 248, 240)), // pearl drops
-        (c, m, g) => Dangle(c, m, 14f, (x, y) => ArtStyle.Star(x, y, 10f, 4.8f), Gold),              // stars
-        (c, m, g) => Dangle(c, m, 14f, (x, y) => ArtStyle.SlimHeart(x, y, 16f), g),                // hearts
-        (c, m, g) => Cherries(c),                                                             // cherries
-        (c, m, g) => Tassel(c, m, g),                                                         // tassels
-        (c, m, g) => Dangle(c, m, 14f, Moon, Gold),                                           // moons
-        (c, m, g) => Hoop(c, m, 22f, g),                                                      // big hoops with a bead
+        (c, m, g, o) => Gem(c, 0f, 7f, g),                                                       // studs
+        (c, m, g, o) => Hoop(c, o ?? m, 14f),                                                    // hoops
+        (c, m, g, o) => Dangle(c, m, 16f, (x, y) => ArtStyle.Oval(x, y, 6f, 8f), o ?? new SKColor(252, 248, 240)), // pearl drops
+        (c, m, g, o) => Dangle(c, m, 14f, (x, y) => ArtStyle.Star(x, y, 10f, 4.8f), o ?? Gold),     // stars
+        (c, m, g, o) => Dangle(c, m, 14f, (x, y) => ArtStyle.SlimHeart(x, y, 16f), g),              // hearts
+        (c, m, g, o) => Cherries(c, o ?? new SKColor(235, 60, 80)),                                 // cherries
+        (c, m, g, o) => Tassel(c, m, g),                                                         // tassels
+        (c, m, g, o) => Dangle(c, m, 14f, Moon, o ?? Gold),                                        // moons
+        (c, m, g, o) => Hoop(c, m, 22f, g),                                                      // big hoops with a bead
     ];
 
     public static IReadOnlyList<Action<SKCanvas>> Earrings() => WardrobeFace.Interleave(EarringFamilies.Length, 3, (f, v) =>
     {
         var metal = v == 1 ? Silver : Gold;
         var gem = Gems[(f * 2 + v) % Gems.Length];
+        // a charm keeps its own colour in the first variant and takes the gem's in the others, so that a silver
+        // star is not a gold star with another hook
+        SKColor? charm = v == 0 ? null : Gems[(f * 2 + v * 3) % Gems.Length];
         return c =>
         {
             foreach (var right in new[] { false, true })
@@ -148,7 +155,7 @@ internal static class WardrobeAccessories
                 if (right) c.Scale(-1f, 1f, CentreX, 0f);
                 // earrings are tiny on the doll: drawn a size or two up around the lobe
                 c.Scale(1.25f + 0.15f * v, 1.25f + 0.15f * v, Lobe.X, Lobe.Y);
-                EarringFamilies[f](c, metal, gem);
+                EarringFamilies[f](c, metal, gem, charm);
                 c.Restore();
             }
         };
@@ -194,7 +201,7 @@ internal static class WardrobeAccessories
         return ArtStyle.Cut(full, bite);
     }
 
-    private static void Cherries(SKCanvas c)
+    private static void Cherries(SKCanvas c, SKColor fruit)
     {
         using var stem = ArtStyle.Stroke(new SKColor(110, 160, 80), 2.5f);
         c.DrawLine(Lobe.X, Lobe.Y, Lobe.X - 7f, Lobe.Y + 20f, stem);
@@ -202,7 +209,7 @@ internal static class WardrobeAccessories
         foreach (var (dx, dy) in new[] { (-7f, 24f), (7f, 26f) })
         {
             using var cherry = ArtStyle.Circle(Lobe.X + dx, Lobe.Y + dy, 7f);
-            ArtStyle.Shape(c, cherry, new SKColor(235, 60, 80), 1.5f);
+            ArtStyle.Shape(c, cherry, fruit, 1.5f);
             ArtStyle.Shine(c, Lobe.X + dx - 2f, Lobe.Y + dy - 2f, 2f, 1.5f, 240);
         }
     }
@@ -239,11 +246,15 @@ internal static class WardrobeAccessories
     [
         (new(240, 110, 150), new(255, 220, 235, 90)), (new(90, 80, 110), new(200, 230, 255, 80)), (new(255, 200, 80), new(255, 150, 190, 170)),
         (new(120, 180, 240), new(140, 210, 255, 150)), (new(170, 120, 230), new(210, 180, 255, 140)), (new(250, 250, 252), new(60, 60, 90, 200)),
+        (new(90, 190, 150), new(200, 255, 230, 120)), (new(220, 60, 70), new(255, 180, 120, 150)),
+        (new(150, 100, 60), new(255, 210, 130, 140)),
     ];
 
     public static IReadOnlyList<Action<SKCanvas>> Goggles() => WardrobeFace.Interleave(GoggleFamilies.Length, 3, (f, v) =>
     {
-        var (frame, lens) = GoggleTones[(f + v * 2) % GoggleTones.Length];
+        // each tone goes to three families three apart, so heart shades and aviators, alike in one colour, never
+        // share one
+        var (frame, lens) = GoggleTones[(f + v * 3) % GoggleTones.Length];
         return c => GoggleFamilies[f](c, frame, lens);
     });
 

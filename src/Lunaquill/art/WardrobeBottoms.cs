@@ -122,12 +122,19 @@ internal static class WardrobeBottoms
     ];
 
     private static readonly SKColor[] SockTones =
-        [SKColors.White, new(255, 182, 203), new(160, 205, 245), new(200, 180, 240), new(255, 236, 150), new(96, 106, 170), new(170, 230, 200)];
+        [
+            SKColors.White, new(255, 120, 170), new(90, 170, 240), new(170, 120, 230), new(255, 220, 90), new(70, 80, 150),
+            new(90, 210, 160), new(220, 60, 70), new(255, 150, 70), new(60, 60, 72), new(180, 220, 80),
+        ];
+
+    // The tones of each family's three variants; the knee-length families share a shape, so none of their nine
+    // socks shares a tone.
+    private static readonly int[][] SockLooks = [[0, 1, 2], [4, 5, 6], [1, 2, 6], [8, 9, 6], [3, 4, 7], [5, 10, 8], [7, 2, 4]];
 
     public static IReadOnlyList<Action<SKCanvas>> Socks() => WardrobeFace.Interleave(SockFamilies.Length, 3, (f, v) =>
     {
         var sock = SockFamilies[f];
-        var tone = SockTones[(f * 2 + v * 3) % SockTones.Length];
+        var tone = SockTones[SockLooks[f][v]];
         return c => DrawSock(c, sock, tone);
     });
 
@@ -179,8 +186,9 @@ internal static class WardrobeBottoms
 
     private static readonly SKColor[] ShoeTones =
     [
-        new(255, 130, 160), new(120, 170, 240), new(250, 250, 252), new(255, 214, 100), new(180, 140, 230),
-        new(230, 80, 90), new(120, 200, 160), new(150, 100, 70), new(70, 70, 96), new(255, 170, 120),
+        // a shoe's second variant takes the tone five along, a strong change in colour or lightness
+        new(255, 130, 160), new(120, 170, 240), new(250, 250, 252), new(255, 214, 100), new(120, 200, 160),
+        new(70, 70, 96), new(255, 170, 120), new(150, 100, 70), new(180, 140, 230), new(230, 80, 90), new(60, 150, 150),
     ];
 
     public static IReadOnlyList<Action<SKCanvas>> Shoes() => WardrobeFace.Interleave(ShoeFamilies.Length, 2, (f, v) =>

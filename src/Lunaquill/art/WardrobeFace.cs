@@ -16,7 +16,9 @@ internal static class WardrobeFace
         new(235, 110, 160), new(220, 160, 60), new(50, 170, 170), new(120, 130, 150),
     ];
     private static readonly SKColor[] LipTones = [new(240, 120, 140), new(250, 140, 110), new(220, 60, 80), new(180, 70, 130)];
-    private static readonly SKColor[] BrowTones = [new(110, 72, 50), new(58, 40, 36), new(190, 140, 90)];
+    private static readonly SKColor[] BrowTones =
+        [new(110, 72, 50), new(58, 40, 36), new(196, 146, 92), new(160, 78, 46), new(128, 118, 110)];
+    private static readonly float[] BrowWeights = [1f, 2f, 1.5f];
 
     // ---- eyes ----
 
@@ -216,7 +218,7 @@ internal static class WardrobeFace
         new(new(154, 156), new(128, 160), new(104, 168), 6f, 5f, 3f),     // worried
         new(new(138, 162), new(128, 159), new(118, 162), 9f, 10f, 9f, Dots: true), // round dots
         new(new(156, 164), new(128, 152), new(100, 162), 10f, 12f, 6f),   // bushy
-        new(new(152, 160), new(128, 150), new(102, 158), 3f, 3.5f, 2f),   // thin high arch
+        new(new(154, 166), new(130, 140), new(104, 162), 3f, 3.5f, 2f),   // thin high arch
         new(new(150, 162), new(130, 160), new(110, 162), 6f, 6f, 5f),     // short and flat
         new(new(156, 158), new(132, 152), new(100, 170), 5f, 6f, 2f),     // elegant sweep
         new(new(150, 168), new(128, 158), new(104, 166), 7f, 4f, 7f),     // surprised curve
@@ -224,12 +226,14 @@ internal static class WardrobeFace
 
     public static IReadOnlyList<Action<SKCanvas>> Eyebrows() => Interleave(BrowFamilies.Length, 3, (f, v) =>
     {
+        // a shape's three variants differ in colour and weight, which its icon shows (a lift alone zooms away);
+        // shapes that share a tone in one variant are five apart and unlike each other
         var brow = BrowFamilies[f];
-        var tone = BrowTones[(f + v) % BrowTones.Length];
-        float lift = (v - 1) * 4f;
+        var tone = BrowTones[(f * 2 + v) % BrowTones.Length];
+        float lift = (v - 1) * 4f, weight = BrowWeights[v % BrowWeights.Length];
         return c =>
         {
-            using var left = BrowShape(brow, lift);
+            using var left = BrowShape(brow with { A = brow.A * weight, B = brow.B * weight, C = brow.C * weight }, lift);
             using var both = ArtStyle.Pair(left);
             ArtStyle.Shape(c, both, tone, 1.5f);
         };

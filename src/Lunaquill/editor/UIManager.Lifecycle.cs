@@ -80,6 +80,7 @@ internal sealed partial class UIManager
     /// does; in the editing mode with nothing over it, it asks the save question as ✓ does.</summary>
     protected override void OnFrame()
     {
+        OpenRequestedPromotion();
         if (!World.Input.KeysReleased.Contains(Key.Escape) || HouseAdverts.CloseShowing(World)) return;
         if (dwnldPop is { IsShown: true }) keepEditing();
         else if (Main_Body_Panle_face is { IsShown: true } && !OverTheWardrobe.Any(p => p is { IsShown: true })) wokSaveAsk();
@@ -115,6 +116,7 @@ internal sealed partial class UIManager
         }
         dwnldPop?.SetShown(false);
         ShowDecorations(true);
+        OpenWaitingBackgrounds();
     }
 
     /// <summary>Copies the doll's working keys into its record, with the hair and wing tints it shows now.</summary>
@@ -146,12 +148,14 @@ internal sealed partial class UIManager
         ShowDecorations(true);
         bg2?.SetShown(false);
         bg1?.SetShown(true);
+        OpenWaitingBackgrounds();
     }
 
     /// <summary>"Keep editing" on the save question (or a tap beside it): the question goes and nothing else changes.</summary>
     public void keepEditing()
     {
         SoundManager.instance?.OnButtonTap();
+        backgroundsAfterEditing = false;
         dwnldPop?.SetShown(false);
     }
 

@@ -6,6 +6,8 @@ namespace Lunaquill;
 /// The game's own advertising service: promotions drawn over the game on a root object of its own, kept across
 /// scenes and drawn above everything else. Adverts arrive after the load latency of the settings; a full-screen
 /// advert takes all input while it shows and has a close button; only one full-screen advert shows at a time.
+/// The banner and the interstitial show the game's own promotions in turn; pressing one's button asks for what it
+/// promotes, and the request waits here until a screen that can open it takes it.
 /// </summary>
 public sealed class HouseAdverts : Script, IAdvertService
 {
@@ -14,6 +16,8 @@ public sealed class HouseAdverts : Script, IAdvertService
 
     private readonly Dictionary<string, HouseRewarded> rewarded = [];
     private HouseFullScreen? showing;
+    private int bannerTurn = -1, interstitialTurn = -1;
+    private AdvertPromotion? requested;
 
     public AdvertSettings Settings { get; set; } = AdvertSettings.Default;
 
@@ -35,7 +39,36 @@ public sealed class HouseAdverts : Script, IAdvertService
         Look = new AdvertLook(Owner);
         Look.InterstitialClose.AddHandler(() => CloseShowing());
         Look.RewardedClose.AddHandler(() => CloseShowing());
+        Look.BannerOpen.AddHandler(() => requested = BannerPromotion);
+        Look.InterstitialOpen.AddHandler(() =>
+        {
+            requested = InterstitialPromotion;
+            CloseShowing();
+        });
     }
+
+    private AdvertPromotion BannerPromotion => AdvertPromotion.Banner[Math.Max(bannerTurn, 0) % AdvertPromotion.Banner.Length];
+
+    private AdvertPromotion InterstitialPromotion =>
+        AdvertPromotion.Interstitial[Math.Max(interstitialTurn, 0) % AdvertPromotion.Interstitial.Length];
+
+    /// <summary>The promotion whose button was pressed and that nothing has opened yet, if any.</summary>
+    public static AdvertPromotion? Requested(World world) => world.FindScript<HouseAdverts>()?.requested;
+
+    /// <summary>The pressed promotion, handed over once to the screen that opens it.</summary>
+    public static AdvertPromotion? TakeRequested(World world)
+    {
+        var house = world.FindScript<HouseAdverts>();
+        var taken = house?.requested;
+        if (house is not null) house.requested = null;
+        return taken;
+    }
+
+    /// <summary>The banner is brought into view: it shows the next promotion.</summary>
+    internal void TurnBanner() => Look.ShowBannerPromotion(AdvertPromotion.Banner[++bannerTurn % AdvertPromotion.Banner.Length]);
+
+    internal void TurnInterstitial() =>
+        Look.ShowInterstitialPromotion(AdvertPromotion.Interstitial[++interstitialTurn % AdvertPromotion.Interstitial.Length]);
 
     public IBannerAdvert CreateBanner(string unitId) => new HouseBanner(this);
 
@@ -110,9 +143,11 @@ internal sealed class HouseBanner(HouseAdverts house) : HouseAdvert(house), IBan
 {
     private bool wanted = true;
 
+    /// <summary>Brings the banner into view with the next promotion; a banner already in view keeps its own.</summary>
     public void Show()
     {
         wanted = true;
+        if (IsLoaded && !House.Look.Banner.IsShown) House.TurnBanner();
         Refresh();
     }
 
@@ -161,6 +196,8 @@ internal abstract class HouseFullScreen(HouseAdverts house) : HouseAdvert(house)
 internal sealed class HouseInterstitial(HouseAdverts house) : HouseFullScreen(house), IInterstitialAdvert
 {
     protected override SceneObject View => House.Look.Interstitial;
+
+    protected override void Started() => House.TurnInterstitial();
 }
 
 /// <summary>A promotion that plays for the settings' length; only a run to the end earns the reward.</summary>

@@ -6,7 +6,8 @@ namespace Lunaquill;
 /// <summary>
 /// How the house adverts look: a violet banner strip with a crescent moon, a promotion card, and the animated
 /// rewarded "video" with its progress bar. All of it is plain shapes and text made here, so that artwork can
-/// replace it in this one place. The views start hidden.
+/// replace it in this one place. The banner and the interstitial show one of the game's own promotions, and their
+/// buttons open it. The views start hidden.
 /// </summary>
 internal sealed class AdvertLook
 {
@@ -26,19 +27,39 @@ internal sealed class AdvertLook
     private SceneObject rewardedMoon = null!;
     private SceneObject progressFill = null!;
     private Text countdown = null!;
+    private Text bannerTitle = null!, bannerLine = null!, bannerAction = null!;
+    private Text interstitialTitle = null!, interstitialLine = null!, interstitialAction = null!;
 
     public AdvertLook(SceneObject root)
     {
-        Banner = BuildBanner(root);
-        (Interstitial, InterstitialClose) = BuildInterstitial(root);
+        (Banner, BannerOpen) = BuildBanner(root);
+        (Interstitial, InterstitialClose, InterstitialOpen) = BuildInterstitial(root);
         (Rewarded, RewardedClose) = BuildRewarded(root);
     }
 
     public SceneObject Banner { get; }
 
+    public Button BannerOpen { get; }
+
     public SceneObject Interstitial { get; }
 
     public Button InterstitialClose { get; }
+
+    public Button InterstitialOpen { get; }
+
+    public void ShowBannerPromotion(AdvertPromotion promotion)
+    {
+        bannerTitle.Value = promotion.Title;
+        bannerLine.Value = promotion.Line;
+        bannerAction.Value = promotion.Action;
+    }
+
+    public void ShowInterstitialPromotion(AdvertPromotion promotion)
+    {
+        interstitialTitle.Value = promotion.Title;
+        interstitialLine.Value = promotion.Line;
+        interstitialAction.Value = promotion.Action;
+    }
 
     public SceneObject Rewarded { get; }
 
@@ -62,7 +83,7 @@ internal sealed class AdvertLook
         }
     }
 
-    private SceneObject BuildBanner(SceneObject root)
+    private (SceneObject view, Button open) BuildBanner(SceneObject root)
     {
         var banner = Node(root, "AdBanner");
         var rect = banner.Rect!;
@@ -78,16 +99,18 @@ internal sealed class AdvertLook
         edge.Rect.SizeDelta = new Vector2(0f, 5f);
         Fill(edge, Gold);
         Moon(banner, new Vector2(-300f, 0f), 70f, Violet);
-        Label(banner, "AdBannerTitle", new Vector2(-40f, 16f), new Vector2(400f, 40f), "Starlight Wardrobe", 32f, Cream, TextAlign.Start);
-        Label(banner, "AdBannerLine", new Vector2(-40f, -22f), new Vector2(400f, 30f), "New dresses and wings every week!", 21f, Lilac, TextAlign.Start);
-        var play = Shape(banner, "AdBannerPlay", new Vector2(272f, 0f), new Vector2(128f, 56f), 28, Pink);
-        Label(play, "AdBannerPlayText", Vector2.Zero, new Vector2(128f, 56f), "PLAY", 26f, Cream, TextAlign.Center);
+        bannerTitle = Label(banner, "AdBannerTitle", new Vector2(-40f, 16f), new Vector2(400f, 40f), "", 32f, Cream, TextAlign.Start);
+        bannerLine = Label(banner, "AdBannerLine", new Vector2(-40f, -22f), new Vector2(400f, 30f), "", 21f, Lilac, TextAlign.Start);
+        var open = Shape(banner, "AdBannerOpen", new Vector2(272f, 0f), new Vector2(128f, 56f), 28, Pink);
+        open.GetScript<Image>()!.RaycastTarget = true;
+        bannerAction = Label(open, "AdBannerOpenText", Vector2.Zero, new Vector2(128f, 56f), "", 26f, Cream, TextAlign.Center);
         Label(banner, "AdBannerTag", new Vector2(336f, 38f), new Vector2(40f, 20f), "AD", 15f, Lilac, TextAlign.Center);
+        ShowBannerPromotion(AdvertPromotion.Banner[0]);
         banner.SetShown(false);
-        return banner;
+        return (banner, open.AddScript<Button>());
     }
 
-    private (SceneObject view, Button close) BuildInterstitial(SceneObject root)
+    private (SceneObject view, Button close, Button open) BuildInterstitial(SceneObject root)
     {
         var view = Blocker(root, "AdInterstitial", Night.WithAlpha(0.82f));
         var card = Shape(view, "AdInterstitialCard", Vector2.Zero, new Vector2(600f, 880f), 44, Violet);
@@ -96,15 +119,16 @@ internal sealed class AdvertLook
         Vector2[] sparkles = [new(170f, 130f), new(-200f, 140f), new(200f, -90f), new(-170f, -120f), new(90f, 160f)];
         for (int i = 0; i < sparkles.Length; i++) Star(sky, sparkles[i], 20f + i % 3 * 8f, StarColours[i % StarColours.Length]);
         var panel = Shape(card, "AdInterstitialPanel", new Vector2(0f, -230f), new Vector2(560f, 380f), 34, Cream);
-        Label(panel, "AdInterstitialTitle", new Vector2(0f, 120f), new Vector2(500f, 60f), "Meet the Moon Fairies", 42f, Violet, TextAlign.Center);
-        Label(panel, "AdInterstitialLine", new Vector2(0f, 20f), new Vector2(480f, 120f),
-            "Glowing wings, starry goggles and a sparkle make-up set for your dolls.", 27f, Night, TextAlign.Center);
+        interstitialTitle = Label(panel, "AdInterstitialTitle", new Vector2(0f, 120f), new Vector2(500f, 60f), "", 42f, Violet, TextAlign.Center);
+        interstitialLine = Label(panel, "AdInterstitialLine", new Vector2(0f, 20f), new Vector2(480f, 120f), "", 27f, Night, TextAlign.Center);
         var cta = Shape(panel, "AdInterstitialCta", new Vector2(0f, -110f), new Vector2(360f, 84f), 42, Pink);
-        Label(cta, "AdInterstitialCtaText", Vector2.Zero, new Vector2(360f, 84f), "Try it now", 34f, Cream, TextAlign.Center);
+        cta.GetScript<Image>()!.RaycastTarget = true;
+        interstitialAction = Label(cta, "AdInterstitialCtaText", Vector2.Zero, new Vector2(360f, 84f), "", 34f, Cream, TextAlign.Center);
         Label(card, "AdInterstitialTag", new Vector2(-250f, 400f), new Vector2(60f, 30f), "AD", 20f, Lilac, TextAlign.Center);
         var close = CloseButton(card, "AdInterstitialClose", new Vector2(258f, 400f));
+        ShowInterstitialPromotion(AdvertPromotion.Interstitial[0]);
         view.SetShown(false);
-        return (view, close);
+        return (view, close, cta.AddScript<Button>());
     }
 
     private (SceneObject view, Button close) BuildRewarded(SceneObject root)

@@ -36,6 +36,7 @@ internal sealed class homeManager : Script
 
     protected override void OnFrame()
     {
+        if (HouseAdverts.Requested(World) is not null && loadingImg is not { IsShown: true }) onStartGame();
         if (World.Input.KeysReleased.Contains(Key.Escape) && !HouseAdverts.CloseShowing(World)) World.Quit();
     }
 }
