@@ -17,7 +17,7 @@ internal sealed partial class EditorScene
     private const float ThumbPitch = ThumbnailPainter.Width + 14f;
     private const float StripPadding = 14f;
     private const float MarkWidth = 4f;
-    private const float HistoryStripBelowTop = 130f;
+    private const float HistoryStripBelowTop = 250f;
     private const float ShadeAlpha = 0.15f;
 
     // Each button, its handler, and the studio's list of buttons that fade with it (none: always on).
