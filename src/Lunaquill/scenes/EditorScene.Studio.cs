@@ -63,7 +63,12 @@ internal sealed partial class EditorScene
         var panel = UiParts.Box(shade, "HistoryStrip", HistorySlots * ThumbPitch + 2 * StripPadding, ThumbnailPainter.Height + 2 * StripPadding,
             UiParts.Top, offset: new Vector2(0f, -HistoryStripBelowTop));
         UiParts.Picture(panel, Color.White, UiArt.QuietPillButton, takesPresses: true);
-        var strip = shade.AddScript<HistoryStrip>(h => h.ClosedBy = capturePanel);
+        var none = UiParts.Caption(panel, "NoSteps", "Nothing to go back to yet", SceneLook.BodySize, SceneLook.SoftWords).Owner;
+        var strip = shade.AddScript<HistoryStrip>(h =>
+        {
+            h.ClosedBy = capturePanel;
+            h.NothingYet = none;
+        });
         for (int i = 0; i < HistorySlots; i++)
         {
             var slot = UiParts.Box(panel, "Thumb" + PrefKeys.Number(i), ThumbnailPainter.Width + 2 * MarkWidth, ThumbnailPainter.Height + 2 * MarkWidth,

@@ -18,6 +18,9 @@ internal sealed class HistoryStrip : Script
     /// <summary>What, once shown, closes the strip (capture mode).</summary>
     public SceneObject? ClosedBy;
 
+    /// <summary>What the strip says while the history has no step.</summary>
+    public SceneObject? NothingYet;
+
     public bool IsOpen => Owner.IsShown;
 
     public void SetOpen(bool open)
@@ -52,6 +55,7 @@ internal sealed class HistoryStrip : Script
     {
         if (Studio is null) return;
         var history = Studio.History;
+        NothingYet?.SetShown(history.Steps.Count == 0);
         for (int i = 0; i < Slots.Count; i++)
         {
             var (slot, picture, mark) = Slots[i];

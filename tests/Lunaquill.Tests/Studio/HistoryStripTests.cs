@@ -60,6 +60,20 @@ public class HistoryStripTests : IDisposable
     }
 
     [Fact]
+    public void Without_steps_the_strip_says_there_is_nothing_to_go_back_to()
+    {
+        s.H.Press("HistoryBtn");
+        Assert.Empty(ShownThumbs);
+        Assert.True(s.H.Get("NoSteps").IsShown);
+
+        s.H.Press("HistoryShade");
+        MakeSteps(1);
+        s.H.Press("HistoryBtn");
+        Assert.Single(ShownThumbs);
+        Assert.Null(s.H.Find("NoSteps"));
+    }
+
+    [Fact]
     public void A_tap_on_a_thumbnail_goes_back_or_forward_to_its_step_and_undo_and_redo_go_on_from_there()
     {
         var after = MakeSteps(5);
