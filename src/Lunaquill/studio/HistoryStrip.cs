@@ -3,7 +3,8 @@ using Engine;
 namespace Lunaquill;
 
 /// <summary>
-/// The strip of the last steps, one thumbnail each, newest at the right, the step the scene stands at framed.
+/// The strip of the last steps, one thumbnail each, the newest in the rightmost slot, the step the scene stands at
+/// framed.
 /// A tap on a thumbnail goes to that step (undoing or redoing up to it); the strip stays open to go on browsing.
 /// It lies over a shade that takes any press outside it and closes it, as the back key does; it closes too when
 /// capture mode opens, so no picture shows it.
@@ -32,9 +33,8 @@ internal sealed class HistoryStrip : Script
     /// <summary>The history step the thumbnail in slot <paramref name="slot"/> shows, or -1 for an empty slot.</summary>
     public int StepAt(int slot)
     {
-        int count = Studio?.History.Steps.Count ?? 0;
-        int step = Math.Max(0, count - Slots.Count) + slot;
-        return step < count ? step : -1;
+        int step = (Studio?.History.Steps.Count ?? 0) - Slots.Count + slot;
+        return step >= 0 ? step : -1;
     }
 
     /// <summary>A tap on slot <paramref name="slot"/>: the scene as it was just after its step.</summary>

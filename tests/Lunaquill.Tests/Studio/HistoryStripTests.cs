@@ -57,6 +57,7 @@ public class HistoryStripTests : IDisposable
             Assert.Equal(i == thumbs.Count - 1, thumbs[i].FindChild("Current")!.IsShown);
         }
         Assert.True(thumbs.Zip(thumbs.Skip(1)).All(p => s.CentreOf(p.First).X < s.CentreOf(p.Second).X));
+        Assert.Same(Strip.Slots[^1].Slot, thumbs[^1]);
     }
 
     [Fact]
@@ -80,13 +81,14 @@ public class HistoryStripTests : IDisposable
         int steps = Studio.History.Steps.Count;
         s.H.Press("HistoryBtn");
 
-        s.H.Press(Thumb(1).FindChild("Picture")!);
+        // Five steps fill the last five of the six slots.
+        s.H.Press(Thumb(2).FindChild("Picture")!);
         Assert.Equal(after[1], s.Document);
         Assert.True(Strip.IsOpen);
-        Assert.True(Thumb(1).FindChild("Current")!.IsShown);
-        Assert.False(Thumb(4).FindChild("Current")!.IsShown);
+        Assert.True(Thumb(2).FindChild("Current")!.IsShown);
+        Assert.False(Thumb(5).FindChild("Current")!.IsShown);
 
-        s.H.Press(Thumb(3).FindChild("Picture")!);
+        s.H.Press(Thumb(4).FindChild("Picture")!);
         Assert.Equal(after[3], s.Document);
         Assert.Equal(steps, Studio.History.Steps.Count);
 
