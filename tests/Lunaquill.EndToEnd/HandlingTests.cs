@@ -26,8 +26,8 @@ public class HandlingTests(DesktopSession session)
         road.Press("SaveYes", d => d.Contains("Body_Btn") && !d.Contains("Main_Body_Panle_face"), "the gallery with the saved doll");
         var doll = road.Press("Body_Btn", d => d.Contains("ShowCase"), "the doll placed on the scene").Find("ShowCase").Rect;
 
-        // canvas points of the doll's 360 x 900 picture: a sole, then the top of its hair
-        foreach (var (x, y, move) in new[] { (152.0, 846.0, (60, -90)), (180.0, 60.0, (-60, 90)) })
+        // canvas points of the doll's 360 x 900 picture: a sole, then the top of its hair (kept below the top bar's buttons)
+        foreach (var (x, y, move) in new[] { (152.0, 846.0, (60, -30)), (180.0, 60.0, (-60, 90)) })
         {
             var from = ((int)(doll.X + doll.Width * x / 360), (int)(doll.Y + doll.Height * y / 900));
             var to = (from.Item1 + move.Item1, from.Item2 + move.Item2);
