@@ -7,7 +7,8 @@ namespace Lunaquill.Bench;
 /// <summary>
 /// The studio on the real editor scene with 100 stickers on it, without a window: reading the scene into a
 /// document, one undo step (the document read and an earlier one applied: a move taken back, a delete taken
-/// back), a whole frame with its look for changes, and the memory the history keeps for 200 steps.
+/// back), a whole frame with its look for changes, the memory the history and its strip's thumbnails keep for 200
+/// steps, and the cost of painting one thumbnail.
 /// </summary>
 internal static class StudioBench
 {
@@ -62,7 +63,13 @@ internal static class StudioBench
             host.Step(world);
         }
         long after = Collected();
-        Console.WriteLine($"{studio.History.Done - done} steps recorded, held by the history: {(after - before) / 1048576.0:F2} MiB");
+        Console.WriteLine($"{studio.History.Done - done} steps recorded, held by the history and its thumbnails: {(after - before) / 1048576.0:F2} MiB");
+        Console.WriteLine($"history strip thumbnails: {studio.Thumbnails.Count} of {ThumbnailPainter.Width} x {ThumbnailPainter.Height}, "
+            + $"{studio.Thumbnails.Bytes / 1048576.0:F2} MiB of {studio.Thumbnails.ByteLimit / 1048576.0:F0} MiB allowed");
+
+        var history = studio.History.Steps;
+        var paint = Time(() => studio.Thumbnails.Keep(history[^1], ThumbnailPainter.Paint(world, [ui.bg1, ui.bg2, ui.Platform]), history));
+        Console.WriteLine($"one thumbnail painted (100 decorations): median {paint.Median * 1000:F0} µs, 90th {paint.P90 * 1000:F0} µs");
     }
 
     private static long Collected()

@@ -225,15 +225,16 @@ internal static class UiArtGlyphs
         return hook;
     }
 
+    /// <summary>A clock whose rim is an arrow turning back: the steps gone by.</summary>
     private static SKPath Clock()
     {
-        var face = Cut(Circle(50, 50, 36), Circle(50, 50, 27));
-        return Union(face, Thick(Path(p =>
+        var rim = Union(Thick(Arc(52, 52, 30, 200, 290), 9), Polygon(new(19.7f, 55f), new(13.2f, 35.6f), new(35.8f, 43.9f)));
+        return Union(rim, Thick(Path(p =>
         {
-            p.MoveTo(50, 32);
-            p.LineTo(50, 52);
+            p.MoveTo(52, 36);
+            p.LineTo(52, 53);
             p.LineTo(64, 60);
-        }), 9));
+        }), 8));
     }
 
     /// <summary>A turning arrow round a corner arrow: drag to turn and to size.</summary>

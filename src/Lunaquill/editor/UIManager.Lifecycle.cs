@@ -26,6 +26,9 @@ internal sealed partial class UIManager
     public SceneObject? dwnldPop;
     public SceneObject? bodyToEdit;
 
+    /// <summary>The studio's history strip, which takes the back key for itself while it shows.</summary>
+    public SceneObject? historyStrip;
+
     protected override void OnFirstFrame()
     {
         bannerDue = StartSequence(isshowads());
@@ -87,7 +90,7 @@ internal sealed partial class UIManager
     }
 
     /// <summary>What can lie over the editing mode and takes the back key's press for itself.</summary>
-    private IEnumerable<SceneObject?> OverTheWardrobe => [ColorEdito_panel, Color_wing_panle, askForVidPop, ntwkErrPop, getItemPop];
+    private IEnumerable<SceneObject?> OverTheWardrobe => [ColorEdito_panel, Color_wing_panle, askForVidPop, ntwkErrPop, getItemPop, historyStrip];
 
     public void wokSaveAsk()
     {

@@ -13,12 +13,19 @@ internal sealed partial class EditorScene
     private const float HandleSize = 64f;
     private const float MenuButtonSize = 64f;
     private const float MenuButtonPitch = 72f;
+    private const int HistorySlots = 6;
+    private const float ThumbPitch = ThumbnailPainter.Width + 14f;
+    private const float StripPadding = 14f;
+    private const float MarkWidth = 4f;
+    private const float HistoryStripBelowTop = 250f;
+    private const float ShadeAlpha = 0.15f;
 
     // Each button, its handler, and the studio's list of buttons that fade with it (none: always on).
     private static readonly (string Name, UiIcon Icon, Func<Studio, Action> Handler, Func<Studio, List<Button>>? Fades)[] StudioButtons =
     [
         ("UndoBtn", UiIcon.Undo, s => s.Undo, s => s.UndoButtons),
         ("RedoBtn", UiIcon.Redo, s => s.Redo, s => s.RedoButtons),
+        ("HistoryBtn", UiIcon.History, s => s.ToggleStrip, null),
     ];
 
     private static readonly (string Name, UiIcon Icon, Func<Studio, Action> Handler)[] LayerMenuButtons =
@@ -41,6 +48,48 @@ internal sealed partial class EditorScene
         StudioRow(topBar, UiParts.Left, EdgeMargin + 88f + EdgeMargin, 0f);
         float fromPanelTop = GameScreen.Height - BannerHeight - EdgeMargin - EditingPanelHeight - (SaveButtonSize - StudioButtonSize) / 2;
         StudioRow(editingPanel!, UiParts.TopLeft, EdgeMargin, fromPanelTop);
+        BuildHistoryStrip(mainPanel.Parent!);
+    }
+
+    /// <summary>
+    /// The history strip over everything on the scene's canvas: a shade over the whole screen that closes it, and
+    /// the row of thumbnails near the top, each over the frame that marks the current step.
+    /// </summary>
+    private void BuildHistoryStrip(SceneObject canvas)
+    {
+        var shade = UiParts.Stretched(canvas, "HistoryShade");
+        UiParts.Picture(shade, Color.Black.WithAlpha(ShadeAlpha), takesPresses: true);
+        var closes = shade.AddScript<Button>();
+        var panel = UiParts.Box(shade, "HistoryStrip", HistorySlots * ThumbPitch + 2 * StripPadding, ThumbnailPainter.Height + 2 * StripPadding,
+            UiParts.Top, offset: new Vector2(0f, -HistoryStripBelowTop));
+        UiParts.Picture(panel, Color.White, UiArt.QuietPillButton, takesPresses: true);
+        var none = UiParts.Caption(panel, "NoSteps", "Nothing to go back to yet", SceneLook.BodySize, SceneLook.SoftWords).Owner;
+        var strip = shade.AddScript<HistoryStrip>(h =>
+        {
+            h.ClosedBy = capturePanel;
+            h.NothingYet = none;
+        });
+        for (int i = 0; i < HistorySlots; i++)
+        {
+            var slot = UiParts.Box(panel, "Thumb" + PrefKeys.Number(i), ThumbnailPainter.Width + 2 * MarkWidth, ThumbnailPainter.Height + 2 * MarkWidth,
+                UiParts.Left, offset: new Vector2(StripPadding + i * ThumbPitch + (ThumbPitch - ThumbnailPainter.Width) / 2 - MarkWidth, 0f));
+            var mark = UiParts.Stretched(slot, "Current");
+            UiParts.Picture(mark, UiArt.Palette.Accent);
+            var picture = UiParts.Box(slot, "Picture", ThumbnailPainter.Width, ThumbnailPainter.Height, UiParts.Centre);
+            UiParts.Picture(picture, Color.White, takesPresses: true);
+            var button = picture.AddScript<Button>();
+            int at = i;
+            button.AddHandler(() => strip.Tap(at));
+            strip.Slots.Add((slot, picture.GetScript<Image>()!, mark));
+        }
+        shade.SetShown(false);
+        studioParts.Add(studio =>
+        {
+            strip.Studio = studio;
+            studio.Strip = strip;
+            closes.AddHandler(() => strip.SetOpen(false));
+            controller.GetScript<UIManager>()!.historyStrip = shade;
+        });
     }
 
     private void StudioRow(SceneObject parent, Vector2 anchor, float left, float up)

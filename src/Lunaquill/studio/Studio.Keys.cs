@@ -3,7 +3,8 @@ using Engine;
 namespace Lunaquill;
 
 // The studio's keys. None of them works while words are being typed, so a text item keeps its own Backspace,
-// Delete and arrows; Escape only clears a selection, and without one is left to the back key's own listeners.
+// Delete and arrows; Escape only clears a selection
+// or closes the history strip, and otherwise is left to the back key's own listeners.
 internal sealed partial class Studio
 {
     private const float Nudge = 1f;
@@ -12,6 +13,8 @@ internal sealed partial class Studio
     private void FollowKeys()
     {
         var input = World.Input;
+        // The strip closes as the back key is let go, the moment the back key's own listeners look at it.
+        if (Strip is { IsOpen: true } && input.KeysReleased.Contains(Key.Escape)) Strip.SetOpen(false);
         if (World.UI.Focused is not null || input.KeysPressed.Count == 0) return;
         var keys = input.KeysPressed;
         bool control = input.Modifiers.HasFlag(KeyModifiers.Control), shift = input.Modifiers.HasFlag(KeyModifiers.Shift);

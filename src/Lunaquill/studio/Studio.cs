@@ -82,7 +82,11 @@ internal sealed partial class Studio : Script
             return;
         }
         if (World.Input.PointerHeld || World.UI.Focused is not null || (!force && World.Now < burstUntil)) return;
-        if (currentQuiet && quiet && current.Doll?.Number == now.Doll?.Number) History.Record(current, now);
+        if (currentQuiet && quiet && current.Doll?.Number == now.Doll?.Number)
+        {
+            History.Record(current, now);
+            PictureLastStep();
+        }
         current = now;
         currentQuiet = quiet;
     }
@@ -120,4 +124,6 @@ internal sealed partial class Studio : Script
     private const float FadedAlpha = 0.4f;
 
     partial void ShownChanged();
+
+    partial void PictureLastStep();
 }

@@ -11,6 +11,11 @@ public static class TestArt
     public static Sprite Sprite(string name, int width, int height) =>
         new(name, width, height, () => new SpriteImage(0, 0, 4, 4, Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray()));
 
+    /// <summary>A sprite filled whole with one colour.</summary>
+    public static Sprite Filled(string name, int width, int height, Color colour) =>
+        new(name, width, height, () => new SpriteImage(0, 0, width, height,
+            [.. Enumerable.Range(0, width * height).SelectMany(_ => new[] { colour.R8, colour.G8, colour.B8, (byte)255 })]));
+
     /// <summary>A silent clip <paramref name="seconds"/> long.</summary>
     public static AudioClip Clip(string name, double seconds) => new(name, new short[(int)Math.Round(seconds * 1000)], 1000);
 
@@ -33,8 +38,11 @@ public static class TestArt
     /// has as many backgrounds and text templates as the game, free and locked ones, and only the stickers asked
     /// for: a test gives the stickers it places.
     /// </summary>
-    public static SceneArt Scene(int items = 8, int stickers = 0)
+    /// <summary>The editor's test art; <paramref name="coloured"/> paints each sticker and background a colour of its own, whole.</summary>
+    public static SceneArt Scene(int items = 8, int stickers = 0, bool coloured = false)
     {
+        Sprite Made(string name, int width, int height, int k, int hue) =>
+            coloured ? Filled(name, width, height, Color.FromBytes((byte)(40 + k * 37 % 200), (byte)(hue + k * 53 % 120), (byte)(200 - k * 29 % 150))) : Sprite(name, width, height);
         var parts = WardrobeCatalogue.Items.ToDictionary(c => c, c => List(c.Id, items, ""));
         var icons = WardrobeCatalogue.Items.ToDictionary(c => c, c => List(c.Id, items, "/icon"));
         return new SceneArt
@@ -45,9 +53,9 @@ public static class TestArt
             Icons = c => icons[c],
             SkinTones = [.. Enumerable.Range(0, items).Select(SkinTone)],
             LoadingPictures = [Sprite("loading")],
-            Backgrounds = [.. Enumerable.Range(0, BackgroundCount).Select(k => Sprite($"BG/{k}"))],
+            Backgrounds = [.. Enumerable.Range(0, BackgroundCount).Select(k => Made($"BG/{k}", 4, 4, k, 100))],
             BackgroundButtons = [.. Enumerable.Range(0, BackgroundCount).Select(k => Sprite($"BG/{k}/button", 27, 48))],
-            Stickers = [.. Enumerable.Range(0, stickers).Select(k => Sprite($"decore/{k}", 80 + k % 3 * 10, 60))],
+            Stickers = [.. Enumerable.Range(0, stickers).Select(k => Made($"decore/{k}", 80 + k % 3 * 10, 60, k, 0))],
             TextTemplates = [.. Enumerable.Range(0, TextTemplateCount).Select(Template)],
         };
     }

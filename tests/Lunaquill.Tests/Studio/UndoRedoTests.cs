@@ -34,7 +34,13 @@ public class UndoRedoTests : IDisposable
             s.H.Step();
             s.H.Host.Tap(Key.Backspace);
             s.H.Step();
-            s.H.Press("TopBar");
+            // A tap on the top bar between its buttons, where nothing takes it, ends the typing.
+            var bar = ScreenBounds.Of(s.H.Get("TopBar"));
+            var empty = new Vector2(bar.X + bar.Width * 0.6f, bar.Center.Y);
+            Assert.Null(s.H.World.UI.HitAt(empty));
+            s.H.Host.PointerDown(empty);
+            s.H.Host.PointerUp(empty);
+            s.H.Step();
         }
         ),
         ["choose a hair"] = (s => s.OpenNewDoll(), s => s.Choose(WardrobeCatalogue.Hair, 3)),
