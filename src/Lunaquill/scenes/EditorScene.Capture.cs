@@ -67,7 +67,7 @@ internal sealed partial class EditorScene
         });
         // Just above the footer, and hidden with it, so no picture shows it.
         var transparent = UiParts.Box(footer, "TransparentBtn", TransparentSize.X, TransparentSize.Y, Vector2.One,
-            offset: new Vector2(-EdgeMargin - TransparentSize.X, TransparentAboveFooter));
+            pivot: new Vector2(1f, 0f), offset: new Vector2(-EdgeMargin, TransparentAboveFooter));
         var transparentButton = UiParts.Pressable(transparent, UiArt.PillButton);
         UiParts.Label(UiParts.Stretched(transparent, "Label", 8f), "Transparent", SceneLook.BodySize, UiArt.Palette.TextOnAccent);
         var seeThrough = controller.AddScript<TransparentPictures>(t => t.button = transparent);
