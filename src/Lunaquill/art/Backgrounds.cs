@@ -16,7 +16,7 @@ internal static class BackgroundArt
     public const int ThumbnailWidth = 135;
     public const int ThumbnailHeight = 240;
 
-    private static readonly (string Name, Action<SKCanvas> Draw)[] scenes =
+    private static readonly (string Name, Layer[] Layers)[] scenes =
     [
         ("sunny meadow", BackgroundsOutdoor.SunnyMeadow),
         ("sunset", BackgroundsOutdoor.Sunset),
@@ -57,17 +57,20 @@ internal static class BackgroundArt
 
     /// <summary>A fresh, unrendered set of the backgrounds, so a second rendering can be compared with the first.</summary>
     internal static IReadOnlyList<Sprite> CreateAll() =>
-        scenes.Select((s, i) => ArtKit.Sprite($"BG/{i}", Width, Height, s.Draw)).ToArray();
+        scenes.Select((s, i) => ArtKit.Sprite($"BG/{i}", Width, Height, c => Draw(c, s.Layers))).ToArray();
 
     internal static IReadOnlyList<Sprite> CreateThumbnails() =>
-        scenes.Select((s, i) => ArtKit.Sprite($"BG_Btn/{i}", ThumbnailWidth, ThumbnailHeight, c => Thumbnail(c, s.Draw)))
+        scenes.Select((s, i) => ArtKit.Sprite($"BG_Btn/{i}", ThumbnailWidth, ThumbnailHeight, c => Thumbnail(c, s.Layers)))
             .ToArray();
 
-    private static void Thumbnail(SKCanvas c, Action<SKCanvas> draw)
+    /// <summary>Draws a background's layers, first to last.</summary>
+    private static void Draw(SKCanvas c, Layer[] layers) => StickerPen.Draw(c, layers, default);
+
+    private static void Thumbnail(SKCanvas c, Layer[] layers)
     {
         c.ClipRoundRect(new SKRoundRect(new SKRect(0, 0, ThumbnailWidth, ThumbnailHeight), 16), SKClipOperation.Intersect,
             true);
         c.Scale(ThumbnailWidth / (float)Width);
-        draw(c);
+        Draw(c, layers);
     }
 }

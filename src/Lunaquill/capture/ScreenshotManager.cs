@@ -38,6 +38,9 @@ internal sealed class ScreenshotManager : Script
     /// <summary>What a picture without its background shows, or null when pictures keep it (scene data).</summary>
     public Func<SceneObject?>? Alone;
 
+    /// <summary>The file of the last portrait the album knows, for the saved-notice to point at.</summary>
+    public string? LastPortrait { get; private set; }
+
     /// <summary>The number of the last portrait picture written, kept in the store and never reset.</summary>
     public int ScreenShotNumber
     {
@@ -82,6 +85,7 @@ internal sealed class ScreenshotManager : Script
                 ScreenShotNumber = Math.Max(ScreenShotNumber, number);
             if (photoSaved)
             {
+                LastPortrait = fullPath;
                 if (callback) RaiseFinished();
                 yield break;
             }
