@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -51,6 +52,7 @@ internal sealed class RaylibInput : IInput
     private readonly Func<Letterbox> letterbox;
     private readonly PointerQueue edges = new();
     private readonly KeyQueue keys = new();
+    private readonly List<string> dropped = [];
     private readonly bool edgesAsEvents, keysAsEvents;
     private Vector2 pointer, wheel;
     private KeyModifiers heldAtLastPoll;
@@ -76,6 +78,23 @@ internal sealed class RaylibInput : IInput
         wheel += GetMouseWheelMoveV();
         if (!keysAsEvents) GatherKeys();
         closing |= WindowShouldClose();
+        GatherDrops();
+    }
+
+    /// <summary>Files dropped since the last poll; raylib keeps only the last drop, so each is taken at once.</summary>
+    private unsafe void GatherDrops()
+    {
+        if (!IsFileDropped()) return;
+        var list = LoadDroppedFiles();
+        try
+        {
+            for (uint i = 0; i < list.Count; i++)
+                if (Marshal.PtrToStringUTF8((nint)list.Paths[i]) is { Length: > 0 } path) dropped.Add(path);
+        }
+        finally
+        {
+            UnloadDroppedFiles(list);
+        }
     }
 
     public InputFrame Poll()
@@ -100,7 +119,9 @@ internal sealed class RaylibInput : IInput
             Modifiers = k.Modifiers,
             FocusChanged = focusChanged,
             CloseRequested = closing,
+            DroppedFiles = [.. dropped],
         };
+        dropped.Clear();
         wheel = Vector2.Zero;
         secondary = false;
         return frame;

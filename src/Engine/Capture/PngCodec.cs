@@ -34,6 +34,24 @@ public static class PngCodec
         }
     }
 
+    /// <summary>Encodes a picture with see-through parts as PNG colour type 6 (8-bit RGBA, not premultiplied).</summary>
+    public static byte[] Encode(RgbaImage image)
+    {
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pinned = GCHandle.Alloc(image.Pixels, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = new SKPixmap(info, pinned.AddrOfPinnedObject(), image.Width * 4);
+            using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 6))
+                ?? throw new InvalidOperationException($"The {image.Width} x {image.Height} picture could not be encoded as PNG.");
+            return data.ToArray();
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
+
     /// <summary>True when the file exists and decodes as a PNG to its last row.</summary>
     public static bool IsCompletePng(string path)
     {

@@ -23,6 +23,48 @@ public static class ScreenCapture
     }
 
     /// <summary>
+    /// As <see cref="RequestPng"/>, of the whole screen showing only <paramref name="subject"/>: an RGBA PNG whose
+    /// pixels outside what the subject draws have alpha 0.
+    /// </summary>
+    public static CaptureRequest RequestPngAlone(World world, SceneObject subject, string path, IReadOnlyList<PngTextChunk>? texts = null)
+    {
+        var request = new CaptureRequest(path);
+        world.AtEndOfFrame(() =>
+        {
+            var image = ReadAlone(world, subject, 0, 0, world.Screen.Width, world.Screen.Height);
+            request.Finish(AtomicFile.Write(path, PngText.Insert(PngCodec.Encode(image), texts ?? [])));
+        });
+        return request;
+    }
+
+    /// <summary>
+    /// The screen rectangle showing only <paramref name="subject"/> and what it holds: every pixel they leave
+    /// uncovered has alpha 0. Taken at the end of a frame, from two drawings of the subject alone, over black and
+    /// over white, whose difference is how much shows through; the frame is then drawn again as it was.
+    /// </summary>
+    public static RgbaImage ReadAlone(World world, SceneObject subject, int x, int bottomY, int width, int height)
+    {
+        var renderer = world.Host.Renderer;
+        world.Drawer.DrawOnly(subject, Color.Black);
+        var overBlack = ReadRect(renderer, x, bottomY, width, height).Pixels;
+        world.Drawer.DrawOnly(subject, Color.White);
+        var overWhite = ReadRect(renderer, x, bottomY, width, height).Pixels;
+        world.Drawer.Draw();
+
+        var image = new RgbaImage(width, height);
+        for (int i = 0, j = 0; i < overBlack.Length; i += 3, j += 4)
+        {
+            int through = 0;
+            for (int c = 0; c < 3; c++) through = Math.Max(through, overWhite[i + c] - overBlack[i + c]);
+            int alpha = Math.Clamp(255 - through, 0, 255);
+            image.Pixels[j + 3] = (byte)alpha;
+            if (alpha == 0) continue;
+            for (int c = 0; c < 3; c++) image.Pixels[j + c] = (byte)Math.Min(255, (overBlack[i + c] * 255 + alpha / 2) / alpha);
+        }
+        return image;
+    }
+
+    /// <summary>
     /// Reads the pixels of the last drawn frame inside the screen rectangle with left edge
     /// <paramref name="x"/> and bottom edge <paramref name="bottomY"/>. Parts outside the screen read as black.
     /// </summary>

@@ -78,6 +78,9 @@ public sealed class HeadlessHost : IHost
     public void Focus(bool gained) => input.Stage(f => f with { FocusChanged = gained });
 
     public void Close() => input.Stage(f => f with { CloseRequested = true });
+
+    /// <summary>Files dropped onto the window, in this order.</summary>
+    public void Drop(params string[] paths) => input.Stage(f => f with { DroppedFiles = [.. f.DroppedFiles, .. paths] });
 }
 
 /// <summary>Input staged by a test for the next frame; the pointer stays where it was left.</summary>

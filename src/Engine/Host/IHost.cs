@@ -89,6 +89,9 @@ public sealed record InputFrame
 
     /// <summary>The window's close button was pressed.</summary>
     public bool CloseRequested { get; init; }
+
+    /// <summary>Files dropped onto the window this frame, full paths in the order they came.</summary>
+    public IReadOnlyList<string> DroppedFiles { get; init; } = [];
 }
 
 /// <summary>The game's window, or none. Sizes are in window pixels.</summary>

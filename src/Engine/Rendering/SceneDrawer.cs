@@ -129,6 +129,25 @@ internal sealed class SceneDrawer
         renderer.EndFrame();
     }
 
+    /// <summary>
+    /// Draws only <paramref name="subject"/> and what it holds, where they stand, over <paramref name="clear"/>;
+    /// what the pointer can hit is left as the last full drawing found it.
+    /// </summary>
+    public void DrawOnly(SceneObject subject, Color clear)
+    {
+        var renderer = world.Host.Renderer;
+        ctx ??= new DrawContext(renderer, world.MainCamera);
+        var kept = hits.ToArray();
+        renderer.BeginFrame(clear);
+        ctx.Clip = new RectF(0, 0, world.Screen.Width, world.Screen.Height);
+        var parent = subject.Parent?.WorldMatrix ?? Matrix3x2.Identity;
+        DrawFrom(subject, parent, heldBack: true);
+        DrawInFront();
+        renderer.EndFrame();
+        hits.Clear();
+        hits.AddRange(kept);
+    }
+
     private void DrawFrom(SceneObject o, Matrix3x2 parent, bool heldBack = false)
     {
         if (!o.IsShown || o.IsGone) return;

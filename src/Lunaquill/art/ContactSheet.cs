@@ -89,7 +89,7 @@ internal static class ContactSheet
     private static readonly string[] Segments =
         ["1111110", "0110000", "1101101", "1111001", "0110011", "1011011", "1011111", "1110000", "1111111", "1111011"];
 
-    private static void Digits(SKCanvas c, string text, float cx, float cy, bool locked)
+    internal static void Digits(SKCanvas c, string text, float cx, float cy, bool locked)
     {
         const float w = 9f, h = 16f, step = 14f;
         using var pen = ArtStyle.Stroke(locked ? new SKColor(120, 90, 170) : new SKColor(110, 100, 130), 2.6f);

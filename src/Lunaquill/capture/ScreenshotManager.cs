@@ -35,6 +35,9 @@ internal sealed class ScreenshotManager : Script
     /// <summary>What every picture carries besides its pixels, read when it is taken (scene data).</summary>
     public Func<IReadOnlyList<PngTextChunk>>? PictureTexts;
 
+    /// <summary>What a picture without its background shows, or null when pictures keep it (scene data).</summary>
+    public Func<SceneObject?>? Alone;
+
     /// <summary>The file of the last portrait the album knows, for the saved-notice to point at.</summary>
     public string? LastPortrait { get; private set; }
 
@@ -66,7 +69,10 @@ internal sealed class ScreenshotManager : Script
         string name = PortraitName(fileName, number, date);
         GameLog.Write("Save screenshot " + name);
         string fullPath = Path.Combine(album, name);
-        var capture = ScreenCapture.RequestPng(World, fullPath, PictureTexts?.Invoke());
+        var texts = PictureTexts?.Invoke();
+        var capture = Alone?.Invoke() is { } alone
+            ? ScreenCapture.RequestPngAlone(World, alone, fullPath, texts)
+            : ScreenCapture.RequestPng(World, fullPath, texts);
         while (true)
         {
             if (capture.Error is string error)
@@ -95,7 +101,7 @@ internal sealed class ScreenshotManager : Script
     public IEnumerator<Wait> SquareScreenShot(Action? saved = null)
     {
         yield return Wait.EndOfFrame();
-        byte[] png = SquarePng(World, PictureTexts?.Invoke());
+        byte[] png = SquarePng(World, PictureTexts?.Invoke(), Alone?.Invoke());
         string album = Settings.Album(AlbumName);
         int number = aInt + 1;
         while (File.Exists(Path.Combine(album, SquareName(number)))) number++;
@@ -120,16 +126,19 @@ internal sealed class ScreenshotManager : Script
     /// <summary>
     /// The square of the screen as a PNG, RGB without alpha: S is the width of the "identifier" rectangle (halves
     /// to even), cut from the left edge with its bottom S / 2 pixels above the screen's bottom. A square wider than
-    /// the screen is cut as wide as the screen. The picture carries <paramref name="texts"/>, if any.
+    /// the screen is cut as wide as the screen. The picture carries <paramref name="texts"/>, if any; with
+    /// <paramref name="alone"/> it shows only that, as RGBA with alpha 0 where nothing of it is drawn.
     /// </summary>
-    public static byte[] SquarePng(World world, IReadOnlyList<PngTextChunk>? texts)
+    public static byte[] SquarePng(World world, IReadOnlyList<PngTextChunk>? texts, SceneObject? alone = null)
     {
         var identifier = world.Find("identifier")?.Rect
             ?? throw new InvalidOperationException("A square picture is cut from the shown \"identifier\" rectangle, and there is none.");
         int s = Math.Min((int)Math.Round(identifier.Width, MidpointRounding.ToEven), GameScreen.Width);
         if (s < 1) throw new InvalidOperationException($"The \"identifier\" rectangle is {identifier.Width} wide: no square to cut.");
-        var image = ScreenCapture.ReadRect(world.Host.Renderer, 0, s / 2, s, s);
-        return PngText.Insert(PngCodec.Encode(image), texts ?? []);
+        var png = alone is null
+            ? PngCodec.Encode(ScreenCapture.ReadRect(world.Host.Renderer, 0, s / 2, s, s))
+            : PngCodec.Encode(ScreenCapture.ReadAlone(world, alone, 0, s / 2, s, s));
+        return PngText.Insert(png, texts ?? []);
     }
 
     public static string SquareName(int k) => "Lunaquill" + k.ToString(CultureInfo.InvariantCulture) + ".png";

@@ -4,7 +4,8 @@ namespace Lunaquill;
 
 /// <summary>
 /// Files given to the game, opened one after another in the order given: those named on the command line once the
-/// editor has started and shown the scene it kept, so an opened picture is what the player sees.
+/// editor has started and shown the scene it kept, so an opened picture is what the player sees; those dropped onto
+/// the window in the frame they arrive.
 /// </summary>
 internal sealed class FileInbox : Script
 {
@@ -12,6 +13,11 @@ internal sealed class FileInbox : Script
     public List<string>? pending;
 
     protected override void OnFirstFrame() => StartSequence(OpenPending());
+
+    protected override void OnFrame()
+    {
+        foreach (var path in World.Input.DroppedFiles) FileOpener.Open(World, path);
+    }
 
     private IEnumerator<Wait> OpenPending()
     {

@@ -13,6 +13,8 @@ internal sealed partial class EditorScene
     private const float BigButton = 160f;
     private const float CaptionHeight = 34f;
     private const float LogoMargin = 16f;
+    private static readonly System.Numerics.Vector2 TransparentSize = new(240f, 72f);
+    private const float TransparentAboveFooter = 20f;
 
     // The footer's small controls, from the left, around the big save button in the middle.
     private static readonly (string Name, UiIcon Icon, string Caption, float X)[] FooterControls =
@@ -63,9 +65,17 @@ internal sealed partial class EditorScene
             c.fadeobj = flash;
             c.logo = logo;
         });
+        // Just above the footer, and hidden with it, so no picture shows it.
+        var transparent = UiParts.Box(footer, "TransparentBtn", TransparentSize.X, TransparentSize.Y, Vector2.One,
+            pivot: new Vector2(1f, 0f), offset: new Vector2(-EdgeMargin, TransparentAboveFooter));
+        var transparentButton = UiParts.Pressable(transparent, UiArt.PillButton);
+        UiParts.Label(UiParts.Stretched(transparent, "Label", 8f), "Transparent", SceneLook.BodySize, UiArt.Palette.TextOnAccent);
+        var seeThrough = controller.AddScript<TransparentPictures>(t => t.button = transparent);
+        transparentButton.AddHandler(seeThrough.Toggle);
         controller.AddScript<ScreenshotManager>(m =>
         {
             m.Pictures = pictures;
+            m.Alone = seeThrough.Alone;
             m.PictureTexts = () => EditablePicture.TextsOf(world);
         });
         var saves = controller.AddScript<GalleryScreenshotExample>();

@@ -6,7 +6,8 @@ namespace Lunaquill;
 /// <summary>
 /// The named resource "Body_Btn": one saved character in the gallery, a card the size of a gallery cell. The card
 /// itself is the button that places the character; child 0 is its pencil (edit), child 1 its bin (delete), and
-/// child 2 "Thumb" holds at its child 0 "Pic" the character's sixteen parts, scaled down to fit the card.
+/// child 2 "Thumb" holds at its child 0 "Pic" the character's sixteen parts, scaled down to fit the card; child 3
+/// saves the character's card, between the pencil and the bin.
 /// </summary>
 internal static class GalleryEntryResource
 {
@@ -17,7 +18,7 @@ internal static class GalleryEntryResource
     private const float ToolSize = 64f;
     private static readonly Vector2 PictureCentre = new(-30f, 0f);
     private const float ToolColumn = 70f;
-    private const float ToolSpacing = 52f;
+    private const float ToolSpacing = 80f;
 
     public static void Register(World world, Sprite body, Sprite face) =>
         world.Resources.Register(Name, (w, parent) => Build(w, parent, body, face));
@@ -35,9 +36,10 @@ internal static class GalleryEntryResource
         var pic = UiParts.Box(thumb, "Pic", DollArt.CanvasWidth, DollArt.CanvasHeight, UiParts.Centre);
         pic.LocalScale = new Vector3(PictureScale, PictureScale, 1f);
         DollPicture.AddParts(pic, body, face);
+        Tool(entry, "SaveCardBtn", UiIcon.Share, 0f).AddHandler(() => CharacterCard.SaveOf(world, entry));
         return entry;
     }
 
-    private static void Tool(SceneObject entry, string name, UiIcon icon, float y) =>
+    private static Button Tool(SceneObject entry, string name, UiIcon icon, float y) =>
         UiParts.Pressable(UiParts.Box(entry, name, ToolSize, ToolSize, UiParts.Centre, offset: new Vector2(ToolColumn, y)), UiArt.Icon(icon));
 }

@@ -12,10 +12,10 @@ internal sealed class StudioScene : IDisposable
     /// <summary>Long enough for a new doll to be dressed and a rebuilt gallery to be laid out.</summary>
     private const double Settle = 0.05;
 
-    public StudioScene(int stickers = 12, PrefStore? store = null, bool coloured = false)
+    public StudioScene(int stickers = 12, PrefStore? store = null, bool coloured = false, SceneArt? art = null)
     {
         H = new GameHarness(store);
-        Art = TestArt.Scene(stickers: stickers, coloured: coloured);
+        Art = art ?? TestArt.Scene(stickers: stickers, coloured: coloured);
         H.StartEditor(art: Art);
     }
 
