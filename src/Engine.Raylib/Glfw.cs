@@ -4,8 +4,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The few functions of the window layer inside raylib's library that the host calls itself: starting it (to
-/// know a failure before raylib goes on regardless) and the mouse callbacks (to see every press and release,
-/// not only the button's state at each poll). Null where the library's symbol table cannot be used.
+/// know a failure before raylib goes on regardless), the mouse callbacks (to see every press and release,
+/// not only the button's state at each poll) and the refresh callback (to draw a window whose content was lost). Null where the library's symbol table cannot be used.
 /// </summary>
 internal sealed unsafe class Glfw
 {
@@ -30,6 +30,9 @@ internal sealed unsafe class Glfw
     /// <summary>Takes void(window, double x, double y), gives the one it replaces.</summary>
     public delegate* unmanaged<nint, nint, nint> SetCursorPosCallback { get; private init; }
 
+    /// <summary>Takes void(window): the window's content was lost and must be drawn again; gives the one it replaces.</summary>
+    public delegate* unmanaged<nint, nint, nint> SetWindowRefreshCallback { get; private init; }
+
     private static Glfw? Find()
     {
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out nint raylib)
@@ -39,8 +42,9 @@ internal sealed unsafe class Glfw
         if (symbols is null) return null;
         nint init = symbols.Find("glfwInit"),
             errors = symbols.Find("glfwSetErrorCallback"), context = symbols.Find("glfwGetCurrentContext"),
-            buttons = symbols.Find("glfwSetMouseButtonCallback"), cursor = symbols.Find("glfwSetCursorPosCallback");
-        if (init == 0 || errors == 0 || context == 0 || buttons == 0 || cursor == 0) return null;
+            buttons = symbols.Find("glfwSetMouseButtonCallback"), cursor = symbols.Find("glfwSetCursorPosCallback"),
+            refresh = symbols.Find("glfwSetWindowRefreshCallback");
+        if (init == 0 || errors == 0 || context == 0 || buttons == 0 || cursor == 0 || refresh == 0) return null;
         return new Glfw
         {
             Init = (delegate* unmanaged<int>)init,
@@ -48,6 +52,7 @@ internal sealed unsafe class Glfw
             GetCurrentContext = (delegate* unmanaged<nint>)context,
             SetMouseButtonCallback = (delegate* unmanaged<nint, nint, nint>)buttons,
             SetCursorPosCallback = (delegate* unmanaged<nint, nint, nint>)cursor,
+            SetWindowRefreshCallback = (delegate* unmanaged<nint, nint, nint>)refresh,
         };
     }
 }

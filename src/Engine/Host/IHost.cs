@@ -85,13 +85,25 @@ public sealed record InputFrame
 
     /// <summary>The window's close button was pressed.</summary>
     public bool CloseRequested { get; init; }
+
+    /// <summary>
+    /// Nothing happened since <paramref name="before"/>: no press, hold, move, wheel, typing, key, modifier
+    /// change, focus change or close.
+    /// </summary>
+    public bool IsQuietAfter(InputFrame before) =>
+        !PointerPressed && !PointerReleased && !PointerHeld && Wheel == Vector2.Zero && Typed.Length == 0
+        && KeysPressed.Count == 0 && KeysReleased.Count == 0 && FocusChanged is null && !CloseRequested
+        && Pointer == before.Pointer && Modifiers == before.Modifiers;
 }
 
 /// <summary>The game's window, or none. Sizes are in window pixels.</summary>
 public interface IWindow
 {
-    /// <summary>Shows the finished frame and waits for the next one.</summary>
+    /// <summary>Shows the last frame painted (again only when it changed or the window needs it) and waits for the next one.</summary>
     void Present();
+
+    /// <summary>False while the window is minimised or hidden: then nothing is painted.</summary>
+    bool IsShown { get; }
 
     /// <summary>Where a rectangle of the virtual screen (origin lower left) appears in the window (origin top left).</summary>
     RectF VirtualToWindow(RectF screenRect);
@@ -102,8 +114,11 @@ public interface IAudioDevice
 {
     IVoice Play(AudioClip clip, float volume, bool loop);
 
-    /// <summary>Called once per frame so streams can be fed.</summary>
+    /// <summary>Called once per frame, drawn or not, so streams can be fed.</summary>
     void Update();
+
+    /// <summary>Looping sounds (the music) hold where they are while paused and go on from there after.</summary>
+    bool Paused { get; set; }
 }
 
 public interface IVoice

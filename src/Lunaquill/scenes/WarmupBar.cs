@@ -96,10 +96,14 @@ internal sealed class WarmupBar : Script
         bool finished = warmup.IsFinished;
         if (double.IsNaN(shownAt))
         {
-            if (finished || warmup.IsStopping || now - opened < ShowAfter) return;
+            if (finished || warmup.IsStopping) return;
+            // The art is made on other threads: the bar looks at it in every frame while it may show or moves.
+            World.RequestFrame();
+            if (now - opened < ShowAfter) return;
             shownAt = now;
             Card!.SetShown(true);
         }
+        World.RequestFrame();
         if (finished && double.IsNaN(fullAt)) fullAt = now;
 
         float wanted = finished ? 1f : warmup.Progress;
