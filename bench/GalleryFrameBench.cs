@@ -41,6 +41,8 @@ internal static class GalleryFrameBench
 
         void EngineFrame()
         {
+            // Each frame is painted, as a frame that changes is.
+            world.Repaint();
             world.Step();
             host.Window.Present();
         }
