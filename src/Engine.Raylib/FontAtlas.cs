@@ -9,7 +9,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// The text font: a system TTF rasterised at a large base size and scaled down with mipmaps, its atlas
 /// premultiplied like every other texture. It starts with Latin-1 and common punctuation; text with a character
-/// it lacks reloads it with that character's whole block added, so typed text of any script shows.
+/// it has but has not loaded reloads it with that character's whole block added. A letter the font lacks is drawn
+/// from another system font that has it (<see cref="FallbackGlyphs"/>), and one that no font has shows as a box.
 /// Without a TTF it falls back to raylib's built-in font.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
@@ -19,12 +20,15 @@ internal sealed class FontAtlas : IDisposable
 
     private readonly string? file;
     private readonly HashSet<int> codepoints = [];
+    private readonly FallbackGlyphs others;
+    private readonly System.Text.StringBuilder run = new();
     private Font font;
     private bool ownsFont;
 
     public FontAtlas(string? file)
     {
         this.file = file;
+        others = new FallbackGlyphs(file, BaseSize);
         for (int c = 32; c < 127; c++) codepoints.Add(c);
         for (int c = 160; c < 256; c++) codepoints.Add(c);
         foreach (int c in "‘’‚“”„–—…•€™′″‹›")
@@ -38,17 +42,82 @@ internal sealed class FontAtlas : IDisposable
     public void Draw(string text, Vector2 topLeft, float size, RColor tint)
     {
         Ensure(text);
-        DrawTextEx(font, text, topLeft, size, Spacing(size), tint);
+        float x = topLeft.X;
+        foreach (var (part, codepoint) in Runs(text))
+        {
+            if (codepoint < 0)
+            {
+                DrawTextEx(font, part, new Vector2(x, topLeft.Y), size, Spacing(size), tint);
+                x += MeasureTextEx(font, part, size, Spacing(size)).X;
+                continue;
+            }
+            x += DrawOther(codepoint, new Vector2(x, topLeft.Y), size, tint);
+        }
     }
 
     public Vector2 Measure(string text, float size)
     {
         if (text.Length == 0) return new Vector2(0, size);
         Ensure(text);
-        return MeasureTextEx(font, text, size, Spacing(size));
+        float width = 0f;
+        foreach (var (part, codepoint) in Runs(text))
+            width += codepoint < 0 ? MeasureTextEx(font, part, size, Spacing(size)).X : OtherAdvance(codepoint, size);
+        return new Vector2(width, size);
     }
 
+    /// <summary>The text cut into runs the font draws itself (codepoint -1) and single letters it lacks.</summary>
+    private IEnumerable<(string Part, int Codepoint)> Runs(string text)
+    {
+        run.Clear();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsControl(rune) || rune.Value == ' ' || HasOwn(rune.Value))
+            {
+                run.Append(rune.ToString());
+                continue;
+            }
+            if (run.Length > 0)
+            {
+                yield return (run.ToString(), -1);
+                run.Clear();
+            }
+            yield return ("", rune.Value);
+        }
+        if (run.Length > 0) yield return (run.ToString(), -1);
+    }
+
+    private bool HasOwn(int codepoint) => ownsFont ? others.PrimaryHas(codepoint) : codepoint < 256;
+
+    /// <summary>Draws a letter of another font, or a box where no font has it; returns how far the pen moves.</summary>
+    private float DrawOther(int codepoint, Vector2 at, float size, RColor tint)
+    {
+        float s = size / BaseSize;
+        if (others.Get(codepoint) is not { } g)
+        {
+            float stroke = MathF.Max(1f, size * 0.06f);
+            DrawRectangleLinesEx(new Rectangle(at.X + size * 0.08f, at.Y + size * 0.15f, size * 0.5f, size * 0.7f), stroke, tint);
+            return OtherAdvance(codepoint, size);
+        }
+        if (!g.Texture.IsEmpty)
+        {
+            // colour letters keep their colours and take only the words' opacity
+            var colour = g.Colour ? new RColor(tint.A, tint.A, tint.A, tint.A) : tint;
+            var dest = new Rectangle(at.X + (g.Left - 1f) * s, at.Y + (g.Top - 1f) * s, (g.Width + 2f) * s, (g.Height + 2f) * s);
+            DrawTexturePro(g.Texture.Texture, g.Texture.Source, dest, Vector2.Zero, 0f, colour);
+        }
+        return g.Advance * s;
+    }
+
+    private float OtherAdvance(int codepoint, float size) =>
+        others.Get(codepoint) is { } g ? g.Advance * size / BaseSize : size * 0.66f;
+
     public void Dispose()
+    {
+        others.Dispose();
+        UnloadAtlas();
+    }
+
+    private void UnloadAtlas()
     {
         UnloadTexture(font.Texture);
         if (ownsFont) UnloadFont(font with { Texture = default });
@@ -63,10 +132,10 @@ internal sealed class FontAtlas : IDisposable
         foreach (var rune in text.EnumerateRunes())
         {
             int c = rune.Value;
-            if (c < 256 || codepoints.Contains(c) || Rune.IsControl(rune)) continue;
+            if (c < 256 || codepoints.Contains(c) || Rune.IsControl(rune) || !HasOwn(c)) continue;
             int block = c / BlockSize * BlockSize;
             for (int i = block; i < block + BlockSize; i++)
-                if (Rune.IsValid(i) && !Rune.IsControl(new Rune(i))) codepoints.Add(i);
+                if (Rune.IsValid(i) && !Rune.IsControl(new Rune(i)) && HasOwn(i)) codepoints.Add(i);
             missing = true;
         }
         if (missing && file is not null) Reload();
@@ -76,7 +145,7 @@ internal sealed class FontAtlas : IDisposable
     {
         // Draws already batched this frame still refer to the old atlas.
         Rlgl.DrawRenderBatchActive();
-        if (font.Texture.Id != 0) Dispose();
+        if (font.Texture.Id != 0) UnloadAtlas();
         var set = codepoints.Order().ToArray();
         Font loaded = file is null ? default : LoadFontEx(file, BaseSize, set, set.Length);
         ownsFont = loaded.Texture.Id != 0 && loaded.GlyphCount > 0;

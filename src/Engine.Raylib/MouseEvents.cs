@@ -12,22 +12,26 @@ namespace Engine.Raylib;
 internal static unsafe class MouseEvents
 {
     private const int LeftButton = 0;
+    private const int RightButton = 1;
     private const int Press = 1;
 
     private static nint raylibButton, raylibCursor;
     private static Action<bool, Vector2>? edge;
+    private static Action? secondary;
     private static Vector2? cursor;
 
     /// <summary>
     /// Sends each edge (down or up, window pixels) to <paramref name="onEdge"/> from inside raylib's event
-    /// polls; false when the window layer cannot be reached, and then nothing is sent.
+    /// polls, and each press of the right button to <paramref name="onSecondary"/>; false when the window layer
+    /// cannot be reached, and then nothing is sent.
     /// </summary>
-    public static bool Attach(Action<bool, Vector2> onEdge)
+    public static bool Attach(Action<bool, Vector2> onEdge, Action? onSecondary = null)
     {
         if (Glfw.Instance is not { } glfw) return false;
         nint window = glfw.GetCurrentContext();
         if (window == 0) return false;
         edge = onEdge;
+        secondary = onSecondary;
         raylibButton = glfw.SetMouseButtonCallback(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
         raylibCursor = glfw.SetCursorPosCallback(window, (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnCursor);
         return true;
@@ -50,6 +54,7 @@ internal static unsafe class MouseEvents
                 Console.Error.WriteLine($"mouse button: {e.Message}");
             }
         }
+        if (button == RightButton && action == Press) secondary?.Invoke();
         if (raylibButton != 0) ((delegate* unmanaged[Cdecl]<nint, int, int, int, void>)raylibButton)(window, button, action, mods);
     }
 

@@ -31,6 +31,7 @@ internal sealed class RaylibInput : IInput
         (Key.D, [KeyboardKey.D], false),
         (Key.LeftBracket, [KeyboardKey.LeftBracket], true),
         (Key.RightBracket, [KeyboardKey.RightBracket], true),
+        (Key.R, [KeyboardKey.R], false),
     ];
 
     /// <summary>Each modifier and the keys, either side, that hold it.</summary>
@@ -51,13 +52,14 @@ internal sealed class RaylibInput : IInput
     private readonly bool edgesAsEvents;
     private readonly StringBuilder typed = new();
     private HashSet<Key>? keysPressed, keysReleased;
+    private KeyModifiers modifiers;
     private Vector2 pointer, wheel;
-    private bool focused, closing;
+    private bool focused, closing, secondary;
 
     public RaylibInput(Func<Letterbox> letterbox)
     {
         this.letterbox = letterbox;
-        edgesAsEvents = MouseEvents.Attach((down, at) => Edge(down, ToScreen(at)));
+        edgesAsEvents = MouseEvents.Attach((down, at) => Edge(down, ToScreen(at)), () => secondary = true);
     }
 
     /// <summary>Takes in what the last event poll saw; called after every poll.</summary>
@@ -68,12 +70,17 @@ internal sealed class RaylibInput : IInput
             // Without the window layer's events only the button's state at each poll is known.
             if (IsMouseButtonPressed(MouseButton.Left)) Edge(true, Pointer());
             if (IsMouseButtonReleased(MouseButton.Left)) Edge(false, Pointer());
+            secondary |= IsMouseButtonPressed(MouseButton.Right);
         }
         wheel += GetMouseWheelMoveV();
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c))) typed.Append(char.ConvertFromUtf32(c));
+        modifiers |= HeldModifiers();
         for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
         {
+            // Ctrl pressed, Z typed and both let go between two polls: Z still came with Ctrl.
+            foreach (var (modifier, keys) in ModifierTable)
+                if (keys.Contains(k)) modifiers |= modifier;
             if (!GameKeys.TryGetValue(k, out var key)) continue;
             (keysPressed ??= []).Add(key);
             // Pressed and let go between two polls: it still counts as released.
@@ -101,17 +108,21 @@ internal sealed class RaylibInput : IInput
             PointerHeld = p.Held,
             PointerPressed = p.Pressed,
             PointerReleased = p.Released,
+            SecondaryPressed = secondary,
             Wheel = wheel,
             Typed = typed.Length == 0 ? "" : typed.ToString(),
             KeysPressed = keysPressed ?? NoKeys,
             KeysReleased = keysReleased ?? NoKeys,
-            Modifiers = HeldModifiers(),
+            Modifiers = modifiers | HeldModifiers(),
             FocusChanged = focusChanged,
             CloseRequested = closing,
         };
         wheel = Vector2.Zero;
         typed.Clear();
         keysPressed = keysReleased = null;
+        // What is held as a frame ends still counts in the next: a chord's key may come a poll after its Ctrl.
+        modifiers = HeldModifiers();
+        secondary = false;
         return frame;
     }
 

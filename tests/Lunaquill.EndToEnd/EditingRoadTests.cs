@@ -29,7 +29,7 @@ public class EditingRoadTests(DesktopSession session)
             Assert.Single(entry.FindAll("Body_Btn"));
             var placed = road.Press("Body_Btn", d => d.Contains("ShowCase"), "the doll placed on the scene");
 
-            // The delete zone shows only while the doll is held; it covers the panel's tool area.
+            // The bin shows once the doll is dragged; held over the middle of the panel the doll reaches down onto it.
             road.Drag("the placed doll", placed.CentreOf("ShowCase"), placed.CentreOf("Sub_catagory"),
                 d => !d.Contains("ShowCase") && !d.Contains("DeleteZone"), "the dropped doll gone from the scene");
 

@@ -13,25 +13,27 @@ public class StudioTests(DesktopSession session)
     public void A_sticker_turned_by_its_handle_is_turned_back_by_ctrl_z_and_again_by_ctrl_y()
     {
         using var game = GameProcess.Start(session);
-        var input = XInput.ForWindow(session, timeout: Timeout);
-        var road = new Road(game, input, Timeout);
+        var road = game.Drive(Timeout);
         road.Press("StartBtn", d => d.Scene == 1 && d.Contains("btn_decore"), "the editor", scene: 0);
         road.Press("btn_decore", d => Road.ItemOf(d, "Decore_ScrollView", "0") is not null, "the sticker list", scene: 1);
-        var placed = road.Click("sticker 0", d => Road.ItemOf(d, "Decore_ScrollView", "0"), d => Sticker(d) is not null,
-            "the sticker on the scene");
+        road.Click("sticker button 0", d => Road.ItemOf(d, "Decore_ScrollView", "0"), d => Sticker(d) is not null, "the sticker on the scene");
+        // The handles show at the press already; the delete zone goes only once the sticker is let go.
+        var selected = road.Click("the sticker", Sticker, d => d.Contains("TurnHandle") && !d.Contains("DeleteZone"), "the selection's handles");
 
-        var selected = road.Click("the placed sticker", Sticker, d => d.Contains("TurnHandle"), "the selection's handles");
         var centre = Sticker(selected)!.Centre;
         var handle = selected.CentreOf("TurnHandle");
         // A quarter turn counter-clockwise about the sticker's centre, in window pixels (y runs down).
         var (dx, dy) = (handle.X - centre.X, handle.Y - centre.Y);
-        road.Drag("the turn handle", handle, (centre.X + dy, centre.Y - dx), d => Sticker(d) is { Rotation: 90 },
-            "the sticker turned a quarter round");
+        var turned = road.Drag("the turn handle", handle, (centre.X + dy, centre.Y - dx), d => Sticker(d) is { Rotation: 90 }, "the sticker turned a quarter round");
+        // The turn shows while the handle is still held; a later layout comes after the game has seen it let go.
+        road.FramesAfter(turned, 1);
 
-        road.Key(["ctrl+z"], d => Sticker(d) is { Rotation: 0 }, "the turn undone");
-        road.Key(["ctrl+y"], d => Sticker(d) is { Rotation: 90 }, "the turn done again");
+        road.Key("ctrl+z", d => Sticker(d) is { Rotation: 0 }, "the turn undone", Turn);
+        road.Key("ctrl+y", d => Sticker(d) is { Rotation: 90 }, "the turn done again", Turn);
     }
 
     private static LayoutObject? Sticker(LayoutDump d) =>
         d.FindAll("0").FirstOrDefault(o => o.Path.EndsWith("/ShowCasePlatForm/0", StringComparison.Ordinal));
+
+    private static string Turn(LayoutDump d) => $"the sticker is turned {Sticker(d)?.Rotation}°";
 }

@@ -33,8 +33,9 @@ public class TextItemTypingTests(DesktopSession session)
         // the window may read that key after it has been put back.
         road.Type("Wow", d => Words(d)?.Text == shown + "Wow", $"the words \"{shown}Wow\"", Typing);
         int typed = InkIn(road.Input, words);
-        road.Key(["BackSpace", "BackSpace", "BackSpace", "Return"], d => Words(d)?.Text == shown && Field(d)?.Focused == false,
-            $"the words \"{shown}\" again, no longer typed into", Typing);
+        foreach (string left in new[] { "Wo", "W", "" })
+            road.Key("BackSpace", d => Words(d)?.Text == shown + left, $"the words \"{shown}{left}\"", Typing);
+        road.Key("Return", d => Words(d)?.Text == shown && Field(d)?.Focused == false, "the words no longer typed into", Typing);
         int rubbedOut = InkIn(road.Input, words);
 
         Assert.True(before > 500, $"the words show only {before} pixels of ink: {game.Describe()}");

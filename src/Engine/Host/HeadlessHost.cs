@@ -71,6 +71,9 @@ public sealed class HeadlessHost : IHost
 
     public void PointerUp(Vector2 at) => input.Stage(f => f with { Pointer = at, PointerReleased = true, PointerHeld = false });
 
+    /// <summary>A click of the secondary (right) button at <paramref name="at"/> in the next frame.</summary>
+    public void SecondaryClick(Vector2 at) => input.Stage(f => f with { Pointer = at, SecondaryPressed = true });
+
     public void Wheel(Vector2 notches) => input.Stage(f => f with { Wheel = f.Wheel + notches });
 
     public void Type(string text) => input.Stage(f => f with { Typed = f.Typed + text });

@@ -40,6 +40,7 @@ public enum Key
     D,
     LeftBracket,
     RightBracket,
+    R,
 }
 
 /// <summary>The modifier keys held down, either side.</summary>
@@ -66,6 +67,9 @@ public sealed record InputFrame
     public bool PointerPressed { get; init; }
 
     public bool PointerReleased { get; init; }
+
+    /// <summary>The secondary (right) button went down this frame, at <see cref="Pointer"/>.</summary>
+    public bool SecondaryPressed { get; init; }
 
     /// <summary>Wheel turn this frame: positive scrolls towards the start (up or left), in notches.</summary>
     public Vector2 Wheel { get; init; }

@@ -14,7 +14,7 @@ internal static class ColourArt
     public const int SwatchSize = 96;
 
     /// <summary>The editor card's native size; the scene lays the editor out on it.</summary>
-    public const int CardWidth = 600, CardHeight = 880;
+    public const int CardWidth = 600, CardHeight = 1040;
 
     public const int FrameSize = 280;
 

@@ -95,6 +95,9 @@ internal static class StickerKit
     public static Layer Fade(Shape shape, SKPoint from, SKPoint to, Tone start, Tone end) =>
         new FadeLayer(shape, from, to, start, end);
 
+    public static Layer Glow(Shape shape, SKPoint centre, float radius, Tone inner, Tone outer) =>
+        new GlowLayer(shape, centre, radius, inner, outer);
+
     public static Layer Gloss(Shape shape) => new GlossLayer(shape);
 
     public static Layer Dotted(Shape shape, Tone body, Tone dots, float spacing, float radius) =>
@@ -138,6 +141,9 @@ internal static class StickerKit
 
     public static Layer Turn(float degrees, float px, float py, params Layer[] inside) =>
         new TurnLayer(degrees, px, py, inside);
+
+    /// <summary>A bit drawn on the left (side -1), then mirrored on the right (side 1).</summary>
+    public static Layer Sides(Func<int, Layer> each) => Group(each(-1), each(1));
 
     public static Layer Repeat(int count, Func<int, Layer> each) => new RepeatLayer(count, each);
 

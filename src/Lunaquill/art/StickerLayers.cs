@@ -38,6 +38,16 @@ internal sealed class Shape(Func<SKPath> make)
 
     public SKPath Make() => make();
 
+    /// <summary>The box the shape fills, for bits placed on it.</summary>
+    public SKRect Bounds
+    {
+        get
+        {
+            using var path = make();
+            return path.Bounds;
+        }
+    }
+
     /// <summary>The same shape turned by degrees about (px, py).</summary>
     public Shape Turned(float degrees, float px, float py) => new(() =>
     {
@@ -64,6 +74,9 @@ internal sealed record FlatLayer(Shape Shape, Tone Tone) : Layer;
 
 /// <summary>A fill fading from one colour to another along a line.</summary>
 internal sealed record FadeLayer(Shape Shape, SKPoint From, SKPoint To, Tone Start, Tone End) : Layer;
+
+/// <summary>A fill glowing out from a centre: one colour there, another at the radius and beyond.</summary>
+internal sealed record GlowLayer(Shape Shape, SKPoint Centre, float Radius, Tone Inner, Tone Outer) : Layer;
 
 /// <summary>The shine of a glossy body over a shape already drawn.</summary>
 internal sealed record GlossLayer(Shape Shape) : Layer;

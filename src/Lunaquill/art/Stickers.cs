@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Lunaquill;
 
 /// <summary>
-/// The stickers "decore/0", "decore/1", ...: thirty-two families of motifs with six designs each, dealt out
+/// The stickers "decore/0", "decore/1", ...: thirty-two families of motifs with six designs each (tables of layers), dealt out
 /// family by family so that every row of the sticker panel mixes stars, sweets and animals. Each sticker is die-cut:
 /// a white rim and a soft shadow around the motif, at a native size of its own between 80 and 180 pixels.
 /// A sticker is also its own button picture, scaled down.
@@ -22,46 +22,43 @@ internal static class StickerArt
     private const float Margin = 9;
 
     /// <summary>Each motif is drawn in a box whose long side is 100 units; Aspect is its width over height.</summary>
-    private readonly record struct Family(string Name, int Size, float Aspect, Action<SKCanvas, int, StickerHue> Draw);
+    private readonly record struct Family(string Name, int Size, float Aspect, Layer[][] Designs);
 
     private static readonly Family[] families =
     [
-        new("star", 120, 1f, Designs(StickersSky.Stars)),
-        new("heart", 120, 1f, Designs(StickersSky.Hearts)),
-        new("lollipop", 120, 0.8f, Designs(StickersSweets.Lollipops)),
+        new("star", 120, 1f, StickersSky.Stars),
+        new("heart", 120, 1f, StickersSky.Hearts),
+        new("lollipop", 120, 0.8f, StickersSweets.Lollipops),
         new("cat", 140, 1f, StickersAnimals.Cats),
         new("flower", 125, 1f, StickersGarden.Flowers),
         new("crown", 130, 1.25f, StickersTreasure.Crowns),
-        new("cloud", 135, 1.3f, Designs(StickersSky.Clouds)),
-        new("cupcake", 125, 0.85f, Designs(StickersSweets.Cupcakes)),
+        new("cloud", 135, 1.3f, StickersSky.Clouds),
+        new("cupcake", 125, 0.85f, StickersSweets.Cupcakes),
         new("bunny", 140, 0.85f, StickersAnimals.Bunnies),
-        new("rainbow", 160, 1.35f, Designs(StickersSky.Rainbows)),
+        new("rainbow", 160, 1.35f, StickersSky.Rainbows),
         new("bow", 120, 1.3f, StickersTreasure.Bows),
-        new("ice cream", 135, 0.7f, Designs(StickersSweets.IceCreams)),
+        new("ice cream", 135, 0.7f, StickersSweets.IceCreams),
         new("bear", 140, 1f, StickersAnimals.Bears),
-        new("moon", 125, 1f, Designs(StickersSky.Moons)),
+        new("moon", 125, 1f, StickersSky.Moons),
         new("butterfly", 130, 1.2f, StickersGarden.Butterflies),
-        new("donut", 115, 1f, Designs(StickersSweets.Donuts)),
+        new("donut", 115, 1f, StickersSweets.Donuts),
         new("fox", 140, 1.05f, StickersAnimals.Foxes),
         new("speech bubble", 150, 1.25f, StickersTreasure.Bubbles),
-        new("sun", 130, 1f, Designs(StickersSky.Suns)),
-        new("fruit", 110, 1f, Designs(StickersSweets.Fruits)),
+        new("sun", 130, 1f, StickersSky.Suns),
+        new("fruit", 110, 1f, StickersSweets.Fruits),
         new("panda", 140, 1f, StickersAnimals.Pandas),
         new("balloon", 140, 0.7f, StickersTreasure.Balloons),
-        new("sparkle", 95, 1f, Designs(StickersSky.Sparkles)),
-        new("treat", 115, 1f, Designs(StickersSweets.Treats)),
+        new("sparkle", 95, 1f, StickersSky.Sparkles),
+        new("treat", 115, 1f, StickersSweets.Treats),
         new("critter", 135, 1f, StickersAnimals.Critters),
         new("gem", 105, 1f, StickersTreasure.Gems),
         new("garden", 115, 1f, StickersGarden.Plants),
-        new("orchard", 110, 1f, Designs(StickersSweets.Orchard)),
+        new("orchard", 110, 1f, StickersSweets.Orchard),
         new("music", 110, 1f, StickersTreasure.Music),
         new("sea", 125, 1f, StickersGarden.Sea),
         new("magic", 130, 1f, StickersTreasure.Magic),
-        new("space", 130, 1f, Designs(StickersSky.Space)),
+        new("space", 130, 1f, StickersSky.Space),
     ];
-
-    private static Action<SKCanvas, int, StickerHue> Designs(Layer[][] designs) =>
-        (c, variant, hue) => StickerPen.Draw(c, designs[variant], hue);
 
     private static readonly StickerHue[] hues =
     [
@@ -126,7 +123,7 @@ internal static class StickerArt
         int variant = index / families.Length;
         var hue = hues[(index % families.Length * 2 + variant) % hues.Length];
         var (boxW, boxH) = Box(index);
-        DieCut(c, longSide / (100 + 2 * Margin), boxW, boxH, canvas => family.Draw(canvas, variant, hue));
+        DieCut(c, longSide / (100 + 2 * Margin), boxW, boxH, canvas => StickerPen.Draw(canvas, family.Designs[variant], hue));
     }
 
     /// <summary>

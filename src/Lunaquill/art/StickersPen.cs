@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Lunaquill;
 
 /// <summary>
-/// The strokes the sticker motifs are made of, in motif units (a box whose long side is 100). Each call takes the
-/// path it is given and disposes it, so a motif reads as a list of shapes.
+/// The one renderer of sticker designs (a design is a list of layer records, see StickerLayers.cs) and the strokes
+/// its layers are made of, in motif units (a box whose long side is 100). Each stroke takes the path it is given
+/// and disposes it.
 /// </summary>
 internal static class StickerPen
 {
@@ -47,6 +48,11 @@ internal static class StickerPen
                     Shader = SKShader.CreateLinearGradient(l.From, l.To, [l.Start.On(hue), l.End.On(hue)],
                         SKShaderTileMode.Clamp),
                 })
+                    c.DrawPath(path, p);
+                break;
+            case GlowLayer l:
+                using (var path = l.Shape.Make())
+                using (var p = ArtStyle.Radial(l.Centre.X, l.Centre.Y, l.Radius, l.Inner.On(hue), l.Outer.On(hue)))
                     c.DrawPath(path, p);
                 break;
             case GlossLayer l:
@@ -210,18 +216,6 @@ internal static class StickerPen
             p.CubicTo(cx - r, cy - r * 0.6f, cx - r * 0.5f, cy - r * 1.2f, cx, cy - r * 2.1f);
             p.Close();
         });
-    }
-
-    /// <summary>A small daisy: round petals around a yellow heart.</summary>
-    public static void Blossom(SKCanvas c, float cx, float cy, float r, SKColor petals, int count = 5)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            float a = i * MathF.Tau / count - MathF.PI / 2;
-            Body(c, ArtStyle.Circle(cx + r * 0.55f * MathF.Cos(a), cy + r * 0.55f * MathF.Sin(a), r * 0.48f), petals,
-                false);
-        }
-        Body(c, ArtStyle.Circle(cx, cy, r * 0.36f), ArtStyle.Hex(0xFFD84A), false);
     }
 
     /// <summary>A ribbon bow of width w centred on its knot, plain or patterned with a second colour.</summary>

@@ -41,6 +41,9 @@ internal enum UiIcon
     Duplicate,
     Bin,
     BinOver,
+    Dice,
+    Keep,
+    Eyedropper,
 }
 
 /// <summary>The UI's colours, for what the scenes draw in code (labels, bars, blockers).</summary>
@@ -102,7 +105,8 @@ internal static class UiArt
         UiIcon.RotateScale or UiIcon.Flip or UiIcon.Layers => accent,
         UiIcon.Forward or UiIcon.Backward or UiIcon.ToFront or UiIcon.ToBack or UiIcon.Duplicate => sky,
         UiIcon.Save or UiIcon.SquareSave => mint,
-        UiIcon.Share => peach,
+        UiIcon.Share or UiIcon.Dice => peach,
+        UiIcon.Keep or UiIcon.Eyedropper => sky,
         UiIcon.SoundOff or UiIcon.MusicOff or UiIcon.Bin => muted,
         UiIcon.BinOver => danger,
         _ => lavender,
@@ -121,6 +125,8 @@ internal static class UiArt
         ItemButton,
         LockShade,
         LockBadge,
+        OpenLockBadge,
+        TryBadge,
         VideoBadge,
         SelectionMarker,
         ToggleOn,
@@ -143,6 +149,8 @@ internal static class UiArt
         (Part.ItemButton, "item button", 160, 160, (c, w, _) => UiArtParts.ItemCard(c, w, panelEdge)),
         (Part.LockShade, "lock shade", 160, 160, (c, w, _) => UiArtParts.Shade(c, w)),
         (Part.LockBadge, "lock badge", 64, 64, (c, w, _) => UiArtParts.LockBadge(c, w)),
+        (Part.OpenLockBadge, "open lock badge", 64, 64, (c, w, _) => UiArtParts.LockBadge(c, w, open: true)),
+        (Part.TryBadge, "trying badge", 120, 48, (c, w, h) => UiArtParts.Pill(c, w, h, coral)),
         (Part.VideoBadge, "video badge", 80, 80, (c, w, _) => UiArtParts.VideoBadge(c, w, coral)),
         (Part.SelectionMarker, "selection marker", 160, 160, (c, w, _) => UiArtParts.SelectionMarker(c, w, accent, mint)),
         (Part.ToggleOn, "toggle on", 112, 64, (c, w, h) => UiArtParts.Toggle(c, w, h, true, mint)),
@@ -224,6 +232,12 @@ internal static class UiArt
 
     /// <summary>The play symbol that says "watch a video" (on the ask popup's confirm button).</summary>
     public static Sprite VideoBadge => Get(Part.VideoBadge);
+
+    /// <summary>An open padlock: a wardrobe category the dice may change.</summary>
+    public static Sprite OpenLockBadge => Get(Part.OpenLockBadge);
+
+    /// <summary>The little pill under an item worn only to try it on.</summary>
+    public static Sprite TryBadge => Get(Part.TryBadge);
 
     /// <summary>The ring and check over the chosen item's button.</summary>
     public static Sprite SelectionMarker => Get(Part.SelectionMarker);

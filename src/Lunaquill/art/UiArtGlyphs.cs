@@ -41,6 +41,9 @@ internal static class UiArtGlyphs
         UiIcon.Backward => LayerStep(up: false, all: false),
         UiIcon.ToFront => LayerStep(up: true, all: true),
         UiIcon.ToBack => LayerStep(up: false, all: true),
+        UiIcon.Dice => Dice(),
+        UiIcon.Keep => Padlock(),
+        UiIcon.Eyedropper => Dropper(),
         _ => Copies(),
     };
 
@@ -274,6 +277,29 @@ internal static class UiArtGlyphs
     private static SKPath Copies() =>
         Union(Cut(RoundRect(16, 16, 62, 62, 8), RoundRect(24, 24, 54, 54, 4)),
             Union(Cut(RoundRect(38, 38, 84, 84, 8), RoundRect(46, 46, 76, 76, 4)), Union(RoundRect(58, 50, 64, 72, 2), RoundRect(50, 58, 72, 64, 2))));
+
+    /// <summary>A die showing five, tipped a little as if just thrown.</summary>
+    private static SKPath Dice()
+    {
+        var die = RoundRect(20, 20, 80, 80, 14);
+        foreach (var (x, y) in new[] { (35f, 35f), (65f, 35f), (50f, 50f), (35f, 65f), (65f, 65f) }) die = Cut(die, Circle(x, y, 7));
+        return Rotated(die, -12);
+    }
+
+    /// <summary>A padlock with its keyhole: the categories the dice keep.</summary>
+    private static SKPath Padlock()
+    {
+        var body = Cut(RoundRect(22, 44, 78, 86, 10), Union(Circle(50, 60, 7), RoundRect(47, 60, 53, 74, 2)));
+        return Union(body, Thick(Svg("M34 46 L34 34 C34 12 66 12 66 34 L66 46"), 10));
+    }
+
+    /// <summary>A dropper held slanting, its bulb up and right, with a drop at its tip.</summary>
+    private static SKPath Dropper()
+    {
+        var tube = Union(Bar(62, 38, 30, 70, 14), Bar(30, 70, 22, 78, 7));
+        var top = Union(Circle(72, 28, 13), Bar(54, 34, 66, 46, 10));
+        return Union(Union(tube, top), Circle(18, 86, 5));
+    }
 
     private static SKPath Reset()
     {

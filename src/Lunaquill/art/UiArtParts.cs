@@ -181,11 +181,13 @@ internal static class UiArtParts
         c.DrawPath(veil, p);
     }
 
-    public static void LockBadge(SKCanvas c, float s)
+    /// <summary>A gold padlock; open, its shackle lifted free and its body a quiet lilac.</summary>
+    public static void LockBadge(SKCanvas c, float s, bool open = false)
     {
         float u = s / 64;
-        using var shackle = Svg("M22 30 L22 22 C22 8 42 8 42 22 L42 30", 0, 0, u);
+        using var shackle = Svg(open ? "M22 24 L22 14 C22 0 42 0 42 14 L42 18" : "M22 30 L22 22 C22 8 42 8 42 22 L42 30", 0, 0, u);
         using var body = RoundRect(12 * u, 28 * u, 52 * u, 58 * u, 9 * u);
+        var tone = open ? Hex(0xC9B8F0) : gold;
         using (var rimLine = Stroke(white, 15 * u)) c.DrawPath(shackle, rimLine);
         using (var rimBody = Stroke(white, 7 * u))
         {
@@ -194,10 +196,10 @@ internal static class UiArtParts
             c.DrawPath(body, rimBody);
         }
         using (var steel = Stroke(Hex(0x9C90B8), 7 * u)) c.DrawPath(shackle, steel);
-        Lit(c, body, gold);
+        Lit(c, body, tone);
         Shine(c, body, 0.5f);
-        Dot(c, 32 * u, 40 * u, 5 * u, Dark(gold, 0.45f));
-        using (var slot = RoundRect(30 * u, 42 * u, 34 * u, 51 * u, 2 * u)) using (var p = Fill(Dark(gold, 0.45f)))
+        Dot(c, 32 * u, 40 * u, 5 * u, Dark(tone, 0.45f));
+        using (var slot = RoundRect(30 * u, 42 * u, 34 * u, 51 * u, 2 * u)) using (var p = Fill(Dark(tone, 0.45f)))
             c.DrawPath(slot, p);
     }
 

@@ -25,20 +25,29 @@ public sealed class Body_sticker_Manager : Script
     public void on_select_sticker()
     {
         SoundManager.instance?.OnButtonTap();
-        var container = Owner.Parent ?? throw new InvalidOperationException($"{Owner.Path} sits in no tone container.");
         bool again = Owner == ssObj;
-        if (again)
-            (World.FindScript<UIManager>() ?? throw new InvalidOperationException("A tone is pressed, and the scene has no UIManager."))
-                .ScrollPanelsToStart();
-        int chosen = again ? 0 : Owner.SiblingIndex;
-        var tone = container.GetChild(chosen);
-        ItemPanel.MarkOnly(container, chosen, WardrobeCatalogue.SkinTone.MarkerChild);
-        var tint = (tone.GetScript<Body_sticker_Manager>()
-            ?? throw new InvalidOperationException($"{tone.Path} sits among the tones without a Body_sticker_Manager.")).clr;
-        foreach (var part in WardrobeCatalogue.SkinTone.PartNames) EditedDoll.Part(World, part).Color = tint;
-        World.Store.SetInt(EditedDoll.WorkingKey(World, WardrobeCatalogue.SkinTone), again ? 0 : forPref - 1);
-        ssObj = tone;
+        if (!again)
+        {
+            Choose();
+            return;
+        }
+        (World.FindScript<UIManager>() ?? throw new InvalidOperationException("A tone is pressed, and the scene has no UIManager."))
+            .ScrollPanelsToStart();
+        var first = Container.GetChild(0).GetScript<Body_sticker_Manager>()
+            ?? throw new InvalidOperationException($"{Container.Path}: its first tone has no Body_sticker_Manager.");
+        first.Choose();
     }
+
+    /// <summary>This tone on the doll, marked, stored and remembered, as a first press on it gives.</summary>
+    internal void Choose()
+    {
+        ItemPanel.MarkOnly(Container, Owner.SiblingIndex, WardrobeCatalogue.SkinTone.MarkerChild);
+        foreach (var part in WardrobeCatalogue.SkinTone.PartNames) EditedDoll.Part(World, part).Color = clr;
+        World.Store.SetInt(EditedDoll.WorkingKey(World, WardrobeCatalogue.SkinTone), forPref - 1);
+        ssObj = Owner;
+    }
+
+    private SceneObject Container => Owner.Parent ?? throw new InvalidOperationException($"{Owner.Path} sits in no tone container.");
 
     protected override void OnCreated()
     {

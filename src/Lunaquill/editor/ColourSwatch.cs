@@ -21,6 +21,7 @@ public abstract class ColourSwatch : Script
     {
         if (GetScript<LockOverlay>() is { } lockLook && !UnlockFlags.IsAvailable(World.Store, lockLook.prefString, Owner.Name)) return;
         EditedDoll.Part(World, PartName).Color = pickColor;
+        World.FindScript<Trial>()?.ChosenIn(PartName);
     }
 
     protected override void OnCreated() =>

@@ -28,6 +28,7 @@ public abstract class ItemSelection : Script
         ItemPanel.MarkOnly(container, 0, Category.MarkerChild);
         World.Store.SetInt(EditedDoll.WorkingKey(World, Category), 0);
         Category.Remembered = container.GetChild(0);
+        World.FindScript<Trial>()?.ChosenIn(Category);
     }
 
     /// <summary>The first shown item button of <paramref name="category"/>, whichever panel position it has.</summary>
@@ -53,6 +54,7 @@ public abstract class ItemSelection : Script
             EditedDoll.Part(World, Category.PartNames[0]).Sprite = selectedSprite;
             World.Store.SetInt(EditedDoll.WorkingKey(World, Category), forPref);
         }
+        World.FindScript<Trial>()?.ChosenIn(Category);
     }
 
     private SceneObject Container =>

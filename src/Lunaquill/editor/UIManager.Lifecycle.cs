@@ -101,6 +101,7 @@ internal sealed partial class UIManager
         if (CountTowardsInterstitial(PrefKeys.SaveAds, SavesPerInterstitial)) AdsCotroller.ShowAds();
         if (Main_Body_Panle_face is { IsShown: true })
         {
+            EndTryForSave();
             ShowOnlyFirstPanel();
             var doll = World.FindScript<selfManager>()
                 ?? throw new InvalidOperationException("The save question was confirmed in the editing mode without a doll.");

@@ -52,6 +52,9 @@ internal sealed record GameOptions
     /// <summary>Pictures and character cards to open in the editor, in this order; the game then starts in the editor.</summary>
     public IReadOnlyList<string> Open { get; init; } = [];
 
+    /// <summary>Starts the game's chance from this number, so a run can be played again as it went.</summary>
+    public int? Seed { get; init; }
+
     /// <summary>A folder to write sheets of the generated artwork into.</summary>
     public string? ContactSheet { get; init; }
 
@@ -90,9 +93,11 @@ internal sealed record GameOptions
         var open = new Option<string[]>("--open") { Description = "Open an editable picture or a character card in the editor (may be given more than once).", HelpName = "PATH" };
         var contactSheet = new Option<string>("--contact-sheet") { Description = "Write sheets of the generated artwork into this folder.", HelpName = "DIR" };
 
+        var seed = new Option<int?>("--seed") { Description = "Start the game's chance (the dice) from this number, to repeat a run.", HelpName = "N" };
+
         var root = new RootCommand("Lunaquill: dress up dolls and make pictures with them.")
         {
-            dataDir, picturesDir, window, mute, offline, quitAfter, dumpLayout, open, contactSheet,
+            dataDir, picturesDir, window, mute, offline, quitAfter, dumpLayout, open, contactSheet, seed,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -115,6 +120,7 @@ internal sealed record GameOptions
             DumpLayout = result.GetValue(dumpLayout),
             Open = result.GetValue(open) is { Length: > 0 } files ? files : [],
             ContactSheet = result.GetValue(contactSheet),
+            Seed = result.GetValue(seed),
         }, 0);
     }
 

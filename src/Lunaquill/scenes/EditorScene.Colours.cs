@@ -169,7 +169,7 @@ internal sealed partial class EditorScene
     {
         var panel = UiParts.Stretched(canvas, tools.Field);
         panel.SetShown(false);
-        Popup.AddBlocker(panel, UiArt.Palette.Dim);
+        var blocker = Popup.AddBlocker(panel, UiArt.Palette.Dim);
         var card = UiParts.Box(panel, "Card", ColourArt.CardWidth, ColourArt.CardHeight, UiParts.Centre);
         UiParts.Picture(card, Color.White, ColourArt.EditorCard, takesPresses: true);
         UiParts.Label(UiParts.Strip(card, "Title", 70f, top: true, fromEdge: EditorTitleTop), tools.Title, SceneLook.TitleSize);
@@ -179,6 +179,7 @@ internal sealed partial class EditorScene
         var values = new Text[3];
         for (int i = 0; i < 3; i++)
             (sliders[i], values[i]) = BuildChannel(card, tools.Name, i);
+        var (hex, hexWords) = BuildHexRow(card, tools);
 
         var editor = tools.Editor(panel, e =>
         {
@@ -188,7 +189,12 @@ internal sealed partial class EditorScene
             e.RedCodeValue = values[0];
             e.GreenCodeValue = values[1];
             e.BlueCodeValue = values[2];
+            e.HexField = hex;
+            e.HexWords = hexWords;
+            e.HexInk = SceneLook.Words;
         });
+        BuildDropper(panel, card, tools, editor, blocker);
+        BuildRecentRow(card, tools, editor);
         Answer[] answers =
         [
             new("Confirm" + tools.Name + "Colour", "Apply", true, _ => editor.confirmColor),

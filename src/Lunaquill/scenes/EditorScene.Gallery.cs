@@ -113,9 +113,14 @@ internal sealed partial class EditorScene
     private static void BuildDeleteZone(SceneObject tools)
     {
         var zone = UiParts.Stretched(tools, "DeleteZone");
-        var bin = UiParts.Box(zone, "Bin", BinSize, BinSize, UiParts.Bottom, offset: new Vector2(0f, BinFromBottom));
+        var bin = UiParts.Box(zone, "Bin", BinSize, BinSize, UiParts.Bottom, UiParts.Bottom, new Vector2(0f, BinFromBottom));
         bin.Tag = Decore_obj_move.DeleteZoneTag;
-        bin.AddScript<BoxArea>(b => b.Size = new Vector2(BinSize));
+        // the bin stands on its bottom edge, so it grows upwards, and its box covers what it draws
+        bin.AddScript<BoxArea>(b =>
+        {
+            b.Size = new Vector2(BinSize);
+            b.Offset = new Vector2(0f, BinSize / 2f);
+        });
         var face = UiParts.Picture(bin, Color.White, UiArt.Icon(UiIcon.Bin));
         bin.AddScript<DeleteBin>(d =>
         {

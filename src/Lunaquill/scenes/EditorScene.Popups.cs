@@ -28,7 +28,8 @@ internal sealed partial class EditorScene
         new(nameof(UIManager.dltCharPop), "Delete this doll?", "She leaves your gallery for good.",
             [new("DeleteYes", "Delete", true, ui => ui.ysDltChar), new("DeleteNo", "Keep", false, ui => ui.noDltChar)]),
         new(nameof(UIManager.askForVidPop), "Unlock with a video?", "A short video unlocks this item for good.",
-            [new("VideoYes", "Watch", true, ui => ui.yesStickerReward), new("VideoNo", "Not now", false, ui => ui.cancelAskVid)]),
+            [new("VideoYes", "Watch", true, ui => ui.yesStickerReward), new("TryOn", "Try it on", false, ui => ui.try_it_on),
+             new("VideoNo", "Not now", false, ui => ui.cancelAskVid)]),
         new(nameof(UIManager.ntwkErrPop), "No connection", "Connect, then try the video again.",
             [new("NetworkOk", "OK", true, ui => ui.okNtwrk)]),
     ];

@@ -80,6 +80,7 @@ internal sealed partial class EditorScene
                 m.un_select = UiArt.CategoryIcon(look, false);
             });
             if (category.Tint is not null) AddTintDot(button, category);
+            categoryButtons.Add(button);
         }
         categories.GetScript<GridLayout>()!.Arrange();
         bar.Owner.AddScript<ScrollWarmup>(w => w.Items = categories);

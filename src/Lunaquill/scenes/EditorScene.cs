@@ -49,6 +49,7 @@ internal sealed partial class EditorScene
         BuildGalleryPanel(canvas);
         BuildUnfoldButton(canvas);
         BuildEditingPanel(canvas);
+        BuildRandomiser();
         BuildColourStrips();
         BuildCapture(canvas);
         BuildStudioButtons();
@@ -57,6 +58,7 @@ internal sealed partial class EditorScene
         var popupCanvas = UiCanvas.Create(world, "PopupCanvas");
         popupCanvas.Layer = PopupLayer;
         BuildPopups(popupCanvas);
+        BuildTrial();
         BuildColourEditors(popupCanvas);
         BuildSettings(popupCanvas);
         BuildUnlock(popupCanvas);
@@ -107,6 +109,7 @@ internal sealed partial class EditorScene
         ui.getItemPop = popups[nameof(UIManager.getItemPop)];
         ui.setting_pop = popups[nameof(UIManager.setting_pop)];
         ConfigureColours(ui);
+        ui.trial = trial;
         ConfigureSettings(ui);
         ConfigureUnlock(ui);
         ui.SShotPanle = capturePanel;

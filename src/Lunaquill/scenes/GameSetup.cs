@@ -5,15 +5,16 @@ namespace Lunaquill;
 /// <summary>
 /// Turns a fresh world into the game: the named resources, the title and editor scenes, and the two objects that
 /// live for the whole run across both scenes, the sound manager and the advert controller with its service, and the
-/// network check. The editor scene gets the picture folders and programs its capture mode uses, and the files to
-/// open when it first starts. The window's
+/// network check, and the run's one source of chance. The editor scene gets the picture folders and programs its
+/// capture mode uses, and the files to open when it first starts. The window's
 /// program and the tests both start the game through here, then load the title; the title starts the artwork's
 /// warm-up, if one is given, and whoever made it stops it when the game ends.
 /// </summary>
 internal static class GameSetup
 {
     public static void Install(World world, SceneArt art, AdvertSettings adverts, IScreenAwake? screenAwake = null,
-        PictureSettings? pictures = null, INetworkReachability? network = null, ArtWarmup? warmup = null, List<string>? opens = null)
+        PictureSettings? pictures = null, INetworkReachability? network = null, ArtWarmup? warmup = null, List<string>? opens = null,
+        int? seed = null)
     {
         BodyResource.Register(world, art.Body, art.Face);
         GalleryEntryResource.Register(world, art.Body, art.Face);
@@ -24,6 +25,7 @@ internal static class GameSetup
         TextItemResource.Register(world, art.TextTemplates);
         world.RegisterScene(TitleScene.Index, w => TitleScene.Build(w, art, warmup));
         world.RegisterScene(EditorScene.Index, w => EditorScene.Build(w, art, pictures, opens));
+        GameRandom.Create(world, seed);
         CreateSoundManager(world, screenAwake);
         CreateAdverts(world, adverts);
         if (network is not null) NetworkReachability.Create(world, network);

@@ -60,13 +60,14 @@ public sealed class Road(GameProcess game, XInput input, TimeSpan timeout)
     }
 
     /// <summary>
-    /// Presses keys and returns the first layout that shows <paramref name="effect"/>; <paramref name="state"/>
-    /// says what the last layout showed instead, if it never comes. Keys are taken in order whatever their length.
+    /// Presses a key and returns the first layout that shows <paramref name="effect"/>; <paramref name="state"/>
+    /// says what the last layout showed instead, if it never comes. Keys go one at a time, each waited for: the
+    /// game takes a key once a frame however often it was pressed in that frame.
     /// </summary>
-    public LayoutDump Key(string[] keys, Func<LayoutDump, bool> effect, string effectName, Func<LayoutDump, string>? state = null)
+    public LayoutDump Key(string key, Func<LayoutDump, bool> effect, string effectName, Func<LayoutDump, string>? state = null)
     {
-        input.Key(keys);
-        return Effect($"The keys {string.Join(' ', keys)}", effect, effectName, state);
+        input.Key(key);
+        return Effect($"The key {key}", effect, effectName, state);
     }
 
     /// <summary>Types text and returns the first layout that shows <paramref name="effect"/>, as <see cref="Key"/> does.</summary>

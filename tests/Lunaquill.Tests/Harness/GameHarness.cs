@@ -45,6 +45,9 @@ public sealed class GameHarness : IDisposable
     /// <summary>What the share sheet handed to the desktop's programs.</summary>
     internal RecordedPrograms Programs { get; } = new();
 
+    /// <summary>Where the game's chance starts; fixed, so every run of a test rolls the same dice.</summary>
+    public int Seed { get; set; } = 1;
+
     /// <summary>The network the game sees; reachable until a test unplugs it.</summary>
     public FakeNetwork Network { get; } = new();
 
@@ -67,7 +70,7 @@ public sealed class GameHarness : IDisposable
     private void Start(int scene, AdvertSettings? adverts, SceneArt? art, ArtWarmup? warmup)
     {
         GameSetup.Install(World, art ?? SceneArt.FromArtwork(), adverts ?? AdvertSettings.Default, pictures: Pictures, network: Network,
-            warmup: warmup);
+            warmup: warmup, seed: Seed);
         LoadScene(scene);
         Step(SettleTime);
     }

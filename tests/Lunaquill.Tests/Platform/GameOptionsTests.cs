@@ -23,7 +23,7 @@ public sealed class GameOptionsTests : IDisposable
     {
         string layout = Path.Combine(folder, "out", "layout.json");
         var (options, _) = Parse("--data-dir", "/d", "--pictures-dir", "/p", "--window", "720x1280", "--mute", "--offline",
-            "--quit-after", "2.5", "--dump-layout", layout, "--contact-sheet", "sheets");
+            "--quit-after", "2.5", "--dump-layout", layout, "--contact-sheet", "sheets", "--seed", "-42");
 
         Assert.Equal(new GameOptions
         {
@@ -35,6 +35,7 @@ public sealed class GameOptionsTests : IDisposable
             QuitAfter = 2.5,
             DumpLayout = layout,
             ContactSheet = "sheets",
+            Seed = -42,
         }, options);
     }
 
@@ -56,6 +57,8 @@ public sealed class GameOptionsTests : IDisposable
     [InlineData("--quit-after", "0", "--quit-after takes a number of seconds above 0; \"0\" is not one")]
     [InlineData("--quit-after", "-3", "\"-3\" is not one")]
     [InlineData("--quit-after", "soon", "\"soon\" is not one")]
+    [InlineData("--seed", "six", "--seed")]
+    [InlineData("--seed", "99999999999", "--seed")]
     [InlineData("--volume", "11", "--volume")]
     public void A_bad_argument_stops_with_a_message_that_names_it(string option, string value, string message)
     {

@@ -39,6 +39,7 @@ public class UndoRedoTests : IDisposable
         ),
         ["choose a hair"] = (s => s.OpenNewDoll(), s => s.Choose(WardrobeCatalogue.Hair, 3)),
         ["choose a skin tone"] = (s => s.OpenNewDoll(), s => s.Choose(WardrobeCatalogue.SkinTone, 4)),
+        ["roll the dice"] = (s => s.OpenNewDoll(), s => s.H.Press("DiceBtn")),
         ["tint the hair with a swatch"] = (s => { s.OpenNewDoll(); s.H.Press(s.H.Get(WardrobeCatalogue.Hair.CategoryButton)); },
             s => s.H.Press(s.H.Get("HairSwatches").GetScript<ScrollView>()!.Content.GetChild(2))),
         ["tint the wings in the colour editor"] = (s =>
