@@ -31,6 +31,8 @@ public sealed class HeadlessHost : IHost
 
     public IWindow Window => window;
 
+    public void RunAside(Action work) => work();
+
     public SteppedClock SteppedClock => clock;
 
     public HeadlessAudio Sounds => audio;

@@ -14,6 +14,12 @@ public interface IHost
     IAudioDevice Audio { get; }
 
     IWindow Window { get; }
+
+    /// <summary>
+    /// Runs work the frame must not wait for (encoding and writing a picture): on a thread of its own in the real
+    /// game, which ends only once such work is done; at once on the headless host, so stepped runs stay the same.
+    /// </summary>
+    void RunAside(Action work);
 }
 
 /// <summary>Reads what the player did since the last frame.</summary>

@@ -74,7 +74,7 @@ internal sealed class ScreenshotManager : Script
             }
             if (capture.Succeeded && portraitsUnderWay.Remove(number))
                 ScreenShotNumber = Math.Max(ScreenShotNumber, number);
-            if (photoSaved)
+            if (photoSaved && capture.IsDone)
             {
                 if (callback) RaiseFinished();
                 yield break;
