@@ -25,6 +25,8 @@ internal static class Program
                 return 0;
             case "idle":
                 return IdleBench.Run();
+            case "picture":
+                return PictureBench.Run();
             case "art":
                 ArtBench.Run();
                 return 0;
@@ -36,7 +38,7 @@ internal static class Program
                 ContactSheet.Write(args[1], ContactSheet.All().Where(s => args.Length < 3 || s.name.Contains(args[2])));
                 return 0;
         }
-        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|idle|store|art|memory|gallery|tabs|studio|files|sheets DIR>");
+        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|idle|picture|store|art|memory|gallery|tabs|studio|files|sheets DIR>");
         return 1;
     }
 }
