@@ -16,6 +16,11 @@ public sealed class World
 
     private readonly List<SceneObject> roots = [];
     private readonly List<Script> scripts = [];
+    // Each frame visits only the scripts that have something to do in it: those yet to start and those with an
+    // each-frame hook, each in the order it was added.
+    private readonly List<Script> unstarted = [];
+    private readonly List<Script> framed = [];
+    private readonly List<Script> startSnapshot = [];
     private readonly List<SceneObject> removals = [];
     private readonly List<Action> endOfFrameActions = [];
     private readonly Dictionary<int, Action<World>> scenes = [];
@@ -269,6 +274,8 @@ public sealed class World
     internal void ScriptAdded(Script s)
     {
         scripts.Add(s);
+        unstarted.Add(s);
+        if (Hooks(s).frame) framed.Add(s);
         s.RunCreated();
         if (s.Owner.IsShown && !s.Owner.IsGone) s.RunShown();
     }
@@ -332,13 +339,16 @@ public sealed class World
     private void RunFrameHooks()
     {
         frameSnapshot.Clear();
-        frameSnapshot.AddRange(scripts);
-        foreach (var s in frameSnapshot)
+        frameSnapshot.AddRange(framed);
+        startSnapshot.Clear();
+        startSnapshot.AddRange(unstarted);
+        foreach (var s in startSnapshot)
         {
             if (s.Started || s.Owner.IsGone || !s.Owner.IsShown) continue;
             s.Started = true;
             if (Hooks(s).firstFrame) s.RunFirstFrame();
         }
+        if (startSnapshot.Count > 0) unstarted.RemoveAll(s => s.Started || s.Owner.IsGone);
         foreach (var s in frameSnapshot)
             if (s.Started && !s.Owner.IsGone && s.Owner.IsShown && Hooks(s).frame) s.RunFrame();
     }
@@ -381,9 +391,16 @@ public sealed class World
         }
         if (scriptsRemoved)
         {
-            scripts.RemoveAll(s => s.Owner.IsGone);
+            ForgetGoneScripts();
             scriptsRemoved = false;
         }
+    }
+
+    private void ForgetGoneScripts()
+    {
+        scripts.RemoveAll(s => s.Owner.IsGone);
+        unstarted.RemoveAll(s => s.Owner.IsGone);
+        framed.RemoveAll(s => s.Owner.IsGone);
     }
 
     private void LoadPendingScene()
@@ -397,7 +414,7 @@ public sealed class World
             root.MarkGone();
         }
         removals.Clear();
-        scripts.RemoveAll(s => s.Owner.IsGone);
+        ForgetGoneScripts();
         UI.SceneLeft();
         SceneIndex = index;
         scenes[index](this);
