@@ -30,6 +30,10 @@ internal static class Program
             case "art":
                 ArtBench.Run();
                 return 0;
+            case "first-frame":
+                return FirstFrameBench.Run();
+            case "first-frame-pass" when args.Length == 2:
+                return FirstFrameBench.Pass(args[1]);
             case "memory":
                 return MemoryBench.Run();
             case "memory-pass" when args.Length == 2:
@@ -38,7 +42,7 @@ internal static class Program
                 ContactSheet.Write(args[1], ContactSheet.All().Where(s => args.Length < 3 || s.name.Contains(args[2])));
                 return 0;
         }
-        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|idle|picture|store|art|memory|gallery|tabs|studio|files|sheets DIR>");
+        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|idle|picture|store|art|first-frame|memory|gallery|tabs|studio|files|sheets DIR>");
         return 1;
     }
 }

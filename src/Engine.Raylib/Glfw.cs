@@ -4,8 +4,9 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The few functions of the window layer inside raylib's library that the host calls itself: starting it (to
-/// know a failure before raylib goes on regardless), the mouse callbacks (to see every press and release,
-/// not only the button's state at each poll) and the refresh callback (to draw a window whose content was lost). Null where the library's symbol table cannot be used.
+/// know a failure before raylib goes on regardless), the mouse and keyboard callbacks (to see every press,
+/// release and typed character in order, not only the state at each poll) and the refresh callback (to draw a
+/// window whose content was lost). Null where the library's symbol table cannot be used.
 /// </summary>
 internal sealed unsafe class Glfw
 {
@@ -33,6 +34,12 @@ internal sealed unsafe class Glfw
     /// <summary>Takes void(window): the window's content was lost and must be drawn again; gives the one it replaces.</summary>
     public delegate* unmanaged<nint, nint, nint> SetWindowRefreshCallback { get; private init; }
 
+    /// <summary>Takes void(window, int key, int scancode, int action, int mods), gives the one it replaces.</summary>
+    public delegate* unmanaged<nint, nint, nint> SetKeyCallback { get; private init; }
+
+    /// <summary>Takes void(window, unsigned int codepoint), gives the one it replaces.</summary>
+    public delegate* unmanaged<nint, nint, nint> SetCharCallback { get; private init; }
+
     private static Glfw? Find()
     {
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out nint raylib)
@@ -43,8 +50,9 @@ internal sealed unsafe class Glfw
         nint init = symbols.Find("glfwInit"),
             errors = symbols.Find("glfwSetErrorCallback"), context = symbols.Find("glfwGetCurrentContext"),
             buttons = symbols.Find("glfwSetMouseButtonCallback"), cursor = symbols.Find("glfwSetCursorPosCallback"),
+            keys = symbols.Find("glfwSetKeyCallback"), chars = symbols.Find("glfwSetCharCallback"),
             refresh = symbols.Find("glfwSetWindowRefreshCallback");
-        if (init == 0 || errors == 0 || context == 0 || buttons == 0 || cursor == 0 || refresh == 0) return null;
+        if (init == 0 || errors == 0 || context == 0 || buttons == 0 || cursor == 0 || keys == 0 || chars == 0 || refresh == 0) return null;
         return new Glfw
         {
             Init = (delegate* unmanaged<int>)init,
@@ -52,6 +60,8 @@ internal sealed unsafe class Glfw
             GetCurrentContext = (delegate* unmanaged<nint>)context,
             SetMouseButtonCallback = (delegate* unmanaged<nint, nint, nint>)buttons,
             SetCursorPosCallback = (delegate* unmanaged<nint, nint, nint>)cursor,
+            SetKeyCallback = (delegate* unmanaged<nint, nint, nint>)keys,
+            SetCharCallback = (delegate* unmanaged<nint, nint, nint>)chars,
             SetWindowRefreshCallback = (delegate* unmanaged<nint, nint, nint>)refresh,
         };
     }

@@ -8,8 +8,9 @@ namespace Engine.Raylib;
 /// <summary>
 /// The mouse and keyboard. Each press and release of the button is taken as it comes from the window layer and
 /// handed to the game in order (<see cref="PointerQueue"/>), so no click is lost however short it is and
-/// however slow the frame. Raylib keeps only what changed between two event polls of the keys, so the window
-/// polls several times a frame and <see cref="Gather"/> keeps every key edge.
+/// however slow the frame; so are the keys and typed characters (<see cref="KeyQueue"/>). Without the window
+/// layer's events, raylib keeps only what changed between two event polls, so the window polls several times a
+/// frame and <see cref="Gather"/> keeps every change it saw.
 /// </summary>
 internal sealed class RaylibInput : IInput
 {
@@ -45,21 +46,21 @@ internal sealed class RaylibInput : IInput
     private static readonly Dictionary<KeyboardKey, Key> GameKeys =
         KeyTable.SelectMany(k => k.keys.Select(raw => (raw, k.key))).ToDictionary(p => p.raw, p => p.key);
 
-    private static readonly IReadOnlySet<Key> NoKeys = new HashSet<Key>();
+    private static readonly HashSet<Key> Repeating = KeyTable.Where(k => k.repeats).Select(k => k.key).ToHashSet();
 
     private readonly Func<Letterbox> letterbox;
     private readonly PointerQueue edges = new();
-    private readonly bool edgesAsEvents;
-    private readonly StringBuilder typed = new();
-    private HashSet<Key>? keysPressed, keysReleased;
-    private KeyModifiers modifiers;
+    private readonly KeyQueue keys = new();
+    private readonly bool edgesAsEvents, keysAsEvents;
     private Vector2 pointer, wheel;
+    private KeyModifiers heldAtLastPoll;
     private bool focused, closing, secondary;
 
     public RaylibInput(Func<Letterbox> letterbox)
     {
         this.letterbox = letterbox;
         edgesAsEvents = MouseEvents.Attach((down, at) => Edge(down, ToScreen(at)), () => secondary = true);
+        keysAsEvents = KeyEvents.Attach(KeyEvent, Typed);
     }
 
     /// <summary>Takes in what the last event poll saw; called after every poll.</summary>
@@ -73,31 +74,14 @@ internal sealed class RaylibInput : IInput
             secondary |= IsMouseButtonPressed(MouseButton.Right);
         }
         wheel += GetMouseWheelMoveV();
-        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
-            if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c))) typed.Append(char.ConvertFromUtf32(c));
-        modifiers |= HeldModifiers();
-        for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
-        {
-            // Ctrl pressed, Z typed and both let go between two polls: Z still came with Ctrl.
-            foreach (var (modifier, keys) in ModifierTable)
-                if (keys.Contains(k)) modifiers |= modifier;
-            if (!GameKeys.TryGetValue(k, out var key)) continue;
-            (keysPressed ??= []).Add(key);
-            // Pressed and let go between two polls: it still counts as released.
-            if (!IsKeyDown(k)) (keysReleased ??= []).Add(key);
-        }
-        foreach (var (key, keys, repeats) in KeyTable)
-            foreach (var k in keys)
-            {
-                if (repeats && IsKeyPressedRepeat(k)) (keysPressed ??= []).Add(key);
-                if (IsKeyReleased(k)) (keysReleased ??= []).Add(key);
-            }
+        if (!keysAsEvents) GatherKeys();
         closing |= WindowShouldClose();
     }
 
     public InputFrame Poll()
     {
         var p = edges.Next(Pointer());
+        var k = keys.Next(HeldModifiers());
         pointer = p.Pointer;
         bool nowFocused = IsWindowFocused();
         bool? focusChanged = nowFocused == focused ? null : nowFocused;
@@ -110,20 +94,56 @@ internal sealed class RaylibInput : IInput
             PointerReleased = p.Released,
             SecondaryPressed = secondary,
             Wheel = wheel,
-            Typed = typed.Length == 0 ? "" : typed.ToString(),
-            KeysPressed = keysPressed ?? NoKeys,
-            KeysReleased = keysReleased ?? NoKeys,
-            Modifiers = modifiers | HeldModifiers(),
+            Typed = k.Typed,
+            KeysPressed = k.Pressed,
+            KeysReleased = k.Released,
+            Modifiers = k.Modifiers,
             FocusChanged = focusChanged,
             CloseRequested = closing,
         };
         wheel = Vector2.Zero;
-        typed.Clear();
-        keysPressed = keysReleased = null;
-        // What is held as a frame ends still counts in the next: a chord's key may come a poll after its Ctrl.
-        modifiers = HeldModifiers();
         secondary = false;
         return frame;
+    }
+
+    /// <summary>Without the window layer's events: what raylib's queues and key states kept since the last poll.</summary>
+    private void GatherKeys()
+    {
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed()) Typed(c);
+        // Ctrl seen a poll before its Z, or pressed and let go with it between two polls: Z still came with Ctrl.
+        var held = heldAtLastPoll | HeldModifiers();
+        heldAtLastPoll = HeldModifiers();
+        for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
+        {
+            foreach (var (modifier, modifierKeys) in ModifierTable)
+                if (modifierKeys.Contains(k)) held |= modifier;
+            if (!GameKeys.TryGetValue(k, out var key)) continue;
+            keys.Press(key, held);
+            // Pressed and let go between two polls: it still counts as released.
+            if (!IsKeyDown(k)) keys.Release(key);
+        }
+        foreach (var (key, raw, repeats) in KeyTable)
+            foreach (var k in raw)
+            {
+                if (repeats && IsKeyPressedRepeat(k)) keys.Repeat(key, held);
+                if (IsKeyReleased(k)) keys.Release(key);
+            }
+    }
+
+    private void KeyEvent(KeyboardKey raw, KeyAction action, KeyModifiers held)
+    {
+        if (!GameKeys.TryGetValue(raw, out var key)) return;
+        switch (action)
+        {
+            case KeyAction.Pressed: keys.Press(key, held); break;
+            case KeyAction.Repeated when Repeating.Contains(key): keys.Repeat(key, held); break;
+            case KeyAction.Released: keys.Release(key); break;
+        }
+    }
+
+    private void Typed(int c)
+    {
+        if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c))) keys.Type(char.ConvertFromUtf32(c));
     }
 
     private void Edge(bool down, Vector2 at)

@@ -26,8 +26,8 @@ public class HandlingTests(DesktopSession session)
         road.Press("SaveYes", d => d.Contains("Body_Btn") && !d.Contains("Main_Body_Panle_face"), "the gallery with the saved doll");
         var doll = road.Press("Body_Btn", d => d.Contains("ShowCase"), "the doll placed on the scene").Find("ShowCase").Rect;
 
-        // canvas points of the doll's 360 x 900 picture: a sole, then the top of its hair
-        foreach (var (x, y, move) in new[] { (152.0, 846.0, (60, -90)), (180.0, 60.0, (-60, 90)) })
+        // canvas points of the doll's 360 x 900 picture: a sole, then the top of its hair (clear of the banner above)
+        foreach (var (x, y, move) in new[] { (152.0, 846.0, (60, -30)), (180.0, 60.0, (-60, 30)) })
         {
             var from = ((int)(doll.X + doll.Width * x / 360), (int)(doll.Y + doll.Height * y / 900));
             var to = (from.Item1 + move.Item1, from.Item2 + move.Item2);
@@ -74,9 +74,9 @@ public class HandlingTests(DesktopSession session)
     }
 
     [Theory]
-    [InlineData("we are best friends in the whole wide world")]
-    [InlineData("月曜日 ★ 😀")]
-    public void Words_typed_into_a_text_item_stay_inside_its_bubble_with_ink_for_every_letter(string typed)
+    [InlineData("we are best friends in the whole wide world", false)] // the words shrink as they go: ink is counted at the end
+    [InlineData("月曜日 ★ 😀", true)]
+    public void Words_typed_into_a_text_item_stay_inside_its_bubble_with_ink_for_every_letter(string typed, bool shortWords)
     {
         using var game = GameProcess.Start(session);
         var input = XInput.ForWindow(session, timeout: Timeout);
@@ -86,34 +86,53 @@ public class HandlingTests(DesktopSession session)
         var item = road.Click("the bubble template", d => Road.ItemOf(d, "Text_ScrollView", "1"), d => d.Contains("T1"), "the bubble on the scene").Find("T1");
         var bubble = Rect(item.Rect);
         var outside = Outside(bubble);
-        var start = Grab(input);
-        int ink = Ink(start, bubble);
-
-        static string WordsOf(LayoutDump d) => string.Concat(d.FindAll("Words/Text").Select(o => o.Text));
-        var opened = road.Click("the bubble", d => d.Find("T1"), d => d.FindAll("Words").Any(o => o.Focused), "the words open for typing");
-        for (string words = WordsOf(opened); words.Length > 0;)
+        road.Click("the bubble", d => d.Find("T1"), d => Field(d)?.Focused == true, "the words open for typing");
+        // all but the first letter goes, so no placeholder stands in for the words
+        string kept = "B";
+        // one key at a time, each seen taken: a busy machine may hand the window several in one frame
+        for (int left = "Best friends".Length - 1; left >= kept.Length; left--)
         {
-            string before = words;
-            words = WordsOf(road.Key("BackSpace", d => WordsOf(d).Length < before.Length, $"one letter of \"{before}\" rubbed out"));
+            string expected = "Best friends"[..left];
+            road.Key("BackSpace", d => Words(d)?.Text == expected, $"the words \"{expected}\"", Typing);
         }
-        Assert.True(Poll.Until(() => Ink(Grab(input), bubble) is int a && a < ink && a == Ink(Grab(input), bubble), Timeout), "the words were not rubbed out");
+        var field = Rect(road.WaitFor(d => Field(d) is not null, "the words' field").Pipe(d => Field(d)!.Rect));
+        road.Key("BackSpace", d => Words(d)?.Text == "", "the words rubbed out", Typing);
+        var emptyField = Grab(input);
+        road.Key("B", d => Words(d)?.Text == kept, "the words' first letter again", Typing);
+        // the selection's handles are around the bubble now: what is outside must stay as it is
+        var start = Grab(input);
 
         foreach (var letter in System.Globalization.StringInfo.GetTextElementEnumerator(typed).Walk())
         {
-            int before = Ink(Grab(input), bubble);
-            input.Type(letter);
-            if (letter == " ") continue;
-            Screenshot? shot = null;
-            Assert.True(Poll.Until(() => Ink(shot = Grab(input), bubble) > before + 8, Timeout), $"\"{letter}\" drew no ink");
+            int before = Ink(Grab(input), field);
+            input.TypeLetter(letter);
+            kept += letter;
+            string expected = kept;
+            road.WaitFor(d => Words(d)?.Text == expected, $"the words \"{expected}\"");
+            if (letter == " " || !shortWords) continue;
+            Screenshot? last = null;
+            if (!Poll.Until(() => Ink(last = Grab(input), field) > before + 8, Timeout))
+            {
+                last!.Save(Path.Combine(Path.GetTempPath(), "lunaquill-no-ink.png"));
+                Assert.Fail($"\"{letter}\" drew no ink: {before} pixels before, {Ink(last, field)} after");
+            }
         }
-        input.Key("Return");
         var end = Grab(input);
+        int letters = new System.Globalization.StringInfo(kept.Replace(" ", "")).LengthInTextElements;
+        int inkEnd = Ink(end, field) - Ink(emptyField, field);
+        Assert.True(inkEnd > letters * 20, $"{letters} letters drew only {inkEnd} pixels of ink");
         end.Save(Path.Combine(Path.GetTempPath(), $"lunaquill-words-{typed.Length}.png"));
         int changed = 0;
         foreach (var (x, y) in outside)
             if (Differs(start[x, y], end[x, y])) changed++;
         Assert.True(changed == 0, $"{changed} pixels changed outside the bubble");
     }
+
+    private static LayoutObject? Field(LayoutDump d) => d.FindAll("Words").FirstOrDefault(o => o.Path.EndsWith("/T1/Words", StringComparison.Ordinal));
+
+    private static LayoutObject? Words(LayoutDump d) => d.FindAll("Text").FirstOrDefault(o => o.Path.EndsWith("/T1/Words/Text", StringComparison.Ordinal));
+
+    private static string Typing(LayoutDump d) => $"the words \"{Words(d)?.Text}\", {(Field(d)?.Focused == true ? "" : "not ")}typed into";
 
     private (Road Road, LayoutObject Sticker, LayoutRect Panel) PlaceSticker(GameProcess game, XInput input)
     {
@@ -166,6 +185,8 @@ public class HandlingTests(DesktopSession session)
 
 internal static class Letters
 {
+    public static T Pipe<S, T>(this S value, Func<S, T> f) => f(value);
+
     public static IEnumerable<string> Walk(this System.Globalization.TextElementEnumerator e)
     {
         while (e.MoveNext()) yield return e.GetTextElement();

@@ -20,7 +20,7 @@ internal sealed class ArtWarmup : IDisposable
     private Sprite[] jobs = [];
     private int next, done;
     private Exception? failure;
-    private bool started, intoCache, disposed;
+    private bool planned, started, intoCache, disposed;
 
     /// <param name="workers">Worker threads; by default one for every core but the main loop's.</param>
     public ArtWarmup(IReadOnlyList<ArtGroup> groups, ArtCache? cache, int workers = 0)
@@ -49,13 +49,21 @@ internal sealed class ArtWarmup : IDisposable
     /// <summary>The first drawing that failed, if any; the sprite fails again, with the same error, on first use.</summary>
     public Exception? Failure => Volatile.Read(ref failure);
 
-    /// <summary>Looks what is missing and sets the workers on it; later calls do nothing.</summary>
+    /// <summary>Looks what is missing, so <see cref="Total"/> says how much there is to make; later calls do nothing.</summary>
+    public void Plan()
+    {
+        if (planned) return;
+        planned = true;
+        intoCache = cache is { Writable: true };
+        jobs = [.. ToMake()];
+    }
+
+    /// <summary>Sets the workers on what is missing; later calls do nothing.</summary>
     public void Start()
     {
         if (started || IsStopping) return;
+        Plan();
         started = true;
-        intoCache = cache is { Writable: true };
-        jobs = [.. ToMake()];
         if (jobs.Length == 0) return;
         for (int i = 0; i < Math.Min(workerCount, jobs.Length); i++)
         {

@@ -16,33 +16,33 @@ internal static class BackgroundArt
     public const int ThumbnailWidth = 135;
     public const int ThumbnailHeight = 240;
 
-    private static readonly (string Name, Action<SKCanvas> Draw)[] scenes =
+    private static readonly (string Name, Layer[] Layers)[] scenes =
     [
-        ("sunny meadow", BackgroundsOutdoor.SunnyMeadow),
-        ("sunset", BackgroundsOutdoor.Sunset),
-        ("starry night", BackgroundsOutdoor.StarryNight),
-        ("bedroom", BackgroundsIndoor.Bedroom),
-        ("classroom", BackgroundsIndoor.Classroom),
-        ("cafe", BackgroundsIndoor.Cafe),
-        ("flower garden", BackgroundsOutdoor.FlowerGarden),
-        ("beach", BackgroundsOutdoor.Beach),
-        ("forest", BackgroundsOutdoor.Forest),
-        ("castle", BackgroundsOutdoor.Castle),
-        ("snowy hills", BackgroundsOutdoor.Snowy),
-        ("underwater", BackgroundsOutdoor.Underwater),
-        ("candy land", BackgroundsOutdoor.CandyLand),
+        ("sunny meadow", [new SceneryLayer(BackgroundsOutdoor.SunnyMeadow)]),
+        ("sunset", [new SceneryLayer(BackgroundsOutdoor.Sunset)]),
+        ("starry night", [new SceneryLayer(BackgroundsOutdoor.StarryNight)]),
+        ("bedroom", [new SceneryLayer(BackgroundsIndoor.Bedroom)]),
+        ("classroom", [new SceneryLayer(BackgroundsIndoor.Classroom)]),
+        ("cafe", [new SceneryLayer(BackgroundsIndoor.Cafe)]),
+        ("flower garden", [new SceneryLayer(BackgroundsOutdoor.FlowerGarden)]),
+        ("beach", [new SceneryLayer(BackgroundsOutdoor.Beach)]),
+        ("forest", [new SceneryLayer(BackgroundsOutdoor.Forest)]),
+        ("castle", [new SceneryLayer(BackgroundsOutdoor.Castle)]),
+        ("snowy hills", [new SceneryLayer(BackgroundsOutdoor.Snowy)]),
+        ("underwater", [new SceneryLayer(BackgroundsOutdoor.Underwater)]),
+        ("candy land", [new SceneryLayer(BackgroundsOutdoor.CandyLand)]),
         ("polka dots", BackgroundsPatterns.PolkaDots),
         ("stripes", BackgroundsPatterns.Stripes),
         ("hearts", BackgroundsPatterns.Hearts),
-        ("rainbow meadow", BackgroundsOutdoor.RainbowMeadow),
-        ("park", BackgroundsOutdoor.Park),
-        ("stage", BackgroundsIndoor.Stage),
-        ("ballroom", BackgroundsIndoor.Ballroom),
+        ("rainbow meadow", [new SceneryLayer(BackgroundsOutdoor.RainbowMeadow)]),
+        ("park", [new SceneryLayer(BackgroundsOutdoor.Park)]),
+        ("stage", [new SceneryLayer(BackgroundsIndoor.Stage)]),
+        ("ballroom", [new SceneryLayer(BackgroundsIndoor.Ballroom)]),
         ("gingham", BackgroundsPatterns.Gingham),
-        ("galaxy", BackgroundsOutdoor.Galaxy),
-        ("cherry blossom", BackgroundsOutdoor.CherryBlossom),
-        ("fairy forest", BackgroundsOutdoor.FairyForest),
-        ("cloud kingdom", BackgroundsOutdoor.CloudKingdom),
+        ("galaxy", [new SceneryLayer(BackgroundsOutdoor.Galaxy)]),
+        ("cherry blossom", [new SceneryLayer(BackgroundsOutdoor.CherryBlossom)]),
+        ("fairy forest", [new SceneryLayer(BackgroundsOutdoor.FairyForest)]),
+        ("cloud kingdom", [new SceneryLayer(BackgroundsOutdoor.CloudKingdom)]),
     ];
 
     private static readonly Lazy<IReadOnlyList<Sprite>> all = new(CreateAll);
@@ -57,17 +57,20 @@ internal static class BackgroundArt
 
     /// <summary>A fresh, unrendered set of the backgrounds, so a second rendering can be compared with the first.</summary>
     internal static IReadOnlyList<Sprite> CreateAll() =>
-        scenes.Select((s, i) => ArtKit.Sprite($"BG/{i}", Width, Height, s.Draw)).ToArray();
+        scenes.Select((s, i) => ArtKit.Sprite($"BG/{i}", Width, Height, c => Draw(c, s.Layers))).ToArray();
 
     internal static IReadOnlyList<Sprite> CreateThumbnails() =>
-        scenes.Select((s, i) => ArtKit.Sprite($"BG_Btn/{i}", ThumbnailWidth, ThumbnailHeight, c => Thumbnail(c, s.Draw)))
+        scenes.Select((s, i) => ArtKit.Sprite($"BG_Btn/{i}", ThumbnailWidth, ThumbnailHeight, c => Thumbnail(c, s.Layers)))
             .ToArray();
 
-    private static void Thumbnail(SKCanvas c, Action<SKCanvas> draw)
+    /// <summary>Draws a background's layers, first to last.</summary>
+    private static void Draw(SKCanvas c, Layer[] layers) => StickerPen.Draw(c, layers, default);
+
+    private static void Thumbnail(SKCanvas c, Layer[] layers)
     {
         c.ClipRoundRect(new SKRoundRect(new SKRect(0, 0, ThumbnailWidth, ThumbnailHeight), 16), SKClipOperation.Intersect,
             true);
         c.Scale(ThumbnailWidth / (float)Width);
-        draw(c);
+        Draw(c, layers);
     }
 }

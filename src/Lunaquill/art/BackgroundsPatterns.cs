@@ -1,62 +1,54 @@
-using SkiaSharp;
-using static Lunaquill.ArtStyle;
-using static Lunaquill.Scenery;
+using static Lunaquill.BackgroundKit;
+using static Lunaquill.StickerKit;
 
 namespace Lunaquill;
 
 /// <summary>The printed backgrounds: polka dots, stripes, hearts and gingham.</summary>
 internal static class BackgroundsPatterns
 {
-    public static void PolkaDots(SKCanvas c)
-    {
-        Sky(c, Hex(0xFFC4DA), Hex(0xFFD6E6));
-        int row = 0;
-        for (float y = 20; y < H + 60; y += 84, row++)
-            for (float x = (row % 2) * 60; x < W + 60; x += 120)
-            {
-                Dot(c, x, y + 4, 26, Alpha(Hex(0xE890B0), 0.35f));
-                Dot(c, x, y, 26, Hex(0xFFFFFF));
-            }
-    }
+    private static readonly Tone[] heartColours = [Hex(0xFF9EC4), Hex(0xFFC4DA), Hex(0xFFFFFF), Hex(0xD8C4FF)];
 
-    public static void Stripes(SKCanvas c)
-    {
-        Sky(c, Hex(0xFFFFFF));
-        for (float x = 0; x < W; x += 120)
-        {
-            using var band = Fill(Hex(0xB8EBD8));
-            c.DrawRect(x, 0, 60, H, band);
-            Line(c, x + 90, 0, x + 90, H, Hex(0xFFC8DA), 6);
-        }
-        using var shade = Vertical(0, H, Alpha(Hex(0xFFFFFF), 0.25f), Alpha(Hex(0x8AD0C0), 0.15f));
-        c.DrawRect(0, 0, W, H, shade);
-    }
+    public static readonly Layer[] PolkaDots =
+    [
+        Sky(Hex(0xFFC4DA), Hex(0xFFD6E6)),
+        Rows(20, H + 60, 84, (row, y) => Along((row % 2) * 60, W + 60, 120, x => Group(
+            Dot(x, y + 4, 26, Hex(0xE890B0).Alpha(0.35f)),
+            Dot(x, y, 26, Hex(0xFFFFFF))))),
+    ];
 
-    public static void Hearts(SKCanvas c)
+    public static readonly Layer[] Stripes =
+    [
+        Sky(Hex(0xFFFFFF)),
+        Along(0, W, 120, x => Group(
+            Rect(x, 0, 60, H, Hex(0xB8EBD8)),
+            Line(x + 90, 0, x + 90, H, Hex(0xFFC8DA), 6))),
+        Band(0, 0, W, H, Hex(0xFFFFFF).Alpha(0.25f), Hex(0x8AD0C0).Alpha(0.15f)),
+    ];
+
+    public static readonly Layer[] Hearts =
+    [
+        Sky(Hex(0xE6DCFF), Hex(0xF2E8FF)),
+        HeartPrint(),
+    ];
+
+    public static readonly Layer[] Gingham =
+    [
+        Sky(Hex(0xFFFDF4)),
+        Along(0, W, 96, x => Rect(x, 0, 48, H, Hex(0xFFD45A).Alpha(0.38f))),
+        Along(0, H, 96, y => Rect(0, y, W, 48, Hex(0xFFD45A).Alpha(0.38f))),
+        Along(24, H, 96, y => Along(72, W, 96, x => Dot(x, y + 48, 3, Hex(0xFFB347).Alpha(0.5f)))),
+    ];
+
+    /// <summary>Rows of tilted hearts, tilting left and right by turns and taking the colours in order.</summary>
+    private static Layer HeartPrint()
     {
-        Sky(c, Hex(0xE6DCFF), Hex(0xF2E8FF));
-        var colors = new[] { Hex(0xFF9EC4), Hex(0xFFC4DA), Hex(0xFFFFFF), Hex(0xD8C4FF) };
+        var hearts = new List<Layer>();
         int row = 0, i = 0;
         for (float y = 30; y < H + 60; y += 100, row++)
             for (float x = (row % 2) * 60 + 30; x < W + 60; x += 120, i++)
-            {
-                c.Save();
-                c.RotateDegrees(i % 2 == 0 ? -14 : 14, x, y);
-                using (var path = Heart(x, y + 4, 52)) Flat(c, new SKPath(path), Alpha(Hex(0xB49CFF), 0.3f));
-                Flat(c, Heart(x, y, 52), colors[i % colors.Length]);
-                c.Restore();
-            }
-    }
-
-    public static void Gingham(SKCanvas c)
-    {
-        Sky(c, Hex(0xFFFDF4));
-        var band = Alpha(Hex(0xFFD45A), 0.38f);
-        using var p = Fill(band);
-        for (float x = 0; x < W; x += 96) c.DrawRect(x, 0, 48, H, p);
-        for (float y = 0; y < H; y += 96) c.DrawRect(0, y, W, 48, p);
-        for (float y = 24; y < H; y += 96)
-            for (float x = 72; x < W; x += 96)
-                Dot(c, x, y + 48, 3, Alpha(Hex(0xFFB347), 0.5f));
+                hearts.Add(Turn(i % 2 == 0 ? -14 : 14, x, y,
+                    Flat(Heart(x, y + 4, 52), Hex(0xB49CFF).Alpha(0.3f)),
+                    Flat(Heart(x, y, 52), heartColours[i % heartColours.Length])));
+        return Group([.. hearts]);
     }
 }

@@ -106,6 +106,19 @@ internal static class StickerPen
             case GroupLayer l:
                 Draw(c, l.Layers, hue);
                 break;
+            case RectLayer l:
+                using (var p = l.Pour.Make(hue))
+                    if (l.Radius is { } r) c.DrawRoundRect(l.Box, r, r, p);
+                    else c.DrawRect(l.Box, p);
+                break;
+            case PourLayer l:
+                using (var path = l.Shape.Make())
+                using (var p = l.Pour.Make(hue))
+                    c.DrawPath(path, p);
+                break;
+            case SceneryLayer l:
+                l.Paint(c);
+                break;
             default:
                 throw new ArgumentException($"No way to draw a {layer.GetType().Name}", nameof(layer));
         }

@@ -5,7 +5,8 @@ namespace Lunaquill;
 /// <summary>
 /// The save controls of capture mode. A portrait save hides the footer and shows the logo before the frame is
 /// drawn, so the picture has the logo and no controls; when the album knows the picture the player gets a notice,
-/// the capture sound and a flash. A square save hides only the footer; a written one ends with the flash and the
+/// the capture sound and a flash; the notice's second line says where the picture is, and a tap on it shows it in its
+/// folder, as the share sheet's "Show in folder" does. A square save hides only the footer; a written one ends with the flash and the
 /// capture sound. A failed save of either kind makes no capture sound and no flash.
 /// </summary>
 internal sealed class GalleryScreenshotExample : Script
@@ -36,10 +37,21 @@ internal sealed class GalleryScreenshotExample : Script
     public void ScreenshotSaved()
     {
         GameLog.Write("screenshot finished saving");
-        Toast.Show(World, SavedNotice);
+        var manager = Manager;
+        if (manager.LastPortrait is string file && manager.Pictures is { } pictures)
+            Toast.Show(World, SavedNotice, Toast.NoticeFor, Where(pictures, file), () =>
+            {
+                SoundManager.instance?.OnButtonTap();
+                if (pictures.Programs.ShowInFolder(file) is string error) GameLog.Write(error);
+            });
+        else Toast.Show(World, SavedNotice);
         StartSequence(enebleWait());
         SoundManager.instance?.OnCapture();
     }
+
+    /// <summary>Where a saved picture is, from the pictures folder's own name on: "Pictures/Primfold/…".</summary>
+    internal static string Where(PictureSettings pictures, string file) =>
+        string.Join('/', Path.GetFileName(Path.TrimEndingDirectorySeparator(pictures.Pictures)), ScreenshotManager.AlbumName, Path.GetFileName(file));
 
     public IEnumerator<Wait> enebleWait()
     {

@@ -35,6 +35,9 @@ internal sealed class ScreenshotManager : Script
     /// <summary>What every picture carries besides its pixels, read when it is taken (scene data).</summary>
     public Func<IReadOnlyList<PngTextChunk>>? PictureTexts;
 
+    /// <summary>The file of the last portrait the album knows, for the saved-notice to point at.</summary>
+    public string? LastPortrait { get; private set; }
+
     /// <summary>The number of the last portrait picture written, kept in the store and never reset.</summary>
     public int ScreenShotNumber
     {
@@ -76,6 +79,7 @@ internal sealed class ScreenshotManager : Script
                 ScreenShotNumber = Math.Max(ScreenShotNumber, number);
             if (photoSaved && capture.IsDone)
             {
+                LastPortrait = fullPath;
                 if (callback) RaiseFinished();
                 yield break;
             }

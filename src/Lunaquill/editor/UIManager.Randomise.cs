@@ -28,6 +28,8 @@ internal sealed partial class UIManager
     public void show_keeps()
     {
         KeepsShown = !KeepsShown;
+        // The keeps button looks pressed in while the panel is open.
+        if (World.UI.CurrentSelection?.GetScript<Image>() is { } face) face.Color = KeepsShown ? UiArt.Palette.AccentSoft : Color.White;
         SoundManager.instance?.OnButtonTap();
     }
 

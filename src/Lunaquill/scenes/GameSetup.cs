@@ -29,7 +29,7 @@ internal static class GameSetup
         CreateSoundManager(world, screenAwake);
         CreateAdverts(world, adverts);
         if (network is not null) NetworkReachability.Create(world, network);
-        world.Notice += text => Toast.Show(world, text);
+        world.Notice += text => Toast.Show(world, text, Toast.NoticeFor);
     }
 
     /// <summary>A list of pictures as sprite resources named by their position: "BG/0", "BG/1", ...</summary>
@@ -50,9 +50,11 @@ internal static class GameSetup
             s.CaptureClip = SoundArt.Capture;
             s.UnlockClip = SoundArt.Unlock;
             s.ErrClip = SoundArt.Error;
-            s.LoopClip = SoundArt.Music;
             s.ScreenAwake = screenAwake;
         });
+        // the music loop takes the better part of a second to make on a first launch: it is made beside the
+        // title's first frames and starts once made
+        sound.AddScript<MusicWhenMade>(m => m.Making = Task.Run(() => SoundArt.Music));
     }
 
     private static void CreateAdverts(World world, AdvertSettings settings)

@@ -4,17 +4,16 @@ using Engine;
 namespace Lunaquill;
 
 /// <summary>
-/// The title's progress bar while the artwork is made ahead. It comes up only if the making is still going a
-/// moment after the title opened, so a launch that finds its artwork kept never shows it; it fills as sprites are
-/// made, holds full for a moment, then fades away. It starts the making when the title opens.
+/// The title's progress bar while the artwork is made ahead. It is on the title's first frame when there is
+/// artwork to make, and a launch that finds its artwork kept never shows it; it fills as sprites are made, holds
+/// full for a moment, then fades away. The making starts once the first frame is drawn, so the workers never hold
+/// up the title's own pictures.
 /// </summary>
 internal sealed class WarmupBar : Script
 {
     public const string CardName = "WarmupCard";
     public const string Caption = "Getting the wardrobe ready\u2026";
 
-    /// <summary>Seconds after the title opens before a making still under way shows the bar.</summary>
-    public const double ShowAfter = 0.3;
     public const double FadeTime = 0.25;
     public const double HoldFull = 0.5;
 
@@ -24,7 +23,7 @@ internal sealed class WarmupBar : Script
 
     private readonly List<(Image Image, Color Color)> images = [];
     private readonly List<(Text Text, Color Color)> texts = [];
-    private double opened, shownAt = double.NaN, fullAt = double.NaN;
+    private double shownAt = double.NaN, fullAt = double.NaN;
 
     /// <summary>The fill as drawn, 0 to 1; it eases after the making.</summary>
     private float shown;
@@ -77,11 +76,16 @@ internal sealed class WarmupBar : Script
         var card = Card ?? throw new InvalidOperationException("The warm-up bar has no card.");
         var warmup = Warmup ?? throw new InvalidOperationException("The warm-up bar has no warm-up to show.");
         Gather(card);
+        warmup.Plan();
         card.SetShown(false);
-        warmup.Start();
+        StartSequence(StartAfterFirstFrame(warmup));
     }
 
-    protected override void OnShown() => opened = World.Now;
+    private static IEnumerator<Wait> StartAfterFirstFrame(ArtWarmup warmup)
+    {
+        yield return Wait.EndOfFrame();
+        warmup.Start();
+    }
 
     protected override void OnFrame()
     {
@@ -96,13 +100,12 @@ internal sealed class WarmupBar : Script
         bool finished = warmup.IsFinished;
         if (double.IsNaN(shownAt))
         {
-            if (finished || warmup.IsStopping) return;
-            // The art is made on other threads: the bar looks at it in every frame while it may show or moves.
-            World.RequestFrame();
-            if (now - opened < ShowAfter) return;
-            shownAt = now;
+            if (warmup.Total == 0 || warmup.IsStopping) return;
+            // at full strength from its first frame
+            shownAt = now - FadeTime;
             Card!.SetShown(true);
         }
+        // The art is made on other threads: the bar looks at it in every frame while it shows.
         World.RequestFrame();
         if (finished && double.IsNaN(fullAt)) fullAt = now;
 

@@ -60,13 +60,20 @@ public sealed class Road(GameProcess game, XInput input, TimeSpan timeout)
     }
 
     /// <summary>
-    /// Presses a key and returns the first layout that shows <paramref name="effect"/>; <paramref name="state"/>
-    /// says what the last layout showed instead, if it never comes. Keys go one at a time, each waited for: the
-    /// game takes a key once a frame however often it was pressed in that frame.
+    /// Presses a key, or a chord such as "ctrl+z", and returns the first layout that shows <paramref name="effect"/>;
+    /// <paramref name="state"/> says what the last layout showed instead, if it never comes. Keys go one at a time,
+    /// each waited for, as the game takes a key once a frame however often it came in that frame; a chord's
+    /// modifiers are held from a frame before its key to a frame after, as the game reads them as held or not.
     /// </summary>
     public LayoutDump Key(string key, Func<LayoutDump, bool> effect, string effectName, Func<LayoutDump, string>? state = null)
     {
-        input.Key(key);
+        string[] parts = key.Split('+');
+        string[] modifiers = parts[..^1];
+        foreach (var modifier in modifiers) input.KeyDown(modifier);
+        if (modifiers.Length > 0) WaitForAFrame($"{string.Join('+', modifiers)} held");
+        input.Key(parts[^1]);
+        if (modifiers.Length > 0) WaitForAFrame($"{key} pressed");
+        foreach (var modifier in Enumerable.Reverse(modifiers)) input.KeyUp(modifier);
         return Effect($"The key {key}", effect, effectName, state);
     }
 

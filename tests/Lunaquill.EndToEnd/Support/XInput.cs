@@ -96,6 +96,37 @@ public sealed class XInput
     /// <summary>Types text into the window, key by key (any characters the keyboard map can be given).</summary>
     public void Type(string text) => Xdotool(["windowfocus", Window, "type", "--delay", "30", "--", text]);
 
+    /// <summary>Presses a key by its X name ("Control_L", "ctrl") and holds it until <see cref="KeyUp"/>.</summary>
+    public void KeyDown(string key) => Xdotool(["windowfocus", Window, "keydown", key]);
+
+    public void KeyUp(string key) => Xdotool(["windowfocus", Window, "keyup", key]);
+
+    /// <summary>
+    /// Types one letter that may lie outside the keyboard map (a Japanese letter, an emoji): such a letter is first
+    /// given a spare key of its own for good, so the window reads it as surely as a letter of the map.
+    /// </summary>
+    public void TypeLetter(string letter)
+    {
+        int codepoint = char.ConvertToUtf32(letter, 0);
+        if (codepoint < 128)
+        {
+            Type(letter);
+            return;
+        }
+        string keysym = "U" + codepoint.ToString("X4", CultureInfo.InvariantCulture);
+        if (!mapped.TryGetValue(codepoint, out int keycode))
+        {
+            keycode = SpareKeycodes - mapped.Count;
+            session.Run("xmodmap", "-e", $"keycode {keycode} = {keysym}");
+            mapped[codepoint] = keycode;
+        }
+        Key(keysym);
+    }
+
+    // the top keycodes, free in the virtual display's keyboard map
+    private const int SpareKeycodes = 250;
+    private readonly Dictionary<int, int> mapped = [];
+
     /// <summary>Presses and releases keys by their X names ("Escape", "BackSpace", "Return").</summary>
     public void Key(params string[] keys) => Xdotool(["windowfocus", Window, "key", "--delay", "30", .. keys]);
 

@@ -26,6 +26,22 @@ public class PortraitSaveTests : IDisposable
     }
 
     [Fact]
+    public void The_saved_notice_says_where_the_picture_is_and_a_tap_there_shows_it_in_its_folder()
+    {
+        c.EnterCapture();
+        c.SavePortrait();
+        var toast = c.H.World.FindScript<Toast>()!;
+
+        Assert.Equal(GalleryScreenshotExample.SavedNotice, toast.Showing);
+        Assert.Equal("pictures/Primfold/Lunaquill1_05-03-25.png", toast.ShowingDetail);
+        c.H.Step(Toast.NoticeFor - 0.5);
+        Assert.Equal(GalleryScreenshotExample.SavedNotice, toast.Showing);
+        c.H.Press("ToastDetail");
+
+        Assert.Equal(["folder " + Path.Combine(c.Album, "Lunaquill1_05-03-25.png")], c.H.Programs.Calls);
+    }
+
+    [Fact]
     public void The_number_goes_on_across_starts_of_the_game()
     {
         string folder = Directory.CreateTempSubdirectory("lunaquill-store-").FullName;

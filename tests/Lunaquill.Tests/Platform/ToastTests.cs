@@ -9,7 +9,7 @@ public class ToastTests
         + "/home/someone/.local/share/Lunaquill/prefs.db.broken-1.";
 
     [Fact]
-    public void A_notice_shows_over_the_game_for_about_two_seconds_and_survives_a_scene_change()
+    public void A_notice_about_the_saved_game_stays_five_seconds_and_survives_a_scene_change()
     {
         using var h = new GameHarness();
         h.StartGame(art: TestArt.Scene());
@@ -19,10 +19,25 @@ public class ToastTests
         Assert.Equal("Your saved dolls could not be read.", toast.Showing);
 
         h.World.LoadScene(EditorScene.Index);
-        h.Step(1.5);
+        h.Step(Toast.NoticeFor - 0.2);
         Assert.Equal("Your saved dolls could not be read.", toast.Showing);
-        h.Step(0.6);
+        h.Step(0.4);
         Assert.Equal("", toast.Showing);
+    }
+
+    [Theory]
+    [InlineData("The picture could not be saved.")]
+    [InlineData(Broken)]
+    public void A_notice_on_the_title_never_covers_the_play_button(string notice)
+    {
+        using var h = new GameHarness();
+        h.StartGame(art: TestArt.Scene());
+        h.World.Tell(notice);
+        h.Step();
+
+        var pill = ScreenBounds.Of(h.Get("Toast"));
+        var play = ScreenBounds.Of(h.Get("StartBtn"));
+        Assert.False(pill.Intersects(play), $"the notice at {pill} covers the Play button at {play}");
     }
 
     [Fact]
@@ -50,11 +65,11 @@ public class ToastTests
         h.Host.Step(h.World, 3.0);
         var toast = h.World.FindScript<Toast>()!;
         Assert.Equal("first", toast.Showing);
-        h.Step(Toast.ShownFor - 0.1);
+        h.Step(Toast.NoticeFor - 0.1);
         Assert.Equal("first", toast.Showing);
         h.Step(0.2);
         Assert.Equal("second", toast.Showing);
-        h.Step(Toast.ShownFor - 0.1);
+        h.Step(Toast.NoticeFor - 0.1);
         Assert.Equal("second", toast.Showing);
         h.Step(0.2);
         Assert.Equal("", toast.Showing);

@@ -79,12 +79,9 @@ public sealed class TitleWarmupTests : IDisposable
     }
 
     [Fact]
-    public void A_long_making_shows_the_bar_only_after_a_moment_fills_it_to_100_percent_then_takes_it_away()
+    public void A_making_shows_the_bar_from_the_first_frame_fills_it_to_100_percent_then_takes_it_away()
     {
         var warm = Start(Held(10));
-        Assert.Null(Card);
-
-        h.Step(WarmupBar.ShowAfter);
         Assert.NotNull(Card);
         Assert.Equal("0%", PercentShown);
 
@@ -104,11 +101,19 @@ public sealed class TitleWarmupTests : IDisposable
     }
 
     [Fact]
+    public void A_launch_with_nothing_to_make_never_shows_the_bar()
+    {
+        Start([]);
+        Assert.Null(Card);
+        h.Step(1.0);
+        Assert.Null(Card);
+    }
+
+    [Fact]
     public void The_play_button_works_while_the_artwork_is_still_being_made()
     {
         var held = Held(6);
         var warm = Start(held);
-        h.Step(WarmupBar.ShowAfter);
         Assert.NotNull(Card);
 
         h.Press("StartBtn");
