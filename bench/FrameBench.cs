@@ -47,6 +47,8 @@ internal static class FrameBench
         void EngineFrame()
         {
             engineDraw.Start();
+            // Each frame is painted, as a frame that changes is.
+            world.Repaint();
             world.Step();
             engineDraw.Stop();
             host.Window.Present();

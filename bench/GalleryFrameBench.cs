@@ -41,6 +41,8 @@ internal static class GalleryFrameBench
 
         void EngineFrame()
         {
+            // Each frame is painted, as a frame that changes is.
+            world.Repaint();
             world.Step();
             host.Window.Present();
         }
@@ -168,6 +170,8 @@ internal static class GalleryFrameBench
         public IRenderer Renderer => renderer;
         public IAudioDevice Audio => inner.Audio;
         public IWindow Window => inner.Window;
+
+        public void RunAside(Action work) => inner.RunAside(work);
     }
 
     /// <summary>The recorded frame written straight against Raylib-cs, every texture and rectangle worked out beforehand.</summary>

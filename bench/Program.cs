@@ -23,6 +23,10 @@ internal static class Program
             case "files":
                 FilesBench.Run();
                 return 0;
+            case "idle":
+                return IdleBench.Run();
+            case "picture":
+                return PictureBench.Run();
             case "art":
                 ArtBench.Run();
                 return 0;
@@ -38,7 +42,7 @@ internal static class Program
                 ContactSheet.Write(args[1], ContactSheet.All().Where(s => args.Length < 3 || s.name.Contains(args[2])));
                 return 0;
         }
-        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|store|art|first-frame|memory|gallery|tabs|studio|files|sheets DIR>");
+        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|idle|picture|store|art|first-frame|memory|gallery|tabs|studio|files|sheets DIR>");
         return 1;
     }
 }

@@ -13,6 +13,7 @@ namespace Lunaquill.Bench;
 internal static class StudioBench
 {
     private const int Decorations = 100;
+    private const int ManyDecorations = 500;
     private const int Runs = 2_000;
     private const int Steps = 200;
 
@@ -54,6 +55,14 @@ internal static class StudioBench
 
         var frame = Time(() => host.Step(world));
         Console.WriteLine($"frame with the studio looking for changes: median {frame.Median * 1000:F0} µs, 90th {frame.P90 * 1000:F0} µs");
+
+        for (int i = Decorations; i < ManyDecorations; i++) stickers.GetChild(i % 60).GetScript<Button>()!.Click();
+        host.Step(world);
+        var many = Time(() => host.Step(world));
+        Console.WriteLine($"frame with {ui.allsticker.Count} decorations on the scene: median {many.Median * 1000:F0} µs, 90th {many.P90 * 1000:F0} µs (goal <= 2 ms)");
+        for (int i = ui.allsticker.Count - 1; i >= Decorations; i--) ui.allsticker[i].Remove();
+        ui.allsticker.RemoveRange(Decorations, ui.allsticker.Count - Decorations);
+        host.Step(world);
 
         long before = Collected();
         int done = studio.History.Done;

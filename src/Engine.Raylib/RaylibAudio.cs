@@ -13,6 +13,7 @@ internal sealed class RaylibAudio : IAudioDevice, IDisposable
 {
     private readonly List<LoadedClip> loaded = [];
     private readonly List<LoopVoice> loops = [];
+    private bool paused;
 
     private RaylibAudio()
     {
@@ -51,6 +52,22 @@ internal sealed class RaylibAudio : IAudioDevice, IDisposable
         }
     }
 
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (paused == value) return;
+            paused = value;
+            foreach (var v in loops)
+                if (v.IsPlaying)
+                {
+                    if (value) PauseMusicStream(v.Music);
+                    else ResumeMusicStream(v.Music);
+                }
+        }
+    }
+
     public void Dispose()
     {
         foreach (var v in loops) v.Unload();
@@ -74,6 +91,7 @@ internal sealed class RaylibAudio : IAudioDevice, IDisposable
         var v = new LoopVoice(clip.LoadMusic()) { Volume = volume };
         PlayMusicStream(v.Music);
         UpdateMusicStream(v.Music);
+        if (paused) PauseMusicStream(v.Music);
         loops.Add(v);
         return v;
     }

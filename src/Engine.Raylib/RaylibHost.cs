@@ -59,6 +59,8 @@ public sealed class RaylibHost : IHost, IDisposable
 
     public IWindow Window => window;
 
+    public void RunAside(Action work) => new Thread(() => work()) { Name = "aside", IsBackground = false }.Start();
+
     /// <summary>The letterbox of the window as it is now.</summary>
     public Letterbox Letterbox => window.Letterbox;
 

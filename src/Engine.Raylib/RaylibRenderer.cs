@@ -42,6 +42,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Frames painted into the virtual screen so far.</summary>
+    public long FramesPainted => frame;
+
     /// <summary>Sprite textures uploaded and still held.</summary>
     public int TextureCount => uploaded.Count;
 

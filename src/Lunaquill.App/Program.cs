@@ -78,7 +78,7 @@ internal static class Program
         double start = world.Clock.Now;
         while (!world.QuitRequested)
         {
-            world.Step();
+            world.StepIfNeeded();
             host.Window.Present();
             dumper?.AfterFrame();
             if (options.QuitAfter is double seconds && world.Clock.Now - start >= seconds) world.Quit();

@@ -24,7 +24,8 @@ public static class PngCodec
         {
             var info = new SKImageInfo(w, h, SKColorType.Rgb888x, SKAlphaType.Opaque);
             using var pixmap = new SKPixmap(info, pinned.AddrOfPinnedObject(), w * 4);
-            using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 6))
+            // One filter at a light compression: several times quicker than trying every filter, for a file about a fifth larger.
+            using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3))
                 ?? throw new InvalidOperationException($"The {w} x {h} picture could not be encoded as PNG.");
             return data.ToArray();
         }

@@ -7,9 +7,10 @@ namespace Engine;
 public static class ScreenCapture
 {
     /// <summary>
-    /// Writes a PNG of the whole virtual screen at the end of this frame, after it has been drawn. The returned
-    /// request tells when it is done and whether it failed; a failure never throws. The file carries
-    /// <paramref name="texts"/>, if any.
+    /// Writes a PNG of the whole virtual screen read at the end of this frame, after it has been drawn; it is
+    /// encoded and written aside (<see cref="IHost.RunAside"/>), so the frame does not wait for it. The returned request tells
+    /// when the file is complete and whether it failed; a failure never throws. The file carries
+    /// <paramref name="texts"/>, if any. A game that ends meanwhile ends once the file is written.
     /// </summary>
     public static CaptureRequest RequestPng(World world, string path, IReadOnlyList<PngTextChunk>? texts = null)
     {
@@ -17,9 +18,22 @@ public static class ScreenCapture
         world.AtEndOfFrame(() =>
         {
             var image = ReadRect(world.Host.Renderer, 0, 0, world.Screen.Width, world.Screen.Height);
-            request.Finish(AtomicFile.Write(path, PngText.Insert(PngCodec.Encode(image), texts ?? [])));
+            world.Host.RunAside(() => request.Finish(Write(path, image, texts ?? [])));
         });
         return request;
+    }
+
+    private static string? Write(string path, RgbImage image, IReadOnlyList<PngTextChunk> texts)
+    {
+        try
+        {
+            return AtomicFile.Write(path, PngText.Insert(PngCodec.Encode(image), texts));
+        }
+        catch (Exception e)
+        {
+            // Nothing on this thread may end the game: the request carries the failure to whoever waits for it.
+            return $"The picture {path} could not be written: {e.Message}";
+        }
     }
 
     /// <summary>
@@ -49,7 +63,7 @@ public static class ScreenCapture
         var overBlack = ReadRect(renderer, x, bottomY, width, height).Pixels;
         world.Drawer.DrawOnly(subject, Color.White);
         var overWhite = ReadRect(renderer, x, bottomY, width, height).Pixels;
-        world.Drawer.Draw();
+        world.Drawer.Draw(paint: true);
 
         var image = new RgbaImage(width, height);
         for (int i = 0, j = 0; i < overBlack.Length; i += 3, j += 4)
@@ -99,9 +113,12 @@ public sealed class CaptureRequest
 
     public string Path { get; }
 
-    public bool IsDone { get; private set; }
+    private volatile bool done;
 
-    /// <summary>Why the file could not be written, or null.</summary>
+    /// <summary>True once the file is complete or has failed (it is written on another thread).</summary>
+    public bool IsDone => done;
+
+    /// <summary>Why the file could not be written, or null; known once <see cref="IsDone"/>.</summary>
     public string? Error { get; private set; }
 
     public bool Succeeded => IsDone && Error is null;
@@ -109,6 +126,6 @@ public sealed class CaptureRequest
     internal void Finish(string? error)
     {
         Error = error;
-        IsDone = true;
+        done = true;
     }
 }

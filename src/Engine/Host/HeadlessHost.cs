@@ -31,6 +31,8 @@ public sealed class HeadlessHost : IHost
 
     public IWindow Window => window;
 
+    public void RunAside(Action work) => work();
+
     public SteppedClock SteppedClock => clock;
 
     public HeadlessAudio Sounds => audio;
@@ -42,6 +44,20 @@ public sealed class HeadlessHost : IHost
     {
         clock.Advance(dt);
         world.Step();
+    }
+
+    /// <summary>Moves the clock by <paramref name="dt"/> and gives the world a turn of the real loop, which runs a frame only when one is needed.</summary>
+    public bool Tick(World world, double dt = 1.0 / 60)
+    {
+        clock.Advance(dt);
+        return world.StepIfNeeded();
+    }
+
+    /// <summary>The window as minimised (false) or shown again (true).</summary>
+    public bool WindowShown
+    {
+        get => window.IsShown;
+        set => window.IsShown = value;
     }
 
     /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed.</summary>
@@ -135,6 +151,8 @@ public sealed class HeadlessAudio : IAudioDevice
     {
     }
 
+    public bool Paused { get; set; }
+
     private sealed class Voice(IClock clock, AudioClip clip, bool loop) : IVoice
     {
         private readonly double start = clock.Now;
@@ -150,6 +168,8 @@ public sealed class HeadlessAudio : IAudioDevice
 
 internal sealed class HeadlessWindow(VirtualScreen screen) : IWindow
 {
+    public bool IsShown { get; set; } = true;
+
     public void Present()
     {
     }

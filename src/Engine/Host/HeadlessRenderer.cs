@@ -16,6 +16,9 @@ public sealed class HeadlessRenderer(VirtualScreen screen) : IRenderer
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Frames painted so far; a frame that would paint what the screen shows is not painted.</summary>
+    public int FramesPainted { get; private set; }
+
     public VirtualScreen Screen { get; } = screen.Checked();
 
     public void BeginFrame(Color clear)
@@ -57,6 +60,7 @@ public sealed class HeadlessRenderer(VirtualScreen screen) : IRenderer
 
     public void EndFrame()
     {
+        FramesPainted++;
         DrawCalls = drawCalls;
         lastFrame.Clear();
         lastFrame.AddRange(commands);

@@ -14,6 +14,12 @@ public interface IHost
     IAudioDevice Audio { get; }
 
     IWindow Window { get; }
+
+    /// <summary>
+    /// Runs work the frame must not wait for (encoding and writing a picture): on a thread of its own in the real
+    /// game, which ends only once such work is done; at once on the headless host, so stepped runs stay the same.
+    /// </summary>
+    void RunAside(Action work);
 }
 
 /// <summary>Reads what the player did since the last frame.</summary>
@@ -92,13 +98,26 @@ public sealed record InputFrame
 
     /// <summary>Files dropped onto the window this frame, full paths in the order they came.</summary>
     public IReadOnlyList<string> DroppedFiles { get; init; } = [];
+
+    /// <summary>
+    /// Nothing happened since <paramref name="before"/>: no press, hold, move, wheel, typing, key, modifier
+    /// change, focus change, close or dropped file.
+    /// </summary>
+    public bool IsQuietAfter(InputFrame before) =>
+        !PointerPressed && !PointerReleased && !PointerHeld && !SecondaryPressed && DroppedFiles.Count == 0
+        && Wheel == Vector2.Zero && Typed.Length == 0
+        && KeysPressed.Count == 0 && KeysReleased.Count == 0 && FocusChanged is null && !CloseRequested
+        && Pointer == before.Pointer && Modifiers == before.Modifiers;
 }
 
 /// <summary>The game's window, or none. Sizes are in window pixels.</summary>
 public interface IWindow
 {
-    /// <summary>Shows the finished frame and waits for the next one.</summary>
+    /// <summary>Shows the last frame painted (again only when it changed or the window needs it) and waits for the next one.</summary>
     void Present();
+
+    /// <summary>False while the window is minimised or hidden: then nothing is painted.</summary>
+    bool IsShown { get; }
 
     /// <summary>Where a rectangle of the virtual screen (origin lower left) appears in the window (origin top left).</summary>
     RectF VirtualToWindow(RectF screenRect);
@@ -109,8 +128,11 @@ public interface IAudioDevice
 {
     IVoice Play(AudioClip clip, float volume, bool loop);
 
-    /// <summary>Called once per frame so streams can be fed.</summary>
+    /// <summary>Called once per frame, drawn or not, so streams can be fed.</summary>
     void Update();
+
+    /// <summary>Looping sounds (the music) hold where they are while paused and go on from there after.</summary>
+    bool Paused { get; set; }
 }
 
 public interface IVoice

@@ -105,16 +105,41 @@ internal sealed class SceneDrawer
     private readonly List<Hit> hits = [];
     private List<SceneObject> roots = [];
     private readonly List<(SceneObject Object, Matrix3x2 Parent, RectF Clip)> inFront = [];
-    private DrawContext? ctx;
+    private readonly DrawList list;
+    private DrawContext ctx;
 
-    public SceneDrawer(World world) => this.world = world;
+    public SceneDrawer(World world)
+    {
+        this.world = world;
+        list = new DrawList(world.Host.Renderer);
+        ctx = new DrawContext(list, world.MainCamera);
+    }
 
     public Color Background { get; set; } = Color.Black;
 
-    public void Draw()
+    /// <summary>The screen no longer shows the last frame painted: the next one is painted whatever it holds.</summary>
+    public void Invalidate() => list.Invalidate();
+
+    /// <summary>
+    /// Takes down the frame and paints it if it differs from what the screen shows (and <paramref name="paint"/>
+    /// allows it); true when it differs from the frame before.
+    /// </summary>
+    public bool Draw(bool paint)
     {
-        var renderer = world.Host.Renderer;
-        ctx ??= new DrawContext(renderer, world.MainCamera);
+        TakeDown();
+        return list.Finish(paint);
+    }
+
+    /// <summary>Whether what is drawn changed since the last frame (after the frame: late changes want another).</summary>
+    public bool Changed()
+    {
+        TakeDown();
+        return list.Differs();
+    }
+
+    private void TakeDown()
+    {
+        var renderer = list;
         hits.Clear();
         renderer.BeginFrame(Background);
         ctx.Clip = new RectF(0, 0, world.Screen.Width, world.Screen.Height);
@@ -126,7 +151,6 @@ internal sealed class SceneDrawer
             DrawFrom(root, Matrix3x2.Identity);
             DrawInFront();
         }
-        renderer.EndFrame();
     }
 
     /// <summary>
@@ -136,14 +160,24 @@ internal sealed class SceneDrawer
     public void DrawOnly(SceneObject subject, Color clear)
     {
         var renderer = world.Host.Renderer;
-        ctx ??= new DrawContext(renderer, world.MainCamera);
         var kept = hits.ToArray();
-        renderer.BeginFrame(clear);
-        ctx.Clip = new RectF(0, 0, world.Screen.Width, world.Screen.Height);
-        var parent = subject.Parent?.WorldMatrix ?? Matrix3x2.Identity;
-        DrawFrom(subject, parent, heldBack: true);
-        DrawInFront();
-        renderer.EndFrame();
+        // Straight to the renderer, past the frame's draw list: the screen no longer shows the last frame after.
+        var shared = ctx;
+        ctx = new DrawContext(renderer, world.MainCamera);
+        try
+        {
+            renderer.BeginFrame(clear);
+            ctx.Clip = new RectF(0, 0, world.Screen.Width, world.Screen.Height);
+            var parent = subject.Parent?.WorldMatrix ?? Matrix3x2.Identity;
+            DrawFrom(subject, parent, heldBack: true);
+            DrawInFront();
+            renderer.EndFrame();
+        }
+        finally
+        {
+            ctx = shared;
+            list.Invalidate();
+        }
         hits.Clear();
         hits.AddRange(kept);
     }
@@ -151,7 +185,7 @@ internal sealed class SceneDrawer
     private void DrawFrom(SceneObject o, Matrix3x2 parent, bool heldBack = false)
     {
         if (!o.IsShown || o.IsGone) return;
-        var c = ctx!;
+        var c = ctx;
         if (o.DrawnInFront && !heldBack && o.Parent is not null)
         {
             inFront.Add((o, parent, c.Clip));
@@ -190,7 +224,7 @@ internal sealed class SceneDrawer
     /// <summary>What was held back for the front of the root just drawn, each under the clip it would have had.</summary>
     private void DrawInFront()
     {
-        var c = ctx!;
+        var c = ctx;
         var screen = c.Clip;
         for (int i = 0; i < inFront.Count; i++)
         {

@@ -6,6 +6,9 @@ namespace Engine;
 /// The running game: the scene's objects, the frame loop and the services scripts use. Frame order:
 /// input and focus reports → press/drag/release → first-frame and each-frame hooks → sequences → trigger reports → draw →
 /// end-of-frame sequences and captures → removals → store commit → scene load.
+/// The real loop runs a frame only when one is needed (<see cref="StepIfNeeded"/>): input came, a sequence is
+/// due, something asked for frames, or the frame before changed what is drawn; otherwise nothing runs and the
+/// screen keeps the last frame. A frame that would paint what the screen already shows is not painted.
 /// </summary>
 public sealed class World
 {
@@ -13,6 +16,11 @@ public sealed class World
 
     private readonly List<SceneObject> roots = [];
     private readonly List<Script> scripts = [];
+    // Each frame visits only the scripts that have something to do in it: those yet to start and those with an
+    // each-frame hook, each in the order it was added.
+    private readonly List<Script> unstarted = [];
+    private readonly List<Script> framed = [];
+    private readonly List<Script> startSnapshot = [];
     private readonly List<SceneObject> removals = [];
     private readonly List<Action> endOfFrameActions = [];
     private readonly Dictionary<int, Action<World>> scenes = [];
@@ -24,6 +32,9 @@ public sealed class World
     private int? pendingScene;
     private bool scriptsRemoved;
     private double lastNow;
+    private double wakeAt = double.PositiveInfinity;
+    private bool unsettled = true;
+    private bool windowShown = true;
 
     public World(IHost host, PrefStore store)
     {
@@ -159,16 +170,69 @@ public sealed class World
     /// <summary>Runs <paramref name="action"/> after this frame has been drawn (screen captures).</summary>
     public void AtEndOfFrame(Action action) => endOfFrameActions.Add(action);
 
-    /// <summary>One frame. The host has moved the clock and gathered input before.</summary>
+    /// <summary>
+    /// Asks for the next frame although nothing else may: whatever moves by the clock alone asks in each frame
+    /// for as long as it moves.
+    /// </summary>
+    public void RequestFrame() => wakeAt = double.NegativeInfinity;
+
+    /// <summary>Asks for a frame once the clock reaches <paramref name="time"/> (a look that changes then).</summary>
+    public void RequestFrameAt(double time) => wakeAt = Math.Min(wakeAt, time);
+
+    /// <summary>Paints the next frame even if it shows what the screen shows (a frame-time measure).</summary>
+    public void Repaint() => Drawer.Invalidate();
+
+    /// <summary>One frame, whatever asks for it (tests). The host has moved the clock and gathered input before.</summary>
     public void Step()
+    {
+        var before = Input;
+        BeginTurn();
+        RunFrame(before);
+    }
+
+    /// <summary>
+    /// A turn of the real loop: a frame when one is needed, otherwise only the clock, the input and the sound
+    /// device are looked at. True when a frame ran.
+    /// </summary>
+    public bool StepIfNeeded()
+    {
+        var before = Input;
+        bool shownChanged = BeginTurn();
+        if (!shownChanged && !FrameNeeded(before))
+        {
+            Host.Audio.Update();
+            return false;
+        }
+        RunFrame(before);
+        return true;
+    }
+
+    /// <summary>The start of every turn; true when the window was minimised or shown again since the last one.</summary>
+    private bool BeginTurn()
     {
         Frame++;
         Now = Host.Clock.Now;
         DeltaTime = Math.Max(0, Now - lastNow);
         lastNow = Now;
         Input = Host.Input.Poll();
+        bool shown = Host.Window.IsShown;
+        if (shown == windowShown) return false;
+        windowShown = shown;
+        Host.Audio.Paused = !shown;
+        if (shown) Drawer.Invalidate();
+        return true;
+    }
+
+    private bool FrameNeeded(InputFrame before) =>
+        unsettled || !Input.IsQuietAfter(before) || Now >= wakeAt || scheduler.HasDue(Frame, Now)
+        || pendingScene is not null || pendingFocus is not null || removals.Count > 0 || endOfFrameActions.Count > 0;
+
+    private void RunFrame(InputFrame before)
+    {
+        if (Now >= wakeAt) wakeAt = double.PositiveInfinity;
         if (Input.CloseRequested) Quit();
         if (Input.FocusChanged is bool gained) ChangeFocus(() => windowFocused = gained, always: true);
+        bool busy = !Input.IsQuietAfter(before) || pendingFocus is not null || endOfFrameActions.Count > 0 || removals.Count > 0;
         if (pendingFocus is bool report)
         {
             pendingFocus = null;
@@ -177,15 +241,20 @@ public sealed class World
 
         UI.Route(Input);
         RunFrameHooks();
-        scheduler.ResumeDue(Frame, Now);
+        busy |= scheduler.ResumeDue(Frame, Now);
         Triggers.Update();
-        Drawer.Draw();
+        busy |= Drawer.Draw(paint: windowShown);
         Host.Audio.Update();
-        scheduler.ResumeEndOfFrame(Frame, Now);
+        bool late = scheduler.ResumeEndOfFrame(Frame, Now) | endOfFrameActions.Count > 0;
         RunEndOfFrameActions();
+        busy |= removals.Count > 0 || pendingScene is not null;
+        // Work after the drawing (captures, keeping the session) asks for another frame only if it changed the picture.
+        if (late && !busy) busy = Drawer.Changed();
         ProcessRemovals();
         Store.Commit();
         LoadPendingScene();
+        // What changed may be seen by each-frame hooks only in the next frame, so one more runs.
+        unsettled = busy;
     }
 
     /// <summary>A report is due when the game's focus changes; the window's own reports always pass while no one holds it.</summary>
@@ -205,6 +274,8 @@ public sealed class World
     internal void ScriptAdded(Script s)
     {
         scripts.Add(s);
+        unstarted.Add(s);
+        if (Hooks(s).frame) framed.Add(s);
         s.RunCreated();
         if (s.Owner.IsShown && !s.Owner.IsGone) s.RunShown();
     }
@@ -268,13 +339,16 @@ public sealed class World
     private void RunFrameHooks()
     {
         frameSnapshot.Clear();
-        frameSnapshot.AddRange(scripts);
-        foreach (var s in frameSnapshot)
+        frameSnapshot.AddRange(framed);
+        startSnapshot.Clear();
+        startSnapshot.AddRange(unstarted);
+        foreach (var s in startSnapshot)
         {
             if (s.Started || s.Owner.IsGone || !s.Owner.IsShown) continue;
             s.Started = true;
             if (Hooks(s).firstFrame) s.RunFirstFrame();
         }
+        if (startSnapshot.Count > 0) unstarted.RemoveAll(s => s.Started || s.Owner.IsGone);
         foreach (var s in frameSnapshot)
             if (s.Started && !s.Owner.IsGone && s.Owner.IsShown && Hooks(s).frame) s.RunFrame();
     }
@@ -317,9 +391,16 @@ public sealed class World
         }
         if (scriptsRemoved)
         {
-            scripts.RemoveAll(s => s.Owner.IsGone);
+            ForgetGoneScripts();
             scriptsRemoved = false;
         }
+    }
+
+    private void ForgetGoneScripts()
+    {
+        scripts.RemoveAll(s => s.Owner.IsGone);
+        unstarted.RemoveAll(s => s.Owner.IsGone);
+        framed.RemoveAll(s => s.Owner.IsGone);
     }
 
     private void LoadPendingScene()
@@ -333,7 +414,7 @@ public sealed class World
             root.MarkGone();
         }
         removals.Clear();
-        scripts.RemoveAll(s => s.Owner.IsGone);
+        ForgetGoneScripts();
         UI.SceneLeft();
         SceneIndex = index;
         scenes[index](this);

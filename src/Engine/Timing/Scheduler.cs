@@ -19,18 +19,30 @@ internal sealed class Scheduler
         return sequence;
     }
 
-    /// <summary>The sequence step of a frame: every wait but end-of-frame.</summary>
-    public void ResumeDue(long frame, double now) => Resume(frame, now, endOfFrame: false);
+    /// <summary>The sequence step of a frame: every wait but end-of-frame. True when any sequence was resumed.</summary>
+    public bool ResumeDue(long frame, double now) => Resume(frame, now, endOfFrame: false);
 
     /// <summary>After drawing: the end-of-frame waits.</summary>
-    public void ResumeEndOfFrame(long frame, double now) => Resume(frame, now, endOfFrame: true);
+    public bool ResumeEndOfFrame(long frame, double now) => Resume(frame, now, endOfFrame: true);
 
-    private void Resume(long frame, double now, bool endOfFrame)
+    /// <summary>
+    /// Whether frame <paramref name="frame"/> at <paramref name="now"/> would resume a sequence in its sequence
+    /// step. A wait for the end of a frame asks for no frame of its own: it goes on at the end of the next one.
+    /// </summary>
+    public bool HasDue(long frame, double now)
+    {
+        foreach (var s in waiting)
+            if (IsDue(s, frame, now, endOfFrame: false)) return true;
+        return false;
+    }
+
+    private bool Resume(long frame, double now, bool endOfFrame)
     {
         turn.Clear();
         foreach (var s in waiting)
             if (IsDue(s, frame, now, endOfFrame)) turn.Add(s);
-        if (turn.Count == 0) return;
+        if (turn.Count == 0) return false;
+        bool resumed = false;
         foreach (var s in turn)
         {
             if (!s.IsRunning) continue;
@@ -42,8 +54,10 @@ internal sealed class Scheduler
             // The condition is checked again here: an earlier sequence of this turn may have changed it.
             if (s.Current is UntilWait until && !until.Condition()) continue;
             s.Advance(frame, now);
+            resumed = true;
         }
         waiting.RemoveAll(s => !s.IsRunning);
+        return resumed;
     }
 
     private static bool IsDue(Sequence s, long frame, double now, bool endOfFrame)

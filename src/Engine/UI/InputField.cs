@@ -156,6 +156,8 @@ public sealed class InputField : Script, IDrawable, IHitArea
     public void Draw(DrawContext ctx)
     {
         if (!IsFocused || textView?.Owner.Rect is not { } rect || !textView.Owner.IsShown) return;
+        // The caret blinks by the clock alone: a frame when it next turns on or off.
+        World.RequestFrameAt(blinkStart + (Math.Floor((World.Now - blinkStart) / BlinkHalfPeriod) + 1) * BlinkHalfPeriod);
         if ((World.Now - blinkStart) % (2 * BlinkHalfPeriod) >= BlinkHalfPeriod) return;
         var saved = ctx.Matrix;
         ctx.Matrix = textView.Owner.WorldMatrix;

@@ -69,6 +69,7 @@ internal sealed class NativeScreenshotShare : Script
         string screenShotPath = Path.Combine(pictures.Data, screenshotName);
         var capture = ScreenCapture.RequestPng(World, screenShotPath, PictureTexts?.Invoke());
         yield return Wait.Seconds(CaptureSettles);
+        yield return Wait.Until(() => capture.IsDone);
         string? error = capture.Error;
         if (error is null && World.FindScript<captureManage>()?.squarePanel is { ShownSelf: true })
         {

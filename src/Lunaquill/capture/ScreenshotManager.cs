@@ -83,7 +83,7 @@ internal sealed class ScreenshotManager : Script
             }
             if (capture.Succeeded && portraitsUnderWay.Remove(number))
                 ScreenShotNumber = Math.Max(ScreenShotNumber, number);
-            if (photoSaved)
+            if (photoSaved && capture.IsDone)
             {
                 LastPortrait = fullPath;
                 if (callback) RaiseFinished();

@@ -112,6 +112,8 @@ internal sealed class Toast : Script
             else card.SetShown(false);
             return;
         }
+        // Still until the fade begins, then a frame for each step of it.
+        World.RequestFrameAt(left > FadeFor ? until.Value - FadeFor : World.Now);
         float alpha = (float)Math.Min(1.0, left / FadeFor);
         background.Color = Pill.WithAlpha(Pill.A * alpha);
         label.Color = Color.White.WithAlpha(alpha);

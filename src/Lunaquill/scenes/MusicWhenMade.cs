@@ -9,7 +9,13 @@ internal sealed class MusicWhenMade : Script
 
     protected override void OnFrame()
     {
-        if (Making is not { IsCompleted: true } made) return;
+        if (Making is null) return;
+        if (Making is not { IsCompleted: true } made)
+        {
+            // Made on another thread: looked at in every frame until it is there.
+            World.RequestFrame();
+            return;
+        }
         Making = null;
         var clip = made.Result;
         if (GetScript<SoundManager>() is not { } sound) return;

@@ -105,6 +105,8 @@ internal sealed class WarmupBar : Script
             shownAt = now - FadeTime;
             Card!.SetShown(true);
         }
+        // The art is made on other threads: the bar looks at it in every frame while it shows.
+        World.RequestFrame();
         if (finished && double.IsNaN(fullAt)) fullAt = now;
 
         float wanted = finished ? 1f : warmup.Progress;

@@ -64,7 +64,11 @@ internal sealed partial class Studio : Script
     }
 
     /// <summary>A run of wheel turns or nudges goes on: they settle into one step once it stops.</summary>
-    private void Burst() => burstUntil = World.Now + BurstSettle;
+    private void Burst()
+    {
+        burstUntil = World.Now + BurstSettle;
+        World.RequestFrameAt(burstUntil);
+    }
 
     /// <summary>Records what changed since the last look as one step, unless a gesture is still going on.</summary>
     private void Commit(bool force)

@@ -32,6 +32,7 @@ internal sealed class Trial : Script
         list = inList;
         Item = item;
         until = World.Now + Length;
+        World.RequestFrameAt(until);
         if (badge is not null)
         {
             badge.SetParent(item);

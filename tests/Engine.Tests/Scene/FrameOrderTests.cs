@@ -35,6 +35,8 @@ public class FrameOrderTests
 
         public IWindow Window => inner.Window;
 
+        public void RunAside(Action work) => inner.RunAside(work);
+
         public InputFrame Poll()
         {
             stages.Record("input");

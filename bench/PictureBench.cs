@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Engine;
+using Engine.Raylib;
+using SkiaSharp;
+
+namespace Lunaquill.Bench;
+
+/// <summary>
+/// The portrait save in the real window, in the editing mode: the frame that reads the screen (the press's frame)
+/// and the time from the request to the file complete, with the encoding and writing done aside; then the PNG
+/// encoding of that picture with the settings used before (every filter, zlib 6) and now (Sub, zlib 3).
+/// </summary>
+internal static class PictureBench
+{
+    private const int Runs = 9;
+
+    public static int Run()
+    {
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", Screen = GameScreen.Size, Mute = true }, Console.Error.WriteLine);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.WriteLine($"picture: no window ({e.Message})");
+            return 1;
+        }
+        using (host) Measure(host);
+        return 0;
+    }
+
+    private static void Measure(RaylibHost host)
+    {
+        string folder = Directory.CreateTempSubdirectory("lunaquill-picture-bench-").FullName;
+        try
+        {
+            var world = new World(host, PrefStore.InMemory());
+            GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default with { LoadLatency = 0.1 });
+            world.LoadSceneNow(EditorScene.Index);
+            Frames(world, host, 1.0);
+            world.Find("NewDollBtn")!.GetScript<Button>()!.Click();
+            Frames(world, host, 1.5);
+
+            var press = new List<double>();
+            var complete = new List<double>();
+            for (int i = 0; i < Runs; i++)
+            {
+                string path = Path.Combine(folder, $"portrait{i}.png");
+                var whole = Stopwatch.StartNew();
+                var request = ScreenCapture.RequestPng(world, path, EditablePicture.TextsOf(world));
+                var frame = Stopwatch.StartNew();
+                world.Step();
+                press.Add(frame.Elapsed.TotalMilliseconds);
+                host.Window.Present();
+                while (!request.IsDone)
+                {
+                    world.StepIfNeeded();
+                    host.Window.Present();
+                }
+                complete.Add(whole.Elapsed.TotalMilliseconds);
+                if (!request.Succeeded || !PngCodec.IsCompletePng(path)) throw new InvalidOperationException(request.Error ?? $"{path} is not a whole PNG.");
+            }
+            press.Sort();
+            complete.Sort();
+            Console.WriteLine($"Portrait save in the real window, editing mode, {Runs} runs (goal: press frame <= 16.7 ms, file complete <= 100 ms):");
+            Console.WriteLine($"  the press's frame (screen read):   median {press[Runs / 2]:F1} ms, worst {press[^1]:F1} ms");
+            Console.WriteLine($"  request to the file complete:      median {complete[Runs / 2]:F1} ms, worst {complete[^1]:F1} ms");
+
+            var image = ScreenCapture.ReadRect(host.Renderer, 0, 0, GameScreen.Width, GameScreen.Height);
+            var (beforeMs, beforeBytes) = Encode(image, SKPngEncoderFilterFlags.AllFilters, 6);
+            var (nowMs, nowBytes) = Encode(image, SKPngEncoderFilterFlags.Sub, 3);
+            Console.WriteLine($"  PNG encoding, every filter at zlib 6 (before): median {beforeMs:F1} ms, {beforeBytes / 1024.0:F0} KiB");
+            Console.WriteLine($"  PNG encoding, Sub filter at zlib 3 (now):      median {nowMs:F1} ms, {nowBytes / 1024.0:F0} KiB");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static (double Ms, long Bytes) Encode(RgbImage image, SKPngEncoderFilterFlags filters, int zlib)
+    {
+        int w = image.Width, h = image.Height;
+        var rgbx = new byte[w * h * 4];
+        for (int i = 0, j = 0; i < image.Pixels.Length; i += 3, j += 4)
+        {
+            rgbx[j] = image.Pixels[i];
+            rgbx[j + 1] = image.Pixels[i + 1];
+            rgbx[j + 2] = image.Pixels[i + 2];
+            rgbx[j + 3] = 255;
+        }
+        var pinned = GCHandle.Alloc(rgbx, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = new SKPixmap(new SKImageInfo(w, h, SKColorType.Rgb888x, SKAlphaType.Opaque), pinned.AddrOfPinnedObject(), w * 4);
+            var times = new List<double>();
+            long bytes = 0;
+            for (int i = 0; i < Runs; i++)
+            {
+                var sw = Stopwatch.StartNew();
+                using var data = pixmap.Encode(new SKPngEncoderOptions(filters, zlib))!;
+                times.Add(sw.Elapsed.TotalMilliseconds);
+                bytes = data.Size;
+            }
+            times.Sort();
+            return (times[Runs / 2], bytes);
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
+
+    private static void Frames(World world, RaylibHost host, double seconds)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            world.StepIfNeeded();
+            host.Window.Present();
+        }
+    }
+}
