@@ -37,16 +37,7 @@ internal static class FirstFrameBench
     public static int Pass(string cache)
     {
         ArtKit.UseCache(cache);
-        RaylibHost host;
-        try
-        {
-            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", Screen = GameScreen.Size, Mute = true }, Console.Error.WriteLine);
-        }
-        catch (InvalidOperationException e)
-        {
-            Console.WriteLine($"first frame: no window ({e.Message})");
-            return 1;
-        }
+        if (BenchWindow.Open("first frame") is not { } host) return 1;
         var shown = Stopwatch.StartNew();
         using (host)
         {

@@ -22,16 +22,7 @@ internal static class GalleryFrameBench
 
     public static void Run()
     {
-        RaylibHost host;
-        try
-        {
-            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", Screen = GameScreen.Size, TargetFps = 0, Mute = true }, Console.Error.WriteLine);
-        }
-        catch (InvalidOperationException e)
-        {
-            Console.WriteLine($"editing mode frame: no window ({e.Message})");
-            return;
-        }
+        if (BenchWindow.Open("editing mode frame", targetFps: 0) is not { } host) return;
         using var window = host;
         var renderer = (RaylibRenderer)host.Renderer;
         var recorder = new RecordingRenderer(renderer);

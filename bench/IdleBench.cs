@@ -19,16 +19,7 @@ internal static class IdleBench
 
     public static int Run()
     {
-        RaylibHost host;
-        try
-        {
-            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", Screen = GameScreen.Size, Mute = true }, Console.Error.WriteLine);
-        }
-        catch (InvalidOperationException e)
-        {
-            Console.WriteLine($"idle: no window ({e.Message})");
-            return 1;
-        }
+        if (BenchWindow.Open("idle") is not { } host) return 1;
         using (host) Measure(host);
         return 0;
     }

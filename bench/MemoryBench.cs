@@ -41,16 +41,7 @@ internal static class MemoryBench
     public static int Pass(string cache)
     {
         ArtKit.UseCache(cache);
-        RaylibHost host;
-        try
-        {
-            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", Screen = GameScreen.Size, TargetFps = 0, Mute = true }, Console.Error.WriteLine);
-        }
-        catch (InvalidOperationException e)
-        {
-            Console.WriteLine($"memory: no window ({e.Message})");
-            return 1;
-        }
+        if (BenchWindow.Open("memory", targetFps: 0) is not { } host) return 1;
         using (host) Measure(host);
         return 0;
     }

@@ -17,16 +17,7 @@ internal static class PictureBench
 
     public static int Run()
     {
-        RaylibHost host;
-        try
-        {
-            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill bench", Screen = GameScreen.Size, Mute = true }, Console.Error.WriteLine);
-        }
-        catch (InvalidOperationException e)
-        {
-            Console.WriteLine($"picture: no window ({e.Message})");
-            return 1;
-        }
+        if (BenchWindow.Open("picture") is not { } host) return 1;
         using (host) Measure(host);
         return 0;
     }
