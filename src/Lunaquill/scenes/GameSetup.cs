@@ -53,8 +53,20 @@ internal static class GameSetup
             s.ScreenAwake = screenAwake;
         });
         // the music loop takes the better part of a second to make on a first launch: it is made beside the
-        // title's first frames and starts once made
-        sound.AddScript<MusicWhenMade>(m => m.Making = Task.Run(() => SoundArt.Music));
+        // title's first frames and starts once made (at once on the headless host, so tests stay stepped)
+        var music = new TaskCompletionSource<AudioClip>(TaskCreationOptions.RunContinuationsAsynchronously);
+        world.Host.RunAside(() =>
+        {
+            try
+            {
+                music.SetResult(SoundArt.Music);
+            }
+            catch (Exception e)
+            {
+                music.SetException(e);
+            }
+        });
+        sound.AddScript<MusicWhenMade>(m => m.Making = music.Task);
     }
 
     private static void CreateAdverts(World world, AdvertSettings settings)
