@@ -48,9 +48,9 @@ public sealed class SwatchMarks : ChoiceMarks
     /// <summary>The doll part the swatches tint (scene data).</summary>
     public string part = WardrobeCatalogue.Hair.PartNames[0];
 
-    private WornPart? worn;
+    private PartTint? worn;
 
-    protected override object? Shown() => (worn ??= new WornPart(part)).Tint(World) is { } tint ? Bytes(tint) : null;
+    protected override object? Shown() => (worn ??= new PartTint(part)).Tint(World) is { } tint ? Bytes(tint) : null;
 
     protected override object? ChoiceOf(SceneObject button) => button.GetScript<ColourSwatch>() is { } swatch ? Bytes(swatch.pickColor) : null;
 

@@ -8,10 +8,10 @@ internal sealed class WornTint : Script
     /// <summary>The doll part whose tint the dot shows (scene data).</summary>
     public string part = WardrobeCatalogue.Hair.PartNames[0];
 
-    private WornPart? worn;
+    private PartTint? worn;
 
     protected override void OnFrame()
     {
-        if ((worn ??= new WornPart(part)).Tint(World) is { } tint && GetScript<Image>() is { } dot) dot.Color = tint with { A = 1f };
+        if ((worn ??= new PartTint(part)).Tint(World) is { } tint && GetScript<Image>() is { } dot) dot.Color = tint with { A = 1f };
     }
 }

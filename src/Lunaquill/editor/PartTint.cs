@@ -3,7 +3,7 @@ using Engine;
 namespace Lunaquill;
 
 /// <summary>A part of the doll on screen, found by its name and kept while that doll lives, for what shows its tint.</summary>
-internal sealed class WornPart(string name)
+internal sealed class PartTint(string name)
 {
     private SpriteRenderer? part;
 
