@@ -14,25 +14,7 @@ internal static class FirstFrameBench
 {
     private const int Launches = 3;
 
-    public static int Run()
-    {
-        string cache = Path.Combine(Path.GetTempPath(), $"lunaquill-first-frame-bench-{Environment.ProcessId}");
-        try
-        {
-            for (int i = 0; i < Launches; i++)
-            {
-                Console.WriteLine(i == 0 ? "-- first launch (empty art cache)" : "-- later launch (art cache filled)");
-                using var pass = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["first-frame-pass", cache]))!;
-                pass.WaitForExit();
-                if (pass.ExitCode != 0) return pass.ExitCode;
-            }
-            return 0;
-        }
-        finally
-        {
-            if (Directory.Exists(cache)) Directory.Delete(cache, true);
-        }
-    }
+    public static int Run() => BenchLaunches.Run("first-frame-pass", Launches);
 
     public static int Pass(string cache)
     {

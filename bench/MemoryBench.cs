@@ -17,25 +17,7 @@ internal static class MemoryBench
     private const float ScrollStep = 3f;
     private const int MaxScrollFrames = 400;
 
-    public static int Run()
-    {
-        string cache = Path.Combine(Path.GetTempPath(), $"lunaquill-memory-bench-{Environment.ProcessId}");
-        try
-        {
-            foreach (var launch in new[] { "first launch (empty art cache)", "later launch (art cache filled)" })
-            {
-                Console.WriteLine($"-- {launch}");
-                using var pass = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["memory-pass", cache]))!;
-                pass.WaitForExit();
-                if (pass.ExitCode != 0) return pass.ExitCode;
-            }
-            return 0;
-        }
-        finally
-        {
-            if (Directory.Exists(cache)) Directory.Delete(cache, true);
-        }
-    }
+    public static int Run() => BenchLaunches.Run("memory-pass");
 
     /// <summary>One launch: the editor with every panel shown, on the art cache in <paramref name="cache"/>.</summary>
     public static int Pass(string cache)
