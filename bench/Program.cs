@@ -32,8 +32,8 @@ internal static class Program
                 return 0;
             case "first-frame":
                 return FirstFrameBench.Run();
-            case "first-frame-pass" when args.Length == 2:
-                return FirstFrameBench.Pass(args[1]);
+            case "bare-window-pass" when args.Length == 2:
+                return FirstFrameBench.BarePass(args[1]);
             case "memory":
                 return MemoryBench.Run();
             case "memory-pass" when args.Length == 2:

@@ -35,8 +35,13 @@ internal static class Program
             Console.Error.WriteLine($"Lunaquill is already running with this data folder ({folders.Data}).");
             return 1;
         }
-        var store = claimed.Store;
         ArtKit.UseCache(Path.Combine(folders.Data, "art-cache"));
+        // The store opens, the scenes' art table is built and the title's pictures are made beside the window opening.
+        var art = Task.Run(() =>
+        {
+            Sprite.RenderAll(TitleArt.All);
+            return SceneArt.FromArtwork();
+        });
         RaylibHost host;
         try
         {
@@ -47,16 +52,16 @@ internal static class Program
             Log(e.Message);
             return 1;
         }
-        using (host) Run(host, store, options, notices, PictureSettings.ForDesktop(folders));
+        using (host) Run(host, claimed.Store, art.GetAwaiter().GetResult(), options, notices, PictureSettings.ForDesktop(folders));
         return 0;
     }
 
-    private static void Run(RaylibHost host, PrefStore store, GameOptions options, Notices notices, PictureSettings pictures)
+    private static void Run(RaylibHost host, PrefStore store, SceneArt art, GameOptions options, Notices notices, PictureSettings pictures)
     {
         var world = new World(host, store);
         // Stopped when the game ends (the using), after the last frame: sprites in hand are finished, no more begun.
         using var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
-        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures,
+        GameSetup.Install(world, art, AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures,
             new DesktopNetworkReachability(options.Offline), warmup, [.. options.Open], options.Seed);
         // Files to open start the game in the editor, where they open.
         world.LoadSceneNow(options.Open.Count > 0 ? EditorScene.Index : TitleScene.Index);
