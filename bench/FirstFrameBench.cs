@@ -18,12 +18,13 @@ internal static class FirstFrameBench
     private const double Goal = 1.5;
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
-    public static int Run()
+    /// <param name="other">Another build of the game to launch instead of this one (to set two builds side by side).</param>
+    public static int Run(string? other)
     {
         string folder = Directory.CreateTempSubdirectory("lunaquill-first-frame-").FullName;
         try
         {
-            string game = Path.Combine(AppContext.BaseDirectory, "Lunaquill");
+            string game = other ?? Path.Combine(AppContext.BaseDirectory, "Lunaquill");
             string data = Path.Combine(folder, "data");
             string[] GameArgs(string layout) => ["--data-dir", data, "--pictures-dir", Path.Combine(folder, "pictures"), "--dump-layout", layout];
 

@@ -31,7 +31,7 @@ internal static class Program
                 ArtBench.Run();
                 return 0;
             case "first-frame":
-                return FirstFrameBench.Run();
+                return FirstFrameBench.Run(args.ElementAtOrDefault(1));
             case "bare-window-pass" when args.Length == 2:
                 return FirstFrameBench.BarePass(args[1]);
             case "memory":
@@ -42,7 +42,7 @@ internal static class Program
                 ContactSheet.Write(args[1], ContactSheet.All().Where(s => args.Length < 3 || s.name.Contains(args[2])));
                 return 0;
         }
-        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|idle|picture|store|art|first-frame|memory|gallery|tabs|studio|files|sheets DIR>");
+        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|idle|picture|store|art|first-frame [GAME]|memory|gallery|tabs|studio|files|sheets DIR>");
         return 1;
     }
 }

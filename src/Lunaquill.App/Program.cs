@@ -36,10 +36,11 @@ internal static class Program
             return 1;
         }
         ArtKit.UseCache(Path.Combine(folders.Data, "art-cache"));
-        // The store opens, the scenes' art table is built and the title's pictures are made beside the window opening.
+        // The store opens, the art tables are built and the title's pictures are made beside the window opening.
         var art = Task.Run(() =>
         {
             Sprite.RenderAll(TitleArt.All);
+            _ = GameArt.Shared;
             return SceneArt.FromArtwork();
         });
         RaylibHost host;
