@@ -35,11 +35,12 @@ internal static class Program
             Console.Error.WriteLine($"Lunaquill is already running with this data folder ({folders.Data}).");
             return 1;
         }
-        ArtKit.UseCache(Path.Combine(folders.Data, "art-cache"));
-        // The store opens, the art tables are built and the title's pictures are made beside the window opening.
+        // The store opens, the art cache is looked over, the art tables are built and the pictures of the title's
+        // first frame are made beside the window opening (the loading pictures wait for the warm-up).
         var art = Task.Run(() =>
         {
-            Sprite.RenderAll(TitleArt.All);
+            ArtKit.UseCache(Path.Combine(folders.Data, "art-cache"));
+            Sprite.RenderAll(TitleArt.All.Except(TitleArt.LoadingPictures));
             _ = GameArt.Shared;
             return SceneArt.FromArtwork();
         });
