@@ -14,39 +14,58 @@ namespace Lunaquill.Bench;
 /// </summary>
 internal static class FirstFrameBench
 {
-    private const int Launches = 5;
+    private const int Launches = 7;
     private const double Goal = 1.5;
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
-    /// <param name="other">Another build of the game to launch instead of this one (to set two builds side by side).</param>
+    /// <param name="other">Another build of the game, launched in turn with this one, to set two builds side by side.</param>
     public static int Run(string? other)
     {
         string folder = Directory.CreateTempSubdirectory("lunaquill-first-frame-").FullName;
         try
         {
-            string game = other ?? Path.Combine(AppContext.BaseDirectory, "Lunaquill");
-            string data = Path.Combine(folder, "data");
-            string[] GameArgs(string layout) => ["--data-dir", data, "--pictures-dir", Path.Combine(folder, "pictures"), "--dump-layout", layout];
-
-            Console.WriteLine($"Start, whole process, launch to the first frame presented ({Launches} launches each; goal: warm start / bare window <= {Goal})");
-            var cold = Launch(game, GameArgs, folder);
-            if (cold is null) return 1;
-            Console.WriteLine($"  game, first launch (empty data folder): {cold.Value.Wall:0} ms wall, {cold.Value.MainCpu:0} ms main-thread CPU; " +
-                $"progress bar on it: {(cold.Value.Layout.Contains(WarmupBar.CardName, StringComparison.Ordinal) ? "yes" : "no")}; exit {cold.Value.Exit:0} ms");
-            var warm = Many(() => Launch(game, GameArgs, folder));
-            var bare = Many(() => Launch(Environment.ProcessPath!, layout => ["bare-window-pass", layout], folder));
-            if (warm is null || bare is null) return 1;
-            Row("game, later launches (art cache kept)", warm);
+            var games = new List<(string Name, string Program)> { ("game", Path.Combine(AppContext.BaseDirectory, "Lunaquill")) };
+            if (other is not null) games.Add(("other build", other));
+            Console.WriteLine($"Start, whole process, launch to the first frame presented ({Launches} launches each, in turn; goal: warm start / bare window <= {Goal})");
+            var warm = games.Select(_ => new List<Start>()).ToArray();
+            var bare = new List<Start>();
+            for (int g = 0; g < games.Count; g++)
+            {
+                if (Game(games[g].Program, folder, g) is not { } cold) return 1;
+                Console.WriteLine($"  {games[g].Name}, first launch (empty data folder): {cold.Wall:0} ms wall, {cold.MainCpu:0} ms main-thread CPU; " +
+                    $"progress bar on it: {(cold.Layout.Contains(WarmupBar.CardName, StringComparison.Ordinal) ? "yes" : "no")}; exit {cold.Exit:0} ms");
+            }
+            for (int i = 0; i < Launches; i++)
+            {
+                for (int g = 0; g < games.Count; g++)
+                {
+                    if (Game(games[g].Program, folder, g) is not { } s) return 1;
+                    warm[g].Add(s);
+                }
+                if (Launch(Environment.ProcessPath!, layout => ["bare-window-pass", layout], folder) is not { } b) return 1;
+                bare.Add(b);
+            }
+            for (int g = 0; g < games.Count; g++) Row($"{games[g].Name}, later launches (art cache kept)", warm[g]);
             Row("bare Raylib-cs window", bare);
-            double wallRatio = Median(warm, l => l.Wall) / Median(bare, l => l.Wall);
-            double cpuRatio = Median(warm, l => l.MainCpu) / Median(bare, l => l.MainCpu);
-            Console.WriteLine($"  warm start / bare window: {wallRatio:0.00} wall, {cpuRatio:0.00} main-thread CPU (goal <= {Goal} wall)");
+            for (int g = 0; g < games.Count; g++)
+            {
+                double wallRatio = Median(warm[g], l => l.Wall) / Median(bare, l => l.Wall);
+                double cpuRatio = Median(warm[g], l => l.MainCpu) / Median(bare, l => l.MainCpu);
+                Console.WriteLine($"  {games[g].Name} warm start / bare window: {wallRatio:0.00} wall, {cpuRatio:0.00} main-thread CPU (goal <= {Goal} wall)");
+            }
             return 0;
         }
         finally
         {
             Directory.Delete(folder, true);
         }
+    }
+
+    /// <summary>A launch of the game on its own data folder in <paramref name="folder"/>.</summary>
+    private static Start? Game(string program, string folder, int which)
+    {
+        string data = Path.Combine(folder, $"data{which}");
+        return Launch(program, layout => ["--data-dir", data, "--pictures-dir", Path.Combine(folder, "pictures"), "--dump-layout", layout], folder);
     }
 
     /// <summary>The bare window: opened, one cleared frame presented, then the layout file written; closed when asked.</summary>
@@ -72,25 +91,14 @@ internal static class FirstFrameBench
 
     private readonly record struct Start(double Wall, double MainCpu, double Exit, string Layout);
 
-    private static void Row(string what, Start[] launches) =>
+    private static void Row(string what, List<Start> launches) =>
         Console.WriteLine($"  {what}: median {Median(launches, l => l.Wall):0} ms wall ({launches.Min(l => l.Wall):0}–{launches.Max(l => l.Wall):0}), " +
             $"{Median(launches, l => l.MainCpu):0} ms main-thread CPU; exit median {Median(launches, l => l.Exit):0} ms ({launches.Min(l => l.Exit):0}–{launches.Max(l => l.Exit):0})");
 
-    private static double Median(Start[] launches, Func<Start, double> figure)
+    private static double Median(List<Start> launches, Func<Start, double> figure)
     {
         var sorted = launches.Select(figure).Order().ToArray();
         return sorted[sorted.Length / 2];
-    }
-
-    private static Start[]? Many(Func<Start?> launch)
-    {
-        var all = new List<Start>();
-        for (int i = 0; i < Launches; i++)
-        {
-            if (launch() is not { } s) return null;
-            all.Add(s);
-        }
-        return [.. all];
     }
 
     /// <summary>One launch: to its layout file, then SIGTERM and on to its end.</summary>
