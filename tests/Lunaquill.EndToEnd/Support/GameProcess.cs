@@ -36,7 +36,7 @@ public sealed class GameFolders : IDisposable
 
 /// <summary>
 /// The real game, built next to these tests, running in a window on the test desktop:
-/// <c>dotnet Lunaquill.dll --data-dir … --pictures-dir … --window 540x960 --dump-layout …</c> plus any arguments
+/// <c>dotnet Lunaquill.dll --data-dir … --pictures-dir … --dump-layout … --window 540x960</c> plus any arguments
 /// given. Disposing kills it if it still runs.
 /// </summary>
 public sealed class GameProcess : IDisposable
@@ -70,15 +70,20 @@ public sealed class GameProcess : IDisposable
     /// Starts the game on <paramref name="session"/>'s desktop. Without <paramref name="folders"/> the run gets
     /// fresh folders of its own; pass the same folders again to restart on the same data.
     /// </summary>
-    public static GameProcess Start(DesktopSession session, GameFolders? folders = null, params string[] arguments)
+    public static GameProcess Start(DesktopSession session, GameFolders? folders = null, params string[] arguments) =>
+        Launch(session, folders, ["--window", WindowSize, .. arguments]);
+
+    /// <summary>As <see cref="Start"/>, with no window size given: the window opens as the last run on the folders left it.</summary>
+    public static GameProcess StartAsLeft(DesktopSession session, GameFolders folders) => Launch(session, folders, []);
+
+    private static GameProcess Launch(DesktopSession session, GameFolders? folders, string[] arguments)
     {
         if (!File.Exists(Assembly))
             throw new FileNotFoundException($"The game is not built beside the tests: {Assembly} is missing.");
         var used = folders ?? new GameFolders();
         var process = session.Start(DotnetHost(),
         [
-            Assembly, "--data-dir", used.Data, "--pictures-dir", used.Pictures, "--window", WindowSize,
-            "--dump-layout", used.LayoutPath, .. arguments,
+            Assembly, "--data-dir", used.Data, "--pictures-dir", used.Pictures, "--dump-layout", used.LayoutPath, .. arguments,
         ]);
         return new GameProcess(session, process, used, ownsFolders: folders is null);
     }
