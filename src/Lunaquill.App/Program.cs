@@ -44,7 +44,11 @@ internal static class Program
         {
             host = new RaylibHost(new RaylibHostOptions
             {
-                Title = "Lunaquill", Screen = GameScreen.Size, Width = size.Width, Height = size.Height, Mute = options.Mute,
+                Title = "Lunaquill",
+                Screen = GameScreen.Size,
+                Width = size.Width,
+                Height = size.Height,
+                Mute = options.Mute,
                 Placement = window => placement.Where(window, keepSize: options.Window is not null),
             }, Log);
         }
