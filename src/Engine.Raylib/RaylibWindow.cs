@@ -94,8 +94,10 @@ internal sealed class RaylibWindow : IWindow
             if (value == Fullscreen) return;
             if (value)
             {
-                windowed = Now();
+                var before = Now();
                 ToggleBorderlessWindowed();
+                // Without a monitor to cover, raylib leaves the window as it was.
+                if (IsWindowState(ConfigFlags.BorderlessWindowMode)) windowed = before;
             }
             else
             {
