@@ -96,12 +96,12 @@ internal sealed partial class EditorScene
         var plus = UiParts.Box(list, "NewDollBtn", cell.X, cell.Y, UiParts.Centre);
         Bind(UiParts.Pressable(plus, UiArt.ItemButton), ui => ui.body_pluse);
         UiParts.Picture(UiParts.Box(plus, "Plus", 120f, 120f, UiParts.Centre, offset: new Vector2(0f, 24f)), Color.White, UiArt.Icon(UiIcon.NewCharacter));
-        UiParts.Label(UiParts.Strip(plus, "Label", 50f, top: false, fromEdge: 36f), "New doll", SceneLook.BodySize);
+        UiParts.Label(UiParts.Strip(plus, "Label", 50f, top: false, fromEdge: 36f), TextKey.NewDoll, SceneLook.BodySize);
 
         float firstRowMiddle = DollListSize.Y / 2 - DollListTop - cell.Y / 2;
         var hint = UiParts.Box(list, "Hint", cell.X, cell.Y, UiParts.Centre, offset: new Vector2(0f, firstRowMiddle));
         hint.AddScript<LayoutIgnore>();
-        UiParts.Label(hint, "Tap + to make your first doll", SceneLook.BodySize, SceneLook.SoftWords);
+        UiParts.Label(hint, TextKey.FirstDollHint, SceneLook.BodySize, SceneLook.SoftWords);
 
         scroll.Owner.AddScript<ScrollWarmup>();
     }
@@ -128,7 +128,7 @@ internal sealed partial class EditorScene
             d.IdleLook = UiArt.Icon(UiIcon.Bin);
             d.OverLook = UiArt.Icon(UiIcon.BinOver);
         });
-        UiParts.Label(UiParts.Strip(zone, "Label", 80f, top: true, fromEdge: 60f), "Drop on the bin to delete", SceneLook.TitleSize, SceneLook.SoftWords);
+        UiParts.Label(UiParts.Strip(zone, "Label", 80f, top: true, fromEdge: 60f), TextKey.DropToDelete, SceneLook.TitleSize, SceneLook.SoftWords);
         zone.SetShown(false);
     }
 

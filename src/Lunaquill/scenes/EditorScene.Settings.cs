@@ -15,12 +15,12 @@ internal sealed partial class EditorScene
     private const float SwitchRowWidth = 488f;
     private static readonly Vector2 IndicatorSize = new(112f, 64f);
 
-    private sealed record Switch(string Name, string Caption, UiIcon On, Func<UIManager, Action> Handler);
+    private sealed record Switch(string Name, TextKey Caption, UiIcon On, Func<UIManager, Action> Handler);
 
     private static readonly Switch[] Switches =
     [
-        new("Sound", "Sound effects", UiIcon.SoundOn, ui => ui.SoundBtn),
-        new("Music", "Music", UiIcon.MusicOn, ui => ui.musicBtn),
+        new("Sound", TextKey.SoundEffects, UiIcon.SoundOn, ui => ui.SoundBtn),
+        new("Music", TextKey.Music, UiIcon.MusicOn, ui => ui.musicBtn),
     ];
 
     private void BuildSettings(SceneObject canvas)
@@ -32,10 +32,10 @@ internal sealed partial class EditorScene
         Popup.AddBlocker(popup, UiArt.Palette.Dim);
         var card = UiParts.Box(popup, "Card", CardSize.X, SettingsCardHeight, UiParts.Centre);
         UiParts.Picture(card, Color.White, UiArt.PopupCard, takesPresses: true);
-        UiParts.Label(UiParts.Strip(card, "Title", 70f, top: true, fromEdge: EditorTitleTop), "Settings", SceneLook.TitleSize);
+        UiParts.Label(UiParts.Strip(card, "Title", 70f, top: true, fromEdge: EditorTitleTop), TextKey.Settings, SceneLook.TitleSize);
         IconButton(card, "SettingsClose", UiIcon.Close, 76f, UiParts.TopRight, new Vector2(-34f, -30f), ui => ui.SettingPopDisable);
         for (int i = 0; i < Switches.Length; i++) AddSwitch(card, Switches[i], SwitchesTop + i * SwitchPitch);
-        AddAnswer(card, new Answer("ResetScene", "Clear scene", false, ui => ui.on_reset), new Vector2(0f, 48f));
+        AddAnswer(card, new Answer("ResetScene", TextKey.ClearScene, false, ui => ui.on_reset), new Vector2(0f, 48f));
         popup.SetShown(false);
         popups[nameof(UIManager.setting_pop)] = popup;
     }

@@ -15,7 +15,7 @@ internal sealed class Autosave : Script
 {
     public const string SceneKey = "lq.scene";
     public const string UnreadSceneKey = "lq.scene.unread";
-    public const string DollIsBack = "Your unsaved doll is back";
+    public static string DollIsBack => Texts.Get(TextKey.DollIsBack);
 
     private SceneDocument? keptScene;
     private EditingSession? keptSession;
@@ -74,7 +74,7 @@ internal sealed class Autosave : Script
         var kept = World.Store.GetString(SceneKey);
         if (kept != "" && Show(kept) is string problem)
         {
-            World.Tell($"Your last scene could not be shown: {problem} The editor starts with an empty scene; the old one is kept.");
+            World.Tell(Texts.Format(TextKey.SceneNotShown, problem));
             World.Store.SetString(UnreadSceneKey, kept);
         }
         keptScene = LiveScene.Read(World) with { Doll = null };
@@ -98,7 +98,7 @@ internal sealed class Autosave : Script
         var read = EditingSessionJson.Read(kept);
         if ((read.Problem ?? NumberProblem(read.Session!) ?? ItemProblem(read.Session!.Number)) is string problem)
         {
-            World.Tell($"Your unsaved doll could not be brought back: {problem}");
+            World.Tell(Texts.Format(TextKey.DollNotBack, problem));
             return;
         }
         var session = read.Session!;
