@@ -87,7 +87,7 @@ internal sealed class Autosave : Script
         if (read.Document is not { } document) return read.Problem;
         int next = World.Store.GetInt(PrefKeys.CharNo);
         foreach (var d in document.Decorations)
-            if (d.Kind == DecorationKind.Character && d.Index >= next) return $"it places character {d.Index}, who was never saved.";
+            if (d.Kind == DecorationKind.Character && d.Index >= next) return Texts.Format(TextKey.SceneUnsavedCharacter, d.Index);
         return LiveScene.Apply(World, document with { Doll = null });
     }
 
@@ -109,8 +109,8 @@ internal sealed class Autosave : Script
     private string? NumberProblem(EditingSession s)
     {
         int next = World.Store.GetInt(PrefKeys.CharNo);
-        if (s.Opened) return s.Number < next ? null : $"character {s.Number} was never saved.";
-        return s.Number == next ? null : $"a new doll takes number {next}, not {s.Number}.";
+        if (s.Opened) return s.Number < next ? null : Texts.Format(TextKey.CharacterNeverSaved, s.Number);
+        return s.Number == next ? null : Texts.Format(TextKey.NewDollNumber, next, s.Number);
     }
 
     private string? ItemProblem(int n)
@@ -121,7 +121,7 @@ internal sealed class Autosave : Script
         {
             int k = World.Store.GetInt(PrefKeys.Working(n, category.Suffix));
             int count = category.IsSkinTone ? catalogue.bodyColor.Count : category.Sprites!(catalogue).Count;
-            if (k < 0 || k >= count) return $"this game has no {category} item {k}.";
+            if (k < 0 || k >= count) return Texts.Format(TextKey.NoWornItem, category, k);
         }
         return null;
     }
