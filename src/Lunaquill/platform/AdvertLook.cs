@@ -105,7 +105,7 @@ internal sealed class AdvertLook
         var open = Shape(banner, "AdBannerOpen", new Vector2(272f, 0f), new Vector2(128f, 56f), 28, Pink);
         open.GetScript<Image>()!.RaycastTarget = true;
         bannerAction = Label(open, "AdBannerOpenText", Vector2.Zero, new Vector2(128f, 56f), "", 26f, Cream, TextAlign.Center);
-        Label(banner, "AdBannerTag", new Vector2(336f, 38f), new Vector2(40f, 20f), TextKey.AdTag, 15f, Lilac, TextAlign.Center);
+        Label(banner, "AdBannerTag", new Vector2(336f, 38f), new Vector2(48f, 20f), TextKey.AdTag, 15f, Lilac, TextAlign.Center);
         ShowBannerPromotion(AdvertPromotion.Banner[0]);
         banner.SetShown(false);
         return (banner, open.AddScript<Button>());
@@ -125,7 +125,7 @@ internal sealed class AdvertLook
         var cta = Shape(panel, "AdInterstitialCta", new Vector2(0f, -110f), new Vector2(360f, 84f), 42, Pink);
         cta.GetScript<Image>()!.RaycastTarget = true;
         interstitialAction = Label(cta, "AdInterstitialCtaText", Vector2.Zero, new Vector2(360f, 84f), "", 34f, Cream, TextAlign.Center);
-        Label(card, "AdInterstitialTag", new Vector2(-250f, 400f), new Vector2(60f, 30f), TextKey.AdTag, 20f, Lilac, TextAlign.Center);
+        Label(card, "AdInterstitialTag", new Vector2(-250f, 400f), new Vector2(100f, 30f), TextKey.AdTag, 20f, Lilac, TextAlign.Center);
         var close = CloseButton(card, "AdInterstitialClose", new Vector2(258f, 400f));
         ShowInterstitialPromotion(AdvertPromotion.Interstitial[0]);
         view.SetShown(false);
@@ -154,7 +154,7 @@ internal sealed class AdvertLook
         progressFill.Rect.SizeDelta = Vector2.Zero;
         Fill(progressFill, Gold);
         countdown = Label(stage, "AdRewardedCountdown", new Vector2(0f, -390f), new Vector2(400f, 40f), "", 26f, Cream, TextAlign.Center);
-        Label(stage, "AdRewardedTag", new Vector2(-270f, 440f), new Vector2(60f, 30f), TextKey.AdTag, 20f, Lilac, TextAlign.Center);
+        Label(stage, "AdRewardedTag", new Vector2(-270f, 440f), new Vector2(100f, 30f), TextKey.AdTag, 20f, Lilac, TextAlign.Center);
         var close = CloseButton(stage, "AdRewardedClose", new Vector2(282f, 432f));
         view.SetShown(false);
         return (view, close);
