@@ -81,7 +81,7 @@ public partial class LanguageTests
     }
 
     /// <summary>
-    /// Every label of the screen, shown or hidden (the popups, the adverts, a placed text item), shows words of
+    /// Every label of the screen, shown or hidden (the popups, the adverts, a placed text item, the share sheet), shows words of
     /// the language's table, or a number the game counts; only a text item's own words are the player's.
     /// </summary>
     [Theory]
@@ -94,6 +94,11 @@ public partial class LanguageTests
         {
             h.Press("btn_text");
             h.Press(ItemPanel.ContainerOf(h.World.FindScript<UIManager>()!.Main_text_panle!).FindChild("0")!);
+            // the share sheet is made when first asked for
+            h.Press("CamBtn");
+            h.Press("ShareBtn");
+            h.Step(0.5);
+            Assert.NotNull(h.Find("ShareCancel"));
         }
         var table = Texts.Of(language).Values.ToList();
         var patterns = table.Where(w => w.Contains('{')).Select(Pattern).ToList();
