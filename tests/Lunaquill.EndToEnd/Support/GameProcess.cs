@@ -71,7 +71,10 @@ public sealed class GameProcess : IDisposable
     /// fresh folders of its own; pass the same folders again to restart on the same data.
     /// </summary>
     public static GameProcess Start(DesktopSession session, GameFolders? folders = null, params string[] arguments) =>
-        StartInLocale(session, EnglishLocale, folders, arguments);
+        Launch(session, EnglishLocale, folders, ["--window", WindowSize, .. arguments]);
+
+    /// <summary>As <see cref="Start"/>, with no window size given: the window opens as the last run on the folders left it.</summary>
+    public static GameProcess StartAsLeft(DesktopSession session, GameFolders folders) => Launch(session, EnglishLocale, folders, []);
 
     /// <summary>
     /// <see cref="Start"/> with the system's locale named by <paramref name="lang"/> (LANG; LC_ALL and LC_MESSAGES
@@ -79,9 +82,6 @@ public sealed class GameProcess : IDisposable
     /// </summary>
     public static GameProcess StartInLocale(DesktopSession session, string lang, GameFolders? folders = null, params string[] arguments) =>
         Launch(session, lang, folders, ["--window", WindowSize, .. arguments]);
-
-    /// <summary>As <see cref="Start"/>, with no window size given: the window opens as the last run on the folders left it.</summary>
-    public static GameProcess StartAsLeft(DesktopSession session, GameFolders folders) => Launch(session, EnglishLocale, folders, []);
 
     private static GameProcess Launch(DesktopSession session, string lang, GameFolders? folders, string[] arguments)
     {
