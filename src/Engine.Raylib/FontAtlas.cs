@@ -9,10 +9,10 @@ namespace Engine.Raylib;
 /// <summary>
 /// The text font: a system TTF rasterised at a large base size and scaled down with mipmaps, its atlas
 /// premultiplied like every other texture. It starts with Latin-1 and common punctuation, rasterised on a worker
-/// thread as the window opens (the title's first frame draws no text; the first text drawn waits for it); text
-/// with a character it has but has not loaded reloads it with that character's whole block added. A letter the
-/// font lacks is drawn from another system font that has it (<see cref="FallbackGlyphs"/>), and one that no font
-/// has shows as a box. Without a TTF it falls back to raylib's built-in font.
+/// thread while the game sets up and the title shows (the first text drawn waits for it); text with a character it
+/// has but has not loaded reloads it with that character's whole block added. A letter the font lacks is drawn from
+/// another system font that has it (<see cref="FallbackGlyphs"/>), and one that no font has shows as a box. Without
+/// a TTF it falls back to raylib's built-in font.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {

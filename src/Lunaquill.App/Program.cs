@@ -45,16 +45,32 @@ internal static class Program
             return SceneArt.FromArtwork();
         });
         RaylibHost host;
+        // The kept placement is read once the window is open (hidden), by when the store has opened beside it.
+        var placement = new Lazy<WindowPlacement>(() => new WindowPlacement(claimed.Store));
+        var size = options.Window ?? WindowSize.Default;
         try
         {
-            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill", Screen = GameScreen.Size, Width = options.Window.Width, Height = options.Window.Height, Mute = options.Mute }, Log);
+            host = new RaylibHost(new RaylibHostOptions
+            {
+                Title = "Lunaquill",
+                Screen = GameScreen.Size,
+                Width = size.Width,
+                Height = size.Height,
+                Mute = options.Mute,
+                Placement = window => placement.Value.Where(window, keepSize: options.Window is not null),
+            }, Log);
         }
         catch (InvalidOperationException e)
         {
             Log(e.Message);
             return 1;
         }
-        using (host) Run(host, claimed.Store, art.GetAwaiter().GetResult(), options, notices, PictureSettings.ForDesktop(folders));
+        host.Window.Fullscreen = placement.Value.WasFullscreen;
+        using (host)
+        {
+            Run(host, claimed.Store, art.GetAwaiter().GetResult(), options, notices, PictureSettings.ForDesktop(folders));
+            placement.Value.Remember(host.Window);
+        }
         return 0;
     }
 
@@ -64,7 +80,8 @@ internal static class Program
         // Stopped when the game ends (the using), after the last frame: sprites in hand are finished, no more begun.
         using var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
         GameSetup.Install(world, art, AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures,
-            new DesktopNetworkReachability(options.Offline), warmup, [.. options.Open], options.Seed);
+            new DesktopNetworkReachability(options.Offline), warmup, [.. options.Open], options.Seed,
+            GameLanguage.FromLocale(Environment.GetEnvironmentVariable));
         // Files to open start the game in the editor, where they open.
         world.LoadSceneNow(options.Open.Count > 0 ? EditorScene.Index : TitleScene.Index);
         notices.ShowIn(world);
