@@ -8,6 +8,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        RaylibHost.Prepare();
         var (options, exitCode) = GameOptions.Parse(args, Console.Out, Console.Error);
         if (options is null) return exitCode;
         if (options.ContactSheet is string sheets)
