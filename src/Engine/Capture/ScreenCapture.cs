@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Pictures of the virtual screen, whatever the window's size. Screen rectangles have their origin at the
-/// lower left, as screen positions do; images have their rows from the top.
+/// lower left, as screen positions do; images have their rows from the top. A picture at a scale above 1 is the
+/// scene drawn again at that size apart from the screen, never the screen scaled up.
 /// </summary>
 public static class ScreenCapture
 {
@@ -12,12 +13,12 @@ public static class ScreenCapture
     /// when the file is complete and whether it failed; a failure never throws. The file carries
     /// <paramref name="texts"/>, if any. A game that ends meanwhile ends once the file is written.
     /// </summary>
-    public static CaptureRequest RequestPng(World world, string path, IReadOnlyList<PngTextChunk>? texts = null)
+    public static CaptureRequest RequestPng(World world, string path, IReadOnlyList<PngTextChunk>? texts = null, int scale = 1)
     {
         var request = new CaptureRequest(path);
         world.AtEndOfFrame(() =>
         {
-            var image = ReadRect(world.Host.Renderer, 0, 0, world.Screen.Width, world.Screen.Height);
+            var image = ReadScene(world, 0, 0, world.Screen.Width, world.Screen.Height, scale);
             world.Host.RunAside(() => request.Finish(Write(path, image, texts ?? [])));
         });
         return request;
@@ -40,32 +41,58 @@ public static class ScreenCapture
     /// As <see cref="RequestPng"/>, of the whole screen showing only <paramref name="subject"/>: an RGBA PNG whose
     /// pixels outside what the subject draws have alpha 0.
     /// </summary>
-    public static CaptureRequest RequestPngAlone(World world, SceneObject subject, string path, IReadOnlyList<PngTextChunk>? texts = null)
+    public static CaptureRequest RequestPngAlone(World world, SceneObject subject, string path, IReadOnlyList<PngTextChunk>? texts = null,
+        int scale = 1)
     {
         var request = new CaptureRequest(path);
         world.AtEndOfFrame(() =>
         {
-            var image = ReadAlone(world, subject, 0, 0, world.Screen.Width, world.Screen.Height);
+            var image = ReadAlone(world, subject, 0, 0, world.Screen.Width, world.Screen.Height, scale);
             request.Finish(AtomicFile.Write(path, PngText.Insert(PngCodec.Encode(image), texts ?? [])));
         });
         return request;
     }
 
     /// <summary>
-    /// The screen rectangle showing only <paramref name="subject"/> and what it holds: every pixel they leave
-    /// uncovered has alpha 0. Taken at the end of a frame, from two drawings of the subject alone, over black and
-    /// over white, whose difference is how much shows through; the frame is then drawn again as it was.
+    /// The screen rectangle as the last frame drew it, <paramref name="scale"/> times as large: at 1 read from the
+    /// screen, larger drawn again from the scene.
     /// </summary>
-    public static RgbaImage ReadAlone(World world, SceneObject subject, int x, int bottomY, int width, int height)
+    public static RgbImage ReadScene(World world, int x, int bottomY, int width, int height, int scale = 1)
     {
-        var renderer = world.Host.Renderer;
-        world.Drawer.DrawOnly(subject, Color.Black);
-        var overBlack = ReadRect(renderer, x, bottomY, width, height).Pixels;
-        world.Drawer.DrawOnly(subject, Color.White);
-        var overWhite = ReadRect(renderer, x, bottomY, width, height).Pixels;
-        world.Drawer.Draw(paint: true);
+        if (scale == 1) return ReadRect(world.Host.Renderer, x, bottomY, width, height);
+        using var picture = Larger(world, x, bottomY, width, height, scale);
+        world.Drawer.DrawAll(picture.Drawing);
+        return picture.Read();
+    }
 
-        var image = new RgbaImage(width, height);
+    /// <summary>
+    /// The screen rectangle showing only <paramref name="subject"/> and what it holds, <paramref name="scale"/> times
+    /// as large: every pixel they leave uncovered has alpha 0. Taken at the end of a frame, from two drawings of the
+    /// subject alone, over black and over white, whose difference is how much shows through. At scale 1 they are
+    /// drawn on the screen, which is then drawn again as it was; larger, apart from it.
+    /// </summary>
+    public static RgbaImage ReadAlone(World world, SceneObject subject, int x, int bottomY, int width, int height, int scale = 1)
+    {
+        byte[] overBlack, overWhite;
+        if (scale == 1)
+        {
+            var renderer = world.Host.Renderer;
+            world.Drawer.DrawOnly(subject, Color.Black);
+            overBlack = ReadRect(renderer, x, bottomY, width, height).Pixels;
+            world.Drawer.DrawOnly(subject, Color.White);
+            overWhite = ReadRect(renderer, x, bottomY, width, height).Pixels;
+            world.Drawer.Draw(paint: true);
+        }
+        else
+        {
+            using var picture = Larger(world, x, bottomY, width, height, scale);
+            world.Drawer.DrawOnly(subject, Color.Black, picture.Drawing);
+            overBlack = picture.Read().Pixels;
+            world.Drawer.DrawOnly(subject, Color.White, picture.Drawing);
+            overWhite = picture.Read().Pixels;
+        }
+
+        var image = new RgbaImage(width * scale, height * scale);
         for (int i = 0, j = 0; i < overBlack.Length; i += 3, j += 4)
         {
             int through = 0;
@@ -76,6 +103,30 @@ public static class ScreenCapture
             for (int c = 0; c < 3; c++) image.Pixels[j + c] = (byte)Math.Min(255, (overBlack[i + c] * 255 + alpha / 2) / alpha);
         }
         return image;
+    }
+
+    private static LargerPicture Larger(World world, int x, int bottomY, int width, int height, int scale)
+    {
+        if (scale < 1 || width < 1 || height < 1)
+            throw new ArgumentOutOfRangeException(nameof(scale), $"A picture of {width} x {height} at {scale} times cannot be drawn.");
+        var screen = world.Host.Renderer;
+        var picture = screen.OpenPicture(new VirtualScreen(width * scale, height * scale));
+        var topLeft = new System.Numerics.Vector2(x, screen.Screen.Height - bottomY - height);
+        return new LargerPicture(picture, new ScaledDrawing(picture, screen, topLeft, scale));
+    }
+
+    /// <summary>A picture being drawn larger, and the drawing that lands the scene in it.</summary>
+    private sealed class LargerPicture(IPictureRenderer picture, ScaledDrawing drawing) : IDisposable
+    {
+        public ScaledDrawing Drawing => drawing;
+
+        public RgbImage Read() => ReadRect(picture, 0, 0, picture.Screen.Width, picture.Screen.Height);
+
+        public void Dispose()
+        {
+            picture.Dispose();
+            drawing.LetGo();
+        }
     }
 
     /// <summary>
