@@ -7,7 +7,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// A picture drawn apart from the screen, in a render texture of its own size, blended premultiplied as the screen
 /// is. Sprites the screen has uploaded are drawn from the screen's textures (filtered when scaled up); any other
-/// sprite, such as one drawn afresh at the picture's size, is uploaded for this picture alone and let go with it.
+/// sprite, such as one drawn afresh at the picture's size, is uploaded for this picture alone and let go with it;
+/// it is never drawn under half its size (smaller, the screen's sprite is sharp enough), so it needs no mipmaps.
 /// Text comes from the renderer's picture font, rasterised large so that large letters stay sharp.
 /// </summary>
 internal sealed class PictureTarget : IPictureRenderer
@@ -114,7 +115,7 @@ internal sealed class PictureTarget : IPictureRenderer
     {
         if (sprite.Texture is SpriteTexture shown && shown.Owner == screen) return shown;
         if (own.TryGetValue(sprite, out var t)) return t;
-        t = SpriteTexture.Upload(this, sprite.Image);
+        t = SpriteTexture.Upload(this, sprite.Image, mipmapped: false);
         own.Add(sprite, t);
         return t;
     }

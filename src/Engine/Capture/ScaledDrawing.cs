@@ -4,12 +4,15 @@ namespace Engine;
 
 /// <summary>
 /// Draws a rectangle of the screen into a picture <see cref="Scale"/> times as large: the scene lays itself out and
-/// measures its texts as on the screen, and every call lands scaled, texts at the larger size and sprites drawn
-/// afresh at that size where they can be (else their own pixels, scaled up by the picture's renderer).
+/// measures its texts as on the screen, and every call lands scaled, texts at the larger size. A sprite that would
+/// land larger than its own size is drawn afresh at the picture's scale where it can be (else its own pixels are
+/// scaled up by the picture's renderer); one that lands at its size or smaller has all the detail it needs. The
+/// calls are held until the frame ends, so the sprites drawn afresh are all made at once, side by side.
 /// </summary>
 internal sealed class ScaledDrawing(IPictureRenderer picture, IRenderer screen, Vector2 topLeft, int scale) : IRenderer
 {
     private readonly HashSet<Sprite> drawnAfresh = [];
+    private readonly List<Action> calls = [];
 
     public int Scale => scale;
 
@@ -17,26 +20,51 @@ internal sealed class ScaledDrawing(IPictureRenderer picture, IRenderer screen, 
 
     public int DrawCalls => picture.DrawCalls;
 
-    public void BeginFrame(Color clear) => picture.BeginFrame(clear);
+    public void BeginFrame(Color clear)
+    {
+        calls.Clear();
+        calls.Add(() => picture.BeginFrame(clear));
+    }
 
     public void DrawSprite(Sprite sprite, RectF dest, Color tint, float rotation, Vector2 pivot, bool mirrored)
     {
-        var larger = sprite.At(scale);
+        var place = Place(dest);
+        var larger = place.Width > sprite.Width || place.Height > sprite.Height ? sprite.At(scale) : null;
         if (larger is not null) drawnAfresh.Add(larger);
-        picture.DrawSprite(larger ?? sprite, Place(dest), tint, rotation, At(pivot), mirrored);
+        var drawn = larger ?? sprite;
+        var at = At(pivot);
+        calls.Add(() => picture.DrawSprite(drawn, place, tint, rotation, at, mirrored));
     }
 
-    public void FillRect(RectF rect, Color color) => picture.FillRect(Place(rect), color);
+    public void FillRect(RectF rect, Color color)
+    {
+        var place = Place(rect);
+        calls.Add(() => picture.FillRect(place, color));
+    }
 
-    public void DrawText(string text, Vector2 topLeft, float size, Color color) => picture.DrawText(text, At(topLeft), size * scale, color);
+    public void DrawText(string text, Vector2 topLeft, float size, Color color)
+    {
+        var at = At(topLeft);
+        calls.Add(() => picture.DrawText(text, at, size * scale, color));
+    }
 
     public Vector2 MeasureText(string text, float size) => screen.MeasureText(text, size);
 
-    public void PushClip(RectF rect) => picture.PushClip(Place(rect));
+    public void PushClip(RectF rect)
+    {
+        var place = Place(rect);
+        calls.Add(() => picture.PushClip(place));
+    }
 
-    public void PopClip() => picture.PopClip();
+    public void PopClip() => calls.Add(picture.PopClip);
 
-    public void EndFrame() => picture.EndFrame();
+    public void EndFrame()
+    {
+        Sprite.RenderAll(drawnAfresh);
+        foreach (var call in calls) call();
+        calls.Clear();
+        picture.EndFrame();
+    }
 
     public byte[] ReadScreen() => picture.ReadScreen();
 
