@@ -88,26 +88,30 @@ internal static class PictureBench
         LiveScene.Apply(world, document);
         Frames(world, host, 1.0);
         var times = new List<double>();
+        var longest = new List<double>();
         for (int i = 0; i <= Runs; i++)
         {
             string path = Path.Combine(folder, $"double{i}.png");
             var whole = Stopwatch.StartNew();
             var request = ScreenCapture.RequestPng(world, path, EditablePicture.TextsOf(world), scale: 2);
-            world.Step();
+            double frameMs = Frame(() => world.Step());
             host.Window.Present();
             while (!request.IsDone)
             {
-                world.StepIfNeeded();
+                frameMs = Math.Max(frameMs, Frame(() => world.StepIfNeeded()));
                 host.Window.Present();
             }
             times.Add(whole.Elapsed.TotalMilliseconds);
+            longest.Add(frameMs);
             if (!request.Succeeded || !PngCodec.IsCompletePng(path)) throw new InvalidOperationException(request.Error ?? $"{path} is not a whole PNG.");
         }
-        double first = times[0];
         var later = times.Skip(1).Order().ToList();
-        Console.WriteLine($"Double portrait (1440 x 2560) of the gallery with {Decorations} stickers and texts, request to the file complete (goal: <= 250 ms):");
-        Console.WriteLine($"  the first, its artwork drawn at that size: {first:F1} ms");
-        Console.WriteLine($"  the next {Runs}, the artwork from the cache:  median {later[Runs / 2]:F1} ms, worst {later[^1]:F1} ms");
+        var laterFrames = longest.Skip(1).Order().ToList();
+        Console.WriteLine($"Double portrait (1440 x 2560) of the gallery with {Decorations} stickers and texts, request to the file complete (goal: <= 250 ms),");
+        Console.WriteLine("and the longest frame meanwhile (the one that draws the picture; the artwork is made aside):");
+        Console.WriteLine($"  the first, its artwork drawn at that size: {times[0]:F1} ms, longest frame {longest[0]:F1} ms");
+        Console.WriteLine($"  the next {Runs}, the artwork from the cache:  median {later[Runs / 2]:F1} ms, worst {later[^1]:F1} ms;"
+            + $" longest frame median {laterFrames[Runs / 2]:F1} ms, worst {laterFrames[^1]:F1} ms");
     }
 
     private static (double Ms, long Bytes) Encode(RgbImage image, SKPngEncoderFilterFlags filters, int zlib)
@@ -141,6 +145,13 @@ internal static class PictureBench
         {
             pinned.Free();
         }
+    }
+
+    private static double Frame(Action step)
+    {
+        var watch = Stopwatch.StartNew();
+        step();
+        return watch.Elapsed.TotalMilliseconds;
     }
 
     private static void Frames(World world, RaylibHost host, double seconds)

@@ -16,11 +16,11 @@ public static class ScreenCapture
     public static CaptureRequest RequestPng(World world, string path, IReadOnlyList<PngTextChunk>? texts = null, int scale = 1)
     {
         var request = new CaptureRequest(path);
-        world.AtEndOfFrame(() =>
+        world.AtEndOfFrame(() => WhenMade(world, MakeArtFor(world, scale), request, () =>
         {
             var image = ReadScene(world, 0, 0, world.Screen.Width, world.Screen.Height, scale);
             world.Host.RunAside(() => request.Finish(Write(path, image, texts ?? [])));
-        });
+        }));
         return request;
     }
 
@@ -45,12 +45,50 @@ public static class ScreenCapture
         int scale = 1)
     {
         var request = new CaptureRequest(path);
-        world.AtEndOfFrame(() =>
+        world.AtEndOfFrame(() => WhenMade(world, MakeArtFor(world, scale), request, () =>
         {
             var image = ReadAlone(world, subject, 0, 0, world.Screen.Width, world.Screen.Height, scale);
             request.Finish(AtomicFile.Write(path, PngText.Insert(PngCodec.Encode(image), texts ?? [])));
-        });
+        }));
         return request;
+    }
+
+    /// <summary>
+    /// Makes aside the artwork a picture <paramref name="scale"/> times the screen's size of the scene as it stands
+    /// would draw afresh, so that making it holds no frame up; done at once at scale 1, when there is none to make,
+    /// and on the headless host.
+    /// </summary>
+    public static ArtMaking MakeArtFor(World world, int scale)
+    {
+        var making = new ArtMaking();
+        var todo = scale == 1 ? [] : ScaledDrawing.Afresh(world, scale).Where(s => s.NeedsPixels).ToArray();
+        if (todo.Length == 0)
+        {
+            making.Finish(null);
+            return making;
+        }
+        world.Host.RunAside(() =>
+        {
+            try
+            {
+                Sprite.RenderAll(todo);
+                making.Finish(null);
+            }
+            catch (Exception e)
+            {
+                // Nothing on this thread may end the game: the picture that waits for it says it failed.
+                making.Finish($"The artwork of a picture could not be drawn: {e.Message}");
+            }
+        });
+        return making;
+    }
+
+    /// <summary>Takes the picture at the end of the first frame in which its artwork is made (this one, if it is).</summary>
+    private static void WhenMade(World world, ArtMaking making, CaptureRequest request, Action take)
+    {
+        if (!making.IsDone) world.AtEndOfFrame(() => WhenMade(world, making, request, take));
+        else if (making.Error is string error) request.Finish($"The picture {request.Path} could not be written: {error}");
+        else take();
     }
 
     /// <summary>
@@ -154,6 +192,23 @@ public static class ScreenCapture
             }
         }
         return image;
+    }
+}
+
+/// <summary>The artwork of a picture being made aside: done once it is made or has failed.</summary>
+public sealed class ArtMaking
+{
+    private volatile bool done;
+
+    public bool IsDone => done;
+
+    /// <summary>Why it could not be made, or null; known once <see cref="IsDone"/>.</summary>
+    public string? Error { get; private set; }
+
+    internal void Finish(string? error)
+    {
+        Error = error;
+        done = true;
     }
 }
 

@@ -99,13 +99,25 @@ internal sealed class ScreenshotManager : Script
     }
 
     /// <summary>
-    /// The square save: the square cut after this frame is drawn, written as the next free number; a square that
-    /// cannot be written takes no number. Only a written picture brings the flash and then <paramref name="saved"/>.
+    /// The square save: the square cut after this frame is drawn (a double one once its artwork is made aside),
+    /// written as the next free number; a square that cannot be written takes no number. Only a written picture brings the flash and then <paramref name="saved"/>.
     /// </summary>
     public IEnumerator<Wait> SquareScreenShot(Action? saved = null)
     {
         yield return Wait.EndOfFrame();
-        byte[] png = SquarePng(World, PictureTexts?.Invoke(), Alone?.Invoke(), Scale?.Invoke() ?? 1);
+        int scale = Scale?.Invoke() ?? 1;
+        var art = ScreenCapture.MakeArtFor(World, scale);
+        if (!art.IsDone)
+        {
+            yield return Wait.Until(() => art.IsDone);
+            yield return Wait.EndOfFrame();
+        }
+        if (art.Error is string failed)
+        {
+            NotSaved(World, AlbumName, failed);
+            yield break;
+        }
+        byte[] png = SquarePng(World, PictureTexts?.Invoke(), Alone?.Invoke(), scale);
         string album = Settings.Album(AlbumName);
         int number = aInt + 1;
         while (File.Exists(Path.Combine(album, SquareName(number)))) number++;

@@ -108,6 +108,21 @@ public sealed class LargerPictureTests
         Assert.True(nearest < picture.Length / 3 / 20, $"{nearest} pixels differ: not the same scene");
     }
 
+    [Fact]
+    public void A_double_picture_whose_artwork_cannot_be_drawn_says_so_and_writes_nothing()
+    {
+        var broken = new Sprite("broken", DiscSize, DiscSize, () => Disc(1), _ => throw new InvalidDataException("no ink"));
+        var (host, world, _) = Scene(1, broken);
+        string path = Path.Combine(Path.GetTempPath(), $"larger-{Guid.NewGuid():N}.png");
+
+        var request = ScreenCapture.RequestPng(world, path, scale: 2);
+        host.Step(world);
+
+        Assert.True(request.IsDone);
+        Assert.Contains("no ink", request.Error);
+        Assert.False(File.Exists(path));
+    }
+
     private static int Differing(byte[] a, byte[] b)
     {
         int n = 0;
