@@ -57,7 +57,8 @@ internal static class Program
         // Stopped when the game ends (the using), after the last frame: sprites in hand are finished, no more begun.
         using var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
         GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures,
-            new DesktopNetworkReachability(options.Offline), warmup, [.. options.Open], options.Seed);
+            new DesktopNetworkReachability(options.Offline), warmup, [.. options.Open], options.Seed,
+            GameLanguage.FromLocale(Environment.GetEnvironmentVariable));
         // Files to open start the game in the editor, where they open.
         world.LoadSceneNow(options.Open.Count > 0 ? EditorScene.Index : TitleScene.Index);
         notices.ShowIn(world);

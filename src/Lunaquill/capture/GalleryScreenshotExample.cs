@@ -11,7 +11,7 @@ namespace Lunaquill;
 /// </summary>
 internal sealed class GalleryScreenshotExample : Script
 {
-    public const string SavedNotice = "Photo is successfully saved into Gallery !";
+    public static string SavedNotice => Texts.Get(TextKey.PictureSaved);
     private const double LaterFrame = 0.0005;
     private const double FlashFor = 0.5;
 
