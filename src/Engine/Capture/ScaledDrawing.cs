@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Draws a rectangle of the screen into a picture <see cref="Scale"/> times as large: the scene lays itself out and
+/// Draws a rectangle of the screen into a picture <c>scale</c> times as large: the scene lays itself out and
 /// measures its texts as on the screen, and every call lands scaled, texts at the larger size. A sprite that would
 /// land larger than its own size is drawn afresh at the picture's scale where it can be (else its own pixels are
 /// scaled up by the picture's renderer); one that lands at its size or smaller has all the detail it needs. The
@@ -14,8 +14,6 @@ internal sealed class ScaledDrawing(IPictureRenderer? picture, IRenderer screen,
 {
     private readonly HashSet<Sprite> drawnAfresh = [];
     private readonly List<Action> calls = [];
-
-    public int Scale => scale;
 
     public VirtualScreen Screen => screen.Screen;
 
