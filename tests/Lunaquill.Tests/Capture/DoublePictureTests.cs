@@ -1,13 +1,13 @@
 using Engine;
 using Lunaquill.Tests.Studio;
 using SkiaSharp;
+using static Lunaquill.Tests.Capture.AlbumSaves;
 
 namespace Lunaquill.Tests.Capture;
 
 [Collection(ClassWideStateCollection.Name)]
 public sealed class DoublePictureTests
 {
-    private static byte ColourType(string png) => File.ReadAllBytes(png)[25];
 
     [Theory]
     [InlineData("portrait", false, false, 720, 1280)]
@@ -113,22 +113,5 @@ public sealed class DoublePictureTests
         for (int i = 0, j = 0; j < rgb.Length; i += 4, j += 3)
             (rgb[j], rgb[j + 1], rgb[j + 2]) = (rgba[i], rgba[i + 1], rgba[i + 2]);
         return rgb;
-    }
-
-    private static SKBitmap Decode(string file)
-    {
-        using var codec = SKCodec.Create(file) ?? throw new InvalidDataException(file);
-        return SKBitmap.Decode(codec, codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul));
-    }
-
-    private static string SaveIn(StudioScene scene, string frame)
-    {
-        string album = Path.Combine(scene.H.Pictures.Pictures, "Primfold");
-        var before = Directory.Exists(album) ? Directory.GetFiles(album) : [];
-        scene.H.Press(frame == "square" ? "SquareBtn" : "PortraitBtn");
-        scene.H.Press(frame == "square" ? "SquareSaveBtn" : "CaptureBtn");
-        // Until the flash and the notice of this save are gone, so the next picture is of the scene alone.
-        scene.H.Step(Toast.ShownFor + 0.5);
-        return Directory.GetFiles(album).Except(before).Single();
     }
 }
