@@ -46,7 +46,8 @@ internal static class GalleryBench
 
     /// <summary>
     /// A gallery of 1,000 saved dolls: the rebuild with the two frames after it (the list laid out, the old entries
-    /// gone), wall time and the main thread's CPU, then the same with the list scrolled to its middle.
+    /// gone), wall time and the main thread's CPU, then the same with the list scrolled to its middle, and a frame
+    /// of scrolling it with the wheel.
     /// </summary>
     private static void ManyDolls()
     {
@@ -69,6 +70,17 @@ internal static class GalleryBench
         host.Step(world);
         var middle = Time(ManyRebuilds, RebuildAndTwoFrames, between: () => { });
         Console.WriteLine($"  the same scrolled to the middle of the list: median {middle.Median:F2} ms wall, {middle.CpuMedian:F2} ms main-thread CPU");
+        host.Step(world, 0.05);
+        var view = ScreenBounds.Of(world.Find("Body_ScrollView")!.GetChild(0)).Center;
+        int notch = 0;
+        var scroll = Time(ManyRebuilds * 10, () =>
+        {
+            host.PointerMove(view);
+            host.Wheel(new System.Numerics.Vector2(0f, notch++ % 40 < 20 ? -1f : 1f));
+            host.Step(world);
+        }, between: () => { });
+        Console.WriteLine($"  a frame turning the wheel a notch (entries dressed again as rows pass): median {scroll.Median:F2} ms wall, "
+            + $"{scroll.CpuMedian:F2} ms main-thread CPU; 90th {scroll.P90:F2} ms");
     }
 
     /// <summary>Records 1 to <paramref name="count"/> as a save leaves them, each dressed a little differently.</summary>
