@@ -101,10 +101,10 @@ internal static class FrameBench
     /// <summary>Wall and main-thread CPU milliseconds per frame over one round.</summary>
     private static (double Wall, double Cpu) Time(Action frame)
     {
-        double cpu = ThreadCpu.Ms;
+        double cpu = ThreadCpu.Milliseconds();
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < FramesPerRound; i++) frame();
-        return (watch.Elapsed.TotalMilliseconds / FramesPerRound, (ThreadCpu.Ms - cpu) / FramesPerRound);
+        return (watch.Elapsed.TotalMilliseconds / FramesPerRound, (ThreadCpu.Milliseconds() - cpu) / FramesPerRound);
     }
 
     private static Sprite MakeSprite(int kind)

@@ -93,10 +93,10 @@ internal static class GalleryFrameBench
     /// <summary>Wall and main-thread CPU milliseconds per frame over one round.</summary>
     private static (double Wall, double Cpu) Time(Action frame)
     {
-        double cpu = ThreadCpu.Ms;
+        double cpu = ThreadCpu.Milliseconds();
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < FramesPerRound; i++) frame();
-        return (watch.Elapsed.TotalMilliseconds / FramesPerRound, (ThreadCpu.Ms - cpu) / FramesPerRound);
+        return (watch.Elapsed.TotalMilliseconds / FramesPerRound, (ThreadCpu.Milliseconds() - cpu) / FramesPerRound);
     }
 
     /// <summary>One draw command of a frame; text keeps the renderer's own font.</summary>
@@ -161,6 +161,8 @@ internal static class GalleryFrameBench
         }
 
         public byte[] ReadScreen() => inner.ReadScreen();
+
+        public IPictureRenderer OpenPicture(VirtualScreen size) => inner.OpenPicture(size);
     }
 
     private sealed class BenchHost(RaylibHost inner, IRenderer renderer) : IHost

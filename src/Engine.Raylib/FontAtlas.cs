@@ -16,11 +16,12 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
-    private const int BaseSize = 64;
+    private const int ScreenSize = 64;
     private const int BlockSize = 128;
     // raylib's room around each glyph of a TTF atlas
     private const int GlyphPadding = 4;
 
+    private readonly int baseSize;
     private readonly string? file;
     private readonly HashSet<int> codepoints = [];
     private readonly System.Text.StringBuilder run = new();
@@ -30,9 +31,11 @@ internal sealed unsafe class FontAtlas : IDisposable
     private Font font;
     private bool ownsFont;
 
-    public FontAtlas(string? file)
+    /// <summary>The font rasterised at <paramref name="baseSize"/>: text drawn larger than that is scaled up.</summary>
+    public FontAtlas(string? file, int baseSize = ScreenSize)
     {
         this.file = file;
+        this.baseSize = baseSize;
         for (int c = 32; c < 127; c++) codepoints.Add(c);
         for (int c = 160; c < 256; c++) codepoints.Add(c);
         foreach (int c in "‘’‚“”„–—…•€™′″‹›")
@@ -40,9 +43,9 @@ internal sealed unsafe class FontAtlas : IDisposable
         int[] set = [.. codepoints.Order()];
         preparing = Task.Run(() =>
         {
-            var fallback = new FallbackGlyphs(file, BaseSize);
+            var fallback = new FallbackGlyphs(file, baseSize);
             byte[]? bytes = Read(file);
-            return (fallback, bytes, bytes is null ? null : Rasterised.Make(bytes, set));
+            return (fallback, bytes, bytes is null ? null : Rasterised.Make(bytes, set, baseSize));
         });
     }
 
@@ -103,7 +106,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>Draws a letter of another font, or a box where no font has it; returns how far the pen moves.</summary>
     private float DrawOther(int codepoint, Vector2 at, float size, RColor tint)
     {
-        float s = size / BaseSize;
+        float s = size / baseSize;
         if (others!.Get(codepoint) is not { } g)
         {
             float stroke = MathF.Max(1f, size * 0.06f);
@@ -121,7 +124,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     }
 
     private float OtherAdvance(int codepoint, float size) =>
-        others!.Get(codepoint) is { } g ? g.Advance * size / BaseSize : size * 0.66f;
+        others!.Get(codepoint) is { } g ? g.Advance * size / baseSize : size * 0.66f;
 
     public void Dispose()
     {
@@ -169,7 +172,7 @@ internal sealed unsafe class FontAtlas : IDisposable
                 if (Rune.IsValid(i) && !Rune.IsControl(new Rune(i)) && HasOwn(i)) codepoints.Add(i);
             missing = true;
         }
-        if (missing && data is not null) Install(Rasterised.Make(data, [.. codepoints.Order()]));
+        if (missing && data is not null) Install(Rasterised.Make(data, [.. codepoints.Order()], baseSize));
     }
 
     /// <summary>Puts a rasterised atlas on the GPU in place of the one drawn so far; null gives the built-in font.</summary>
@@ -227,25 +230,27 @@ internal sealed unsafe class FontAtlas : IDisposable
         private Rectangle* recs;
         private Raylib_cs.Image atlas;
         private readonly int count;
+        private readonly int size;
 
-        private Rasterised(GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image atlas, int count)
+        private Rasterised(GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image atlas, int count, int size)
         {
             this.glyphs = glyphs;
             this.recs = recs;
             this.atlas = atlas;
             this.count = count;
+            this.size = size;
         }
 
-        /// <summary>The letters of <paramref name="set"/> from a TTF's bytes, or null when raylib cannot read it.</summary>
-        public static Rasterised? Make(byte[] ttf, int[] set)
+        /// <summary>The letters of <paramref name="set"/> from a TTF's bytes at <paramref name="size"/>, or null when raylib cannot read it.</summary>
+        public static Rasterised? Make(byte[] ttf, int[] set, int size)
         {
             GlyphInfo* glyphs;
             fixed (byte* bytes = ttf)
             fixed (int* points = set)
-                glyphs = LoadFontData(bytes, ttf.Length, BaseSize, points, set.Length, FontType.Default);
+                glyphs = LoadFontData(bytes, ttf.Length, size, points, set.Length, FontType.Default);
             if (glyphs is null) return null;
             Rectangle* recs;
-            var atlas = GenImageFontAtlas(glyphs, &recs, set.Length, BaseSize, GlyphPadding, 0);
+            var atlas = GenImageFontAtlas(glyphs, &recs, set.Length, size, GlyphPadding, 0);
             // The glyphs' own pictures are only for drawing text into images, which the game never does.
             for (int i = 0; i < set.Length; i++)
             {
@@ -254,7 +259,7 @@ internal sealed unsafe class FontAtlas : IDisposable
             }
             ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
             ImageAlphaPremultiply(ref atlas);
-            return new Rasterised(glyphs, recs, atlas, set.Length);
+            return new Rasterised(glyphs, recs, atlas, set.Length, size);
         }
 
         /// <summary>The font on the GPU; it owns the glyph table from here on.</summary>
@@ -262,7 +267,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         {
             var font = new Font
             {
-                BaseSize = BaseSize,
+                BaseSize = size,
                 GlyphCount = count,
                 GlyphPadding = GlyphPadding,
                 Texture = LoadTextureFromImage(atlas),
