@@ -13,7 +13,7 @@ public static partial class Texts
         // gallery
         [TextKey.NewDoll] = "Nueva muñeca",
         [TextKey.FirstDollHint] = "Toca + para crear tu primera muñeca",
-        [TextKey.DropToDelete] = "Suéltala en la papelera para borrarla",
+        [TextKey.DropToDelete] = "Suelta en la papelera para borrar",
         [TextKey.NothingToGoBack] = "Aún no hay nada que deshacer",
         [TextKey.AddToMyDolls] = "Añadir a mis muñecas",
 
