@@ -38,16 +38,31 @@ internal static class Program
         var store = claimed.Store;
         ArtKit.UseCache(Path.Combine(folders.Data, "art-cache"));
         RaylibHost host;
+        var placement = new WindowPlacement(store);
+        var size = options.Window ?? WindowSize.Default;
         try
         {
-            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill", Screen = GameScreen.Size, Width = options.Window.Width, Height = options.Window.Height, Mute = options.Mute }, Log);
+            host = new RaylibHost(new RaylibHostOptions
+            {
+                Title = "Lunaquill",
+                Screen = GameScreen.Size,
+                Width = size.Width,
+                Height = size.Height,
+                Mute = options.Mute,
+                Placement = window => placement.Where(window, keepSize: options.Window is not null),
+            }, Log);
         }
         catch (InvalidOperationException e)
         {
             Log(e.Message);
             return 1;
         }
-        using (host) Run(host, store, options, notices, PictureSettings.ForDesktop(folders));
+        host.Window.Fullscreen = placement.WasFullscreen;
+        using (host)
+        {
+            Run(host, store, options, notices, PictureSettings.ForDesktop(folders));
+            placement.Remember(host.Window);
+        }
         return 0;
     }
 

@@ -19,7 +19,9 @@ internal sealed class GalleryScreenshotExample : Script
 
     public void TakeSS()
     {
-        StartSequence(Manager.Save("Lunaquill", ScreenshotManager.AlbumName, true));
+        var saving = StartSequence(Manager.Save("Lunaquill", ScreenshotManager.AlbumName, true));
+        // A close meanwhile lets the picture be written and its number kept before the game ends.
+        World.FinishBeforeQuit(() => !saving.IsRunning);
         Toast.Hide(World);
         ScreenshotManager.SSFooter?.SetShown(false);
         Logo?.SetShown(true);
