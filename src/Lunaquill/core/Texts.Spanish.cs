@@ -177,5 +177,17 @@ public static partial class Texts
         [TextKey.NoBackground] = "Este juego no tiene el fondo {0}.",
         [TextKey.NoDecoration] = "Este juego no tiene la decoración {1} ({0}).",
         [TextKey.NoDollItem] = "Este juego no tiene la prenda {1} de {0}.",
+
+        // text templates' first words
+        [TextKey.TemplateHello] = "¡Hola!",
+        [TextKey.TemplateBestFriends] = "Mejores amigas",
+        [TextKey.TemplateSweetDreams] = "Dulces sueños",
+        [TextKey.TemplateHappyDay] = "Feliz día",
+        [TextKey.TemplateWow] = "¡Guau!",
+        [TextKey.TemplateSoCute] = "Qué mono",
+        [TextKey.TemplateLoveYou] = "Te quiero",
+        [TextKey.TemplateSuperstar] = "¡Estrella!",
+        [TextKey.TemplateMagic] = "Magia",
+        [TextKey.TemplatePartyTime] = "¡Fiesta!",
     };
 }

@@ -20,7 +20,7 @@ internal sealed partial class EditorScene
     [
         new(GalleryTab.Backgrounds, DecorUnlocks.Backgrounds, 5, new Vector2(124f, 220f), 6f, a => a.BackgroundButtons, ui => ui.on_click_bg, MarksShown: true),
         new(GalleryTab.Stickers, DecorUnlocks.Stickers, 6, new Vector2(104f, 104f), 12f, a => a.Stickers, ui => ui.on_decore_sticker),
-        new(GalleryTab.Texts, DecorUnlocks.Texts, 3, new Vector2(212f, 136f), 6f, a => [.. a.TextTemplates.Select(t => t.Thumbnail)], ui => ui.on_click_text),
+        new(GalleryTab.Texts, DecorUnlocks.Texts, 3, new Vector2(212f, 136f), 6f, a => [.. a.TextTemplates(Texts.Current).Select(t => t.Thumbnail)], ui => ui.on_click_text),
     ];
 
     private const float BackgroundTickSize = 40f;

@@ -45,6 +45,7 @@ public static class TestArt
             coloured ? Filled(name, width, height, Color.FromBytes((byte)(40 + k * 37 % 200), (byte)(hue + k * 53 % 120), (byte)(200 - k * 29 % 150))) : Sprite(name, width, height);
         var parts = WardrobeCatalogue.Items.ToDictionary(c => c, c => List(c.Id, items, ""));
         var icons = WardrobeCatalogue.Items.ToDictionary(c => c, c => List(c.Id, items, "/icon"));
+        IReadOnlyList<TextTemplate> templates = [.. Enumerable.Range(0, TextTemplateCount).Select(Template)];
         return new SceneArt
         {
             Body = Sprite("doll-body"),
@@ -56,7 +57,7 @@ public static class TestArt
             Backgrounds = [.. Enumerable.Range(0, BackgroundCount).Select(k => Made($"BG/{k}", 4, 4, k, 100))],
             BackgroundButtons = [.. Enumerable.Range(0, BackgroundCount).Select(k => Sprite($"BG/{k}/button", 27, 48))],
             Stickers = [.. Enumerable.Range(0, stickers).Select(k => Made($"decore/{k}", 80 + k % 3 * 10, 60, k, 0))],
-            TextTemplates = [.. Enumerable.Range(0, TextTemplateCount).Select(Template)],
+            TextTemplates = _ => templates,
         };
     }
 
