@@ -28,7 +28,7 @@ internal static class Program
             return 1;
         }
 
-        var notices = new Notices();
+        using var notices = new StoreNotices(Log);
         // One game per data folder: a second start leaves the first one's store alone.
         using var claimed = StoreFolder.Claim(folders.Store, notices.Tell, PrefKeys.TypeOf);
         if (claimed is null)
@@ -75,7 +75,7 @@ internal static class Program
         return 0;
     }
 
-    private static void Run(RaylibHost host, PrefStore store, SceneArt art, GameOptions options, Notices notices, PictureSettings pictures)
+    private static void Run(RaylibHost host, PrefStore store, SceneArt art, GameOptions options, StoreNotices notices, PictureSettings pictures)
     {
         var world = new World(host, store);
         // Stopped when the game ends (the using), after the last frame: sprites in hand are finished, no more begun.
@@ -112,28 +112,4 @@ internal static class Program
     }
 
     private static void Log(string line) => Console.Error.WriteLine($"Lunaquill: {line}");
-
-    /// <summary>
-    /// Notices for the player (a store moved aside, a commit that failed): logged, and shown in the game; those
-    /// raised before the game's world exists are shown as soon as it does.
-    /// </summary>
-    private sealed class Notices
-    {
-        private readonly List<string> early = [];
-        private World? world;
-
-        public void Tell(string text)
-        {
-            Log(text);
-            if (world is null) early.Add(text);
-            else world.Tell(text);
-        }
-
-        public void ShowIn(World w)
-        {
-            world = w;
-            foreach (var text in early) w.Tell(text);
-            early.Clear();
-        }
-    }
 }

@@ -4,7 +4,7 @@ using Engine;
 namespace Lunaquill;
 
 /// <summary>
-/// The three kinds of decoration: how to tell one on the platform, which list index it shows, its native scale,
+/// The three kinds of decoration: its name for the player, how to tell one on the platform, which list index it shows, its native scale,
 /// whether the game has what it needs to make it, and how to make a new one (as its tab's tap makes it, without
 /// the tap's sound, spawn step or lock check).
 /// </summary>
@@ -12,6 +12,7 @@ internal static class DecorationKinds
 {
     private sealed record Row(
         DecorationKind Kind,
+        TextKey Name,
         float NativeScale,
         Func<SceneObject, int?> IndexOf,
         Func<World, int, bool> Exists,
@@ -19,7 +20,7 @@ internal static class DecorationKinds
 
     private static readonly Row[] Rows =
     [
-        new(DecorationKind.Character, Creator.PlacedScale,
+        new(DecorationKind.Character, TextKey.KindCharacter, Creator.PlacedScale,
             o => o.GetScript<PlacedCharacter>()?.Number,
             (_, n) => n >= 1,
             (ui, platform, n) =>
@@ -28,11 +29,11 @@ internal static class DecorationKinds
                 SavedPicture.Dress(ui.World, n, placed);
                 return placed;
             }),
-        new(DecorationKind.Text, 1f,
+        new(DecorationKind.Text, TextKey.KindText, 1f,
             o => NumberAfter(o.Name, UIManager.TextItemName),
             (w, i) => w.Resources.Has(UIManager.TextItemPrefix + PrefKeys.Number(i)),
             (ui, platform, i) => ui.MakeTextItem(platform, PrefKeys.Number(i))),
-        new(DecorationKind.Sticker, 1f,
+        new(DecorationKind.Sticker, TextKey.KindSticker, 1f,
             o => NumberAfter(o.Name, ""),
             (w, i) => w.Resources.Sprite(UIManager.StickerSprites + PrefKeys.Number(i)) is not null,
             (ui, platform, i) => ui.MakeSticker(platform, PrefKeys.Number(i))),
@@ -46,6 +47,9 @@ internal static class DecorationKinds
             : DecorationKind.Sticker;
         return RowOf(kind).IndexOf(decoration) is int index ? (kind, index) : null;
     }
+
+    /// <summary>The kind's name in the game's language, for the faults that name it.</summary>
+    public static string Name(DecorationKind kind) => Texts.Get(RowOf(kind).Name);
 
     public static float NativeScale(DecorationKind kind) => RowOf(kind).NativeScale;
 
