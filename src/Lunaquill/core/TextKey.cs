@@ -156,6 +156,7 @@ public enum TextKey
     DecorationNegativeIndex,
     DecorationCharacterNumber,
     DecorationNoWords,
+    DecorationBadVisitor,
     DecorationBadPosition,
     DecorationBadRotation,
     DecorationBadScale,
