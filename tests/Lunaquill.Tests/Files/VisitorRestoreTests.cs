@@ -133,6 +133,31 @@ public sealed class VisitorRestoreTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_of_a_visitor_beside_the_gallery_doll_of_its_number_reopens_both_as_they_were()
+    {
+        var record = Stranger();
+        var shown = OpenVisitor(galleryDoll, record);
+        var own = new PlacedDecoration(DecorationKind.Character, galleryDoll, null, 120f, -60f, 0f, Creator.PlacedScale, false);
+        Assert.Null(LiveScene.Apply(s.H.World, s.Document with { Decorations = [.. s.Document.Decorations, own] }));
+        s.H.Step(0.1);
+        var saved = s.Document;
+        s.H.Press("CamBtn");
+        s.H.Press("CaptureBtn");
+        s.H.Step(0.3);
+        string file = Directory.GetFiles(Path.Combine(s.H.Pictures.Pictures, "Primfold")).Single();
+        s.H.Press("CloseBtn");
+        Assert.Null(LiveScene.Apply(s.H.World, saved with { Decorations = [] }));
+        s.H.Step(0.1);
+
+        Assert.Equal(FileOpener.OpenedWithVisitors, FileOpener.Open(s.H.World, file));
+        s.H.Step(0.1);
+
+        Assert.Equal(saved, s.Document);
+        var looks = LiveScene.Decorations(s.Ui).Select(d => Look(d.Object)).ToList();
+        Assert.Equal([shown, Look(Gallery(galleryDoll))], looks);
+    }
+
+    [Fact]
     public void A_visitor_added_to_the_gallery_comes_back_as_that_gallery_doll()
     {
         var record = Stranger();
