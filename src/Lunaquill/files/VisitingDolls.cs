@@ -30,8 +30,9 @@ internal sealed class VisitingDolls : Script
         }
         Refresh();
         if (numbers.Count == 0) return;
-        var studio = World.FindScript<Studio>();
-        foreach (var (visitor, n) in numbers) studio?.Joined(visitor.Number, visitor.Record, n);
+        var studio = World.FindScript<Studio>()
+            ?? throw new InvalidOperationException("Visitors join the gallery in the editor scene, whose history is kept by a Studio, and there is none.");
+        foreach (var (visitor, n) in numbers) studio.Joined(visitor.Number, visitor.Record, n);
         ui.startBtnManager();
         Toast.Show(World, AddedNotice);
     }
