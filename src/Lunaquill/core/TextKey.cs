@@ -178,4 +178,16 @@ public enum TextKey
     NoBackground,
     NoDecoration,
     NoDollItem,
+
+    // text templates' first words
+    TemplateHello,
+    TemplateBestFriends,
+    TemplateSweetDreams,
+    TemplateHappyDay,
+    TemplateWow,
+    TemplateSoCute,
+    TemplateLoveYou,
+    TemplateSuperstar,
+    TemplateMagic,
+    TemplatePartyTime,
 }
