@@ -195,7 +195,7 @@ public static partial class Texts
         [TextKey.StoreFolderNotWritable] = "no se puede escribir en la carpeta de guardado",
         [TextKey.StoreSqliteError] = "SQLite informó del error {0}",
         [TextKey.StoreNotAStore] = "el archivo no es una partida guardada válida ({0})",
-        [TextKey.StoreSystemError] = "error del sistema ({0})",
+        [TextKey.StoreSystemError] = "el sistema informó de un error ({0})",
 
         // names in kept work's faults
         [TextKey.CategorySkinTone] = "tono de piel",
