@@ -17,7 +17,7 @@ public static class ScreenCapture
         var request = new CaptureRequest(path);
         world.AtEndOfFrame(() =>
         {
-            var image = ReadRect(world.Host.Renderer, 0, 0, world.Screen.Width, world.Screen.Height);
+            var image = ReadPicture(world, 0, 0, world.Screen.Width, world.Screen.Height);
             world.Host.RunAside(() => request.Finish(Write(path, image, texts ?? [])));
         });
         return request;
@@ -77,6 +77,12 @@ public static class ScreenCapture
         }
         return image;
     }
+
+    /// <summary>
+    /// As <see cref="ReadRect"/>, for a picture the player keeps: the keyboard's focus ring is left out of it.
+    /// </summary>
+    public static RgbImage ReadPicture(World world, int x, int bottomY, int width, int height) =>
+        world.Drawer.WithoutRing(() => ReadRect(world.Host.Renderer, x, bottomY, width, height));
 
     /// <summary>
     /// Reads the pixels of the last drawn frame inside the screen rectangle with left edge

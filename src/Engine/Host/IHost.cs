@@ -47,6 +47,10 @@ public enum Key
     LeftBracket,
     RightBracket,
     R,
+    Tab,
+    Space,
+    PageUp,
+    PageDown,
 }
 
 /// <summary>The modifier keys held down, either side.</summary>

@@ -107,6 +107,10 @@ internal sealed class SceneDrawer
     private readonly List<(SceneObject Object, Matrix3x2 Parent, RectF Clip)> inFront = [];
     private readonly DrawList list;
     private DrawContext ctx;
+    // The keyboard's ring goes round its button after the rest of the button's root, under the clip it had.
+    private SceneObject? ringed;
+    private (Matrix3x2 Matrix, RectF Clip)? ringAt;
+    private bool noRing;
 
     public SceneDrawer(World world)
     {
@@ -116,6 +120,29 @@ internal sealed class SceneDrawer
     }
 
     public Color Background { get; set; } = Color.Black;
+
+    /// <summary>The last frame taken down has the keyboard's ring in it.</summary>
+    public bool RingDrawn { get; private set; }
+
+    /// <summary>
+    /// Reads the frame as a picture: a frame with the keyboard's ring is drawn again without it for the reading,
+    /// and then once more as it was.
+    /// </summary>
+    public T WithoutRing<T>(Func<T> read)
+    {
+        if (!RingDrawn) return read();
+        noRing = true;
+        try
+        {
+            Draw(paint: true);
+            return read();
+        }
+        finally
+        {
+            noRing = false;
+            Draw(paint: true);
+        }
+    }
 
     /// <summary>The screen no longer shows the last frame painted: the next one is painted whatever it holds.</summary>
     public void Invalidate() => list.Invalidate();
@@ -141,6 +168,8 @@ internal sealed class SceneDrawer
     {
         var renderer = list;
         hits.Clear();
+        ringed = noRing ? null : world.UI.KeyFocus.Ringed?.Owner;
+        RingDrawn = false;
         renderer.BeginFrame(Background);
         ctx.Clip = new RectF(0, 0, world.Screen.Width, world.Screen.Height);
         roots.Clear();
@@ -164,6 +193,8 @@ internal sealed class SceneDrawer
         // Straight to the renderer, past the frame's draw list: the screen no longer shows the last frame after.
         var shared = ctx;
         ctx = new DrawContext(renderer, world.MainCamera);
+        var ring = ringed;
+        ringed = null;
         try
         {
             renderer.BeginFrame(clear);
@@ -176,6 +207,7 @@ internal sealed class SceneDrawer
         finally
         {
             ctx = shared;
+            ringed = ring;
             list.Invalidate();
         }
         hits.Clear();
@@ -206,6 +238,7 @@ internal sealed class SceneDrawer
             }
             if (s is IClipChildren { Clips: true }) clips = true;
         }
+        if (o == ringed) ringAt = (m, c.Clip);
         var children = o.Children;
         if (children.Count == 0) return;
         var savedClip = c.Clip;
@@ -237,6 +270,38 @@ internal sealed class SceneDrawer
         }
         c.Clip = screen;
         inFront.Clear();
+        if (ringAt is { } ring && ringed is not null) DrawRing(ring.Matrix, ring.Clip);
+        ringAt = null;
+    }
+
+    /// <summary>
+    /// The ring may reach past its panel's clip by its own width while its button lies wholly inside: a button at
+    /// the panel's edge still shows its whole ring.
+    /// </summary>
+    private void DrawRing(Matrix3x2 matrix, RectF clip)
+    {
+        var c = ctx;
+        var screen = c.Clip;
+        var bounds = ScreenBoundsOf(ringed!, matrix);
+        float grow = FocusRing.Outset + 1f;
+        bool inside = bounds.X >= clip.X - 0.5f && bounds.Right <= clip.Right + 0.5f && bounds.Y >= clip.Y - 0.5f && bounds.Top <= clip.Top + 0.5f;
+        var ringClip = inside ? new RectF(clip.X - grow, clip.Y - grow, clip.Width + 2 * grow, clip.Height + 2 * grow).Intersect(screen) : clip;
+        c.Matrix = matrix;
+        c.Clip = ringClip;
+        c.Renderer.PushClip(ringClip);
+        world.UI.KeyFocus.Ring.Draw(c, ringed!);
+        c.Renderer.PopClip();
+        c.Clip = screen;
+        RingDrawn = true;
+    }
+
+    private RectF ScreenBoundsOf(SceneObject o, Matrix3x2 matrix)
+    {
+        var saved = ctx.Matrix;
+        ctx.Matrix = matrix;
+        var bounds = o.Rect is { } rect ? ctx.Place(rect.LocalBounds).Bounds : default;
+        ctx.Matrix = saved;
+        return bounds;
     }
 
     /// <summary>The frontmost hittable object under a renderer-space point.</summary>

@@ -136,7 +136,7 @@ internal sealed class ScreenshotManager : Script
         int s = Math.Min((int)Math.Round(identifier.Width, MidpointRounding.ToEven), GameScreen.Width);
         if (s < 1) throw new InvalidOperationException($"The \"identifier\" rectangle is {identifier.Width} wide: no square to cut.");
         var png = alone is null
-            ? PngCodec.Encode(ScreenCapture.ReadRect(world.Host.Renderer, 0, s / 2, s, s))
+            ? PngCodec.Encode(ScreenCapture.ReadPicture(world, 0, s / 2, s, s))
             : PngCodec.Encode(ScreenCapture.ReadAlone(world, alone, 0, s / 2, s, s));
         return PngText.Insert(png, texts ?? []);
     }
