@@ -110,7 +110,6 @@ public sealed class KeyboardFocus
         if (!RingShown && at >= 0) next = order[at];
         else if (at < 0) next = back ? order[^1] : order[0];
         else next = order[(at + (back ? order.Count - 1 : 1)) % order.Count];
-        covered.Clear();
         FocusOn(next);
     }
 
@@ -126,7 +125,6 @@ public sealed class KeyboardFocus
         int at = reading.FindIndex(e => e.Item1 is null);
         if (reading.Count < 2) return;
         var next = reading[(at + (back ? reading.Count - 1 : 1)) % reading.Count].Item1!;
-        covered.Clear();
         FocusOn(next);
     }
 

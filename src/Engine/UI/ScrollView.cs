@@ -81,11 +81,15 @@ public sealed class ScrollView : Script, IScrollable
 
     /// <summary>
     /// Scrolls the least that brings a screen rectangle (origin lower left) inside the viewport, with a margin
-    /// where there is room, as far as the content goes; true when the content moved.
+    /// where there is room, as far as the content goes; one already inside stays where it is. True when the
+    /// content moved.
     /// </summary>
     public bool Reveal(RectF screen, float margin)
     {
         var view = ScreenBounds.Of(Viewport);
+        const float Slack = 0.5f;
+        if (screen.X >= view.X - Slack && screen.Right <= view.Right + Slack && screen.Y >= view.Y - Slack && screen.Top <= view.Top + Slack)
+            return false;
         float m = MathF.Min(margin, MathF.Max(0f, (MathF.Min(view.Width - screen.Width, view.Height - screen.Height)) / 2f));
         float dx = screen.X < view.X + m ? view.X + m - screen.X : screen.Right > view.Right - m ? view.Right - m - screen.Right : 0f;
         float dy = screen.Y < view.Y + m ? view.Y + m - screen.Y : screen.Top > view.Top - m ? view.Top - m - screen.Top : 0f;
