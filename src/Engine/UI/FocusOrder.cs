@@ -11,9 +11,37 @@ namespace Engine;
 /// </summary>
 internal static class FocusOrder
 {
-    /// <summary>The reachable buttons that can be pressed, in reading order.</summary>
-    public static List<Button> Buttons(World world) =>
-        ReadingOrder(world.FindScripts<Button>().Where(b => b.Interactable && Reachable(b)), b => ScreenBounds.Of(b.Owner));
+    /// <summary>
+    /// The reachable buttons that can be pressed, in reading order. The buttons of a scrolled panel go together
+    /// where the panel stands, in their own reading order within it, wherever they are scrolled to; so do those
+    /// of one cell of a grid.
+    /// </summary>
+    public static List<Button> Buttons(World world) => ButtonsIn(world.FindScripts<Button>());
+
+    private static List<Button> ButtonsIn(IEnumerable<Button> buttons) =>
+        Arrange([.. buttons.Where(b => b.Interactable && Reachable(b)).Select(b => (b, Containers(b.Owner)))], 0);
+
+    private static List<Button> Arrange(List<(Button Button, List<SceneObject> Containers)> items, int level)
+    {
+        var groups = items.GroupBy(i => level < i.Containers.Count ? i.Containers[level] : i.Button.Owner).ToList();
+        var ordered = new List<Button>();
+        foreach (var group in ReadingOrder(groups, g => ScreenBounds.Of(g.Key)))
+            if (group.Key.GetScript<Button>() is { } own && group.Count() == 1 && group.First().Button == own) ordered.Add(own);
+            else ordered.AddRange(Arrange([.. group], level + 1));
+        return ordered;
+    }
+
+    /// <summary>What an object lies in that keeps its buttons together: panels' viewports and grids' cells, the outermost first.</summary>
+    private static List<SceneObject> Containers(SceneObject o)
+    {
+        var containers = new List<SceneObject>();
+        for (var c = o; c.Parent is { } p; c = p)
+        {
+            if (c != o && p.HasScript<GridLayout>()) containers.Insert(0, c);
+            if (p.GetScript<ScrollView>() is { } scroll && scroll.Viewport == c) containers.Insert(0, c);
+        }
+        return containers;
+    }
 
     public static bool Reachable(Button button)
     {
@@ -28,11 +56,11 @@ internal static class FocusOrder
             && o.World.UI.HitAt(view.Center) is { } inPanel && (inPanel == panel.Owner || inPanel.IsDescendantOf(panel.Owner));
     }
 
-    /// <summary>The nearest scroll view around an object.</summary>
+    /// <summary>The nearest scroll view whose scrolled content holds an object.</summary>
     public static ScrollView? PanelOf(SceneObject o)
     {
-        for (var p = o.Parent; p is not null; p = p.Parent)
-            if (p.GetScript<ScrollView>() is { } scroll) return scroll;
+        for (var c = o; c.Parent is { } p; c = p)
+            if (p.GetScript<ScrollView>() is { } scroll && p.ChildCount > 0 && p.GetChild(0) == c) return scroll;
         return null;
     }
 
@@ -110,7 +138,7 @@ internal static class FocusOrder
         if (!o.IsShown) return null;
         var inside = new List<Button>();
         Collect(o, inside);
-        return ReadingOrder(inside.Where(b => b.Interactable && Reachable(b)), b => ScreenBounds.Of(b.Owner)).FirstOrDefault();
+        return ButtonsIn(inside).FirstOrDefault();
     }
 
     private static void Collect(SceneObject o, List<Button> into)
