@@ -38,6 +38,7 @@ internal sealed class RaylibInput : IInput
         (Key.Space, [KeyboardKey.Space], false),
         (Key.PageUp, [KeyboardKey.PageUp], true),
         (Key.PageDown, [KeyboardKey.PageDown], true),
+        (Key.F11, [KeyboardKey.F11], false),
     ];
 
     /// <summary>Each modifier and the keys, either side, that hold it.</summary>
