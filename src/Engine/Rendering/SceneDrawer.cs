@@ -304,6 +304,14 @@ internal sealed class SceneDrawer
         return bounds;
     }
 
+    /// <summary>The frontmost object drawn last time that can be hit and has a <typeparamref name="T"/>.</summary>
+    internal SceneObject? FrontmostWith<T>() where T : class
+    {
+        for (int i = hits.Count - 1; i >= 0; i--)
+            if (hits[i].Target is { IsShown: true, IsGone: false } target && target.HasScript<T>()) return target;
+        return null;
+    }
+
     /// <summary>The frontmost hittable object under a renderer-space point.</summary>
     internal SceneObject? HitAt(Vector2 rendererPoint)
     {

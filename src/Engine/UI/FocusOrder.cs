@@ -6,7 +6,8 @@ namespace Engine;
 /// Which buttons the keyboard can reach and in what order. A button is reachable when the pointer could press it:
 /// shown, and the frontmost thing at the middle of its visible part belongs to it (so a popup's blocker hides
 /// what lies beneath). One scrolled out of its panel's view counts while the panel itself can be reached, so the
-/// keyboard can bring it into view. Reading order goes by rows from the top, each row from the left; a button
+/// keyboard can bring it into view. While a popup shows, only its own buttons count, even those of a strip drawn
+/// over its blocker. Reading order goes by rows from the top, each row from the left; a button
 /// joins a row when its middle lies within the height of the row's first.
 /// </summary>
 internal static class FocusOrder
@@ -47,6 +48,7 @@ internal static class FocusOrder
     {
         var o = button.Owner;
         if (!o.IsShown || o.IsGone) return false;
+        if (PopupShown(o.World) is { } popup && o != popup && !o.IsDescendantOf(popup)) return false;
         var visible = Visible(o);
         if (visible.Width > 0f && visible.Height > 0f)
             return o.World.UI.HitAt(visible.Center) is { } hit && NearestButton(hit) == button;
@@ -55,6 +57,15 @@ internal static class FocusOrder
         return view.Width > 0f && view.Height > 0f
             && o.World.UI.HitAt(view.Center) is { } inPanel && (inPanel == panel.Owner || inPanel.IsDescendantOf(panel.Owner));
     }
+
+    /// <summary>
+    /// The frontmost popup: what holds the frontmost blocker drawn, the blocker's own object when the card lies
+    /// under it, else the object the blocker was put in.
+    /// </summary>
+    private static SceneObject? PopupShown(World world) =>
+        world.Drawer.FrontmostWith<PopupBlocker>() is { } blocker
+            ? (blocker.ChildCount > 0 || blocker.Parent is null ? blocker : blocker.Parent)
+            : null;
 
     /// <summary>The nearest scroll view whose scrolled content holds an object.</summary>
     public static ScrollView? PanelOf(SceneObject o)

@@ -110,7 +110,7 @@ public class KeyboardFocusTests
     }
 
     [Fact]
-    public void A_popup_keeps_the_ring_while_it_shows_and_gives_it_back_to_the_button_it_covered()
+    public void A_popup_keeps_the_ring_to_its_own_buttons_while_it_shows_and_gives_it_back_to_the_button_it_covered()
     {
         var (ui, clicks) = Screen();
         var popup = UiCanvas.Add(ui.Canvas, "Popup", 400, 400);
@@ -118,8 +118,12 @@ public class KeyboardFocusTests
         Place(ui, popup, "No", -100, 0, clicks, w: 120);
         Place(ui, popup, "Yes", 100, 0, clicks, w: 120);
         popup.SetShown(false);
+        // A strip drawn over every popup, as a banner is: pressable, but not the popup's.
+        var strip = UiCanvas.Create(ui.World, "Strip");
+        strip.Layer = 10;
+        Place(ui, strip, "Banner", 0, 600, clicks);
         ui.Step();
-        Tabs(ui, 2);
+        Assert.Equal(["Banner", "Top", "RowLeft"], Tabs(ui, 3));
 
         popup.SetShown(true);
         ui.Step();
