@@ -7,11 +7,13 @@ namespace Engine;
 /// shown, and the frontmost thing at the middle of its visible part belongs to it (so a popup's blocker hides
 /// what lies beneath). One scrolled out of its panel's view counts while the panel itself can be reached, so the
 /// keyboard can bring it into view. While a popup shows, only its own buttons count, even those of a strip drawn
-/// over its blocker. Reading order goes by rows from the top, each row from the left; a button
+/// over its blocker; a button that covers the screen is a backdrop and never counts. Reading order goes by rows from the top, each row from the left; a button
 /// joins a row when its middle lies within the height of the row's first.
 /// </summary>
 internal static class FocusOrder
 {
+    private const float BackdropShare = 0.9f;
+
     /// <summary>
     /// The reachable buttons that can be pressed, in reading order. The buttons of a scrolled panel go together
     /// where the panel stands, in their own reading order within it, wherever they are scrolled to; so do those
@@ -50,6 +52,7 @@ internal static class FocusOrder
         if (!o.IsShown || o.IsGone) return false;
         if (PopupShown(o.World) is { } popup && o != popup && !o.IsDescendantOf(popup)) return false;
         var visible = Visible(o);
+        if (IsBackdrop(o.World, visible)) return false;
         if (visible.Width > 0f && visible.Height > 0f)
             return o.World.UI.HitAt(visible.Center) is { } hit && NearestButton(hit) == button;
         if (PanelOf(o) is not { } panel) return false;
@@ -66,6 +69,13 @@ internal static class FocusOrder
         world.Drawer.FrontmostWith<PopupBlocker>() is { } blocker
             ? (blocker.ChildCount > 0 || blocker.Parent is null ? blocker : blocker.Parent)
             : null;
+
+    /// <summary>
+    /// A button over nearly the whole screen is a backdrop (a tap beside what lies on it): no place for a ring,
+    /// which would lie off the screen.
+    /// </summary>
+    private static bool IsBackdrop(World world, RectF visible) =>
+        visible.Width * visible.Height >= BackdropShare * world.Screen.Width * world.Screen.Height;
 
     /// <summary>The nearest scroll view whose scrolled content holds an object.</summary>
     public static ScrollView? PanelOf(SceneObject o)

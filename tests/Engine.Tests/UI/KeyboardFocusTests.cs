@@ -67,6 +67,18 @@ public class KeyboardFocusTests
         Assert.Equal(["Bottom", "RowRight"], Tabs(ui, 2, KeyModifiers.Shift));
     }
 
+    [Fact]
+    public void A_button_over_the_whole_screen_is_a_backdrop_the_ring_passes_over()
+    {
+        var ui = new UiKit();
+        var clicks = new List<string>();
+        Place(ui, ui.Canvas, "Backdrop", 0, 0, clicks, w: TestWorld.Width, h: TestWorld.Height);
+        Place(ui, ui.Canvas, "Top", 0, 500, clicks);
+        ui.Step();
+
+        Assert.Equal(["Top", "Top"], Tabs(ui, 2));
+    }
+
     [Theory]
     [InlineData(Key.Enter, KeyModifiers.None, true)]
     [InlineData(Key.Space, KeyModifiers.None, true)]

@@ -61,7 +61,7 @@ public sealed class KeyboardOrderTests
     [InlineData("settings popup", 5, "SettingsClose Sound Music Language ResetScene")]
     [InlineData("clear question", 2, "ResetYes ResetNo")]
     [InlineData("delete question", 2, "DeleteYes DeleteNo")]
-    [InlineData("history strip", 1, "HistoryShade")]
+    [InlineData("history strip", 0, "")]
     [InlineData("capture mode", 6, "TransparentBtn PortraitBtn SquareBtn CaptureBtn ShareBtn CloseBtn")]
     [InlineData("share sheet", 4, "ShareOpen ShareCopy ShareFolder ShareCancel")]
     [InlineData("editing mode", 33, "HistoryBtn SaveBtn DiceBtn KeepsBtn Btn_Face Btn_Hair Btn_Eys")]
