@@ -9,6 +9,12 @@ public class KeyboardRoadTests(DesktopSession session)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// Shift+Tab as the keyboard map has it: with Shift held the Tab key gives ISO_Left_Tab, and asked for "Tab"
+    /// xdotool would lend the keysym to a spare key the window does not know.
+    /// </summary>
+    private const string ShiftTab = "shift+ISO_Left_Tab";
+
     /// <summary>Tabs at most this often to reach a button before the road gives up.</summary>
     private const int MostTabs = 12;
 
@@ -24,12 +30,12 @@ public class KeyboardRoadTests(DesktopSession session)
 
         // The gallery's last button is the new doll's: the first Tab shows the ring, Shift+Tab goes round to the end.
         road.Key("Tab", d => d.Scene == 1 && d.Ringed is not null, "the ring in the gallery", Ring);
-        road.Key("shift+Tab", d => d.Ringed?.Name == "NewDollBtn", "the ring round the new doll", Ring);
+        road.Key(ShiftTab, d => d.Ringed?.Name == "NewDollBtn", "the ring round the new doll", Ring);
         road.Key("Return", d => d.Contains("Main_Body_Panle_face") && d.Contains("SaveBtn"), "the wardrobe", Ring);
 
         // The skin tones come last in the wardrobe; Left moves within their grid.
         road.Key("Tab", d => d.Ringed is not null && d.Contains("Main_Body_Panle_face"), "the ring in the wardrobe", Ring);
-        road.Key("shift+Tab", d => d.Ringed is { Path: var p } && p.Contains("/SkinTone_Panle/", StringComparison.Ordinal), "the ring on a skin tone", Ring);
+        road.Key(ShiftTab, d => d.Ringed is { Path: var p } && p.Contains("/SkinTone_Panle/", StringComparison.Ordinal), "the ring on a skin tone", Ring);
         var last = road.WaitFor(d => d.Ringed is not null, "the ringed skin tone").Ringed!;
         road.Key("Left", d => d.Ringed is { } r && r.Path != last.Path && r.Path.Contains("/SkinTone_Panle/", StringComparison.Ordinal),
             "the ring on the skin tone before", Ring);
