@@ -113,7 +113,10 @@ public sealed class FocusRing(Color core, Color halo)
     /// </summary>
     private static Outline Measure(Sprite sprite)
     {
+        // Pixels made only to be measured are let go again; the renderer holds its own copy.
+        bool held = sprite.IsRendered;
         var image = sprite.Image;
+        if (!held) sprite.ReleasePixels();
         if (image.Width == 0 || image.Height == 0 || sprite.Width == 0 || sprite.Height == 0) return new Outline(0f, 0f, 1f, 1f, 0f);
         int steps = Math.Min(image.Width, image.Height) / 2;
         int inset = steps;

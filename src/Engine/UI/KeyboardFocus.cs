@@ -122,8 +122,8 @@ public sealed class KeyboardFocus
         var order = FocusOrder.Buttons(world).Select(b => ((Button?)b, ScreenBounds.Of(b.Owner))).ToList();
         order.Add((null, place));
         var reading = FocusOrder.ReadingOrder(order, e => e.Item2);
-        int at = reading.FindIndex(e => e.Item1 is null);
         if (reading.Count < 2) return;
+        int at = reading.FindIndex(e => e.Item1 is null);
         var next = reading[(at + (back ? reading.Count - 1 : 1)) % reading.Count].Item1!;
         FocusOn(next);
     }
