@@ -68,6 +68,7 @@ public enum TextKey
     Share,
     Close,
     Transparent,
+    DoubleSize,
     PictureSaved,
     PictureNotSaved,
     ShareTitle,

@@ -69,6 +69,7 @@ public static partial class Texts
         [TextKey.Share] = "Share",
         [TextKey.Close] = "Close",
         [TextKey.Transparent] = "Transparent",
+        [TextKey.DoubleSize] = "2×",
         [TextKey.PictureSaved] = "Photo is successfully saved into Gallery !",
         [TextKey.PictureNotSaved] = "The picture could not be saved: {0} cannot be written to.",
         [TextKey.ShareTitle] = "Share your high score",

@@ -69,6 +69,7 @@ public static partial class Texts
         [TextKey.Share] = "Compartir",
         [TextKey.Close] = "Cerrar",
         [TextKey.Transparent] = "Transparente",
+        [TextKey.DoubleSize] = "2×",
         [TextKey.PictureSaved] = "¡Foto guardada en la galería!",
         [TextKey.PictureNotSaved] = "No se pudo guardar la imagen: no se puede escribir en {0}.",
         [TextKey.ShareTitle] = "Comparte tu récord",

@@ -323,7 +323,7 @@ public class KeyboardFocusTests
         Assert.Equal("Top", Ringed(ui));
 
         var ringed = ScreenCapture.ReadRect(ui.Host.Renderer, 0, 0, TestWorld.Width, TestWorld.Height).Pixels;
-        var picture = ScreenCapture.ReadPicture(ui.World, 0, 0, TestWorld.Width, TestWorld.Height).Pixels;
+        var picture = ScreenCapture.ReadScene(ui.World, 0, 0, TestWorld.Width, TestWorld.Height).Pixels;
         var after = ScreenCapture.ReadRect(ui.Host.Renderer, 0, 0, TestWorld.Width, TestWorld.Height).Pixels;
 
         // The ring's dark band lies just outside the button's left edge, halfway up.
