@@ -62,7 +62,7 @@ public sealed class KeyboardOrderTests
     [InlineData("clear question", 2, "ResetYes ResetNo")]
     [InlineData("delete question", 2, "DeleteYes DeleteNo")]
     [InlineData("history strip", 0, "")]
-    [InlineData("capture mode", 6, "TransparentBtn PortraitBtn SquareBtn CaptureBtn ShareBtn CloseBtn")]
+    [InlineData("capture mode", 7, "DoubleBtn TransparentBtn PortraitBtn SquareBtn CaptureBtn ShareBtn CloseBtn")]
     [InlineData("share sheet", 4, "ShareOpen ShareCopy ShareFolder ShareCancel")]
     [InlineData("editing mode", 33, "HistoryBtn SaveBtn DiceBtn KeepsBtn Btn_Face Btn_Hair Btn_Eys")]
     [InlineData("editing mode hair", 88, "HistoryBtn SaveBtn DiceBtn KeepsBtn Btn_Face Btn_Hair Btn_Eys")]
