@@ -319,6 +319,7 @@ public class KeyboardFocusTests
         var (ui, _) = Screen();
         var top = ScreenBounds.Of(ui.World.Find("Top")!);
         var bare = ScreenCapture.ReadRect(ui.Host.Renderer, 0, 0, TestWorld.Width, TestWorld.Height).Pixels;
+        var bareLarge = ScreenCapture.ReadScene(ui.World, 0, 0, TestWorld.Width, TestWorld.Height, scale: 2).Pixels;
         Tabs(ui, 1);
         Assert.Equal("Top", Ringed(ui));
 
@@ -332,6 +333,7 @@ public class KeyboardFocusTests
         Assert.NotEqual(bare[at..(at + 3)], ringed[at..(at + 3)]);
         Assert.Equal(bare, picture);
         Assert.Equal(ringed, after);
+        Assert.Equal(bareLarge, ScreenCapture.ReadScene(ui.World, 0, 0, TestWorld.Width, TestWorld.Height, scale: 2).Pixels);
     }
 
     /// <summary>Adds the last row's two cells to its list once the list is scrolled near its end, as a list built as it is seen.</summary>
