@@ -26,6 +26,9 @@ public sealed class FocusRing(Color core, Color halo)
     /// <summary>Rounded corners for a button without a picture.</summary>
     private const float PlainCorner = 8f;
 
+    /// <summary>Alpha from which a picture's pixel counts as part of its outline.</summary>
+    private const byte Solid = 128;
+
     private static readonly ConditionalWeakTable<Sprite, Outline> Outlines = [];
 
     private readonly Dictionary<(int W, int H, int R), Sprite> rings = [];
@@ -108,8 +111,9 @@ public sealed class FocusRing(Color core, Color halo)
     private static Outline OutlineOf(Sprite sprite) => Outlines.GetValue(sprite, Measure);
 
     /// <summary>
-    /// Where a picture's visible part lies in its canvas (shares, y up) and how round its corners are: the top left
-    /// corner is followed along the diagonal to the first solid pixel, which lies 1 - 1/√2 of the radius in.
+    /// Where a picture's solid part (alpha at least half) lies in its canvas (shares, y up) and how round its
+    /// corners are: the solid part's top left corner is followed along the diagonal to the first solid pixel,
+    /// which lies 1 - 1/√2 of the radius in. A soft shadow or glow round the picture is no part of its outline.
     /// </summary>
     private static Outline Measure(Sprite sprite)
     {
@@ -117,22 +121,34 @@ public sealed class FocusRing(Color core, Color halo)
         bool held = sprite.IsRendered;
         var image = sprite.Image;
         if (!held) sprite.ReleasePixels();
-        if (image.Width == 0 || image.Height == 0 || sprite.Width == 0 || sprite.Height == 0) return new Outline(0f, 0f, 1f, 1f, 0f);
-        int steps = Math.Min(image.Width, image.Height) / 2;
-        int inset = steps;
+        int w = image.Width, h = image.Height;
+        int minX = w, minY = h, maxX = -1, maxY = -1;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                if (image.Rgba[(y * w + x) * 4 + 3] < Solid) continue;
+                minX = Math.Min(minX, x);
+                maxX = Math.Max(maxX, x);
+                minY = Math.Min(minY, y);
+                maxY = Math.Max(maxY, y);
+            }
+        if (maxX < 0 || sprite.Width == 0 || sprite.Height == 0) return new Outline(0f, 0f, 1f, 1f, 0f);
+        int boxW = maxX - minX + 1, boxH = maxY - minY + 1;
+        int steps = Math.Min(boxW, boxH) / 2, inset = steps;
         for (int t = 0; t < steps; t++)
-            if (image.Rgba[(t * image.Width + t) * 4 + 3] >= 128)
+            if (image.Rgba[((minY + t) * w + minX + t) * 4 + 3] >= Solid)
             {
                 inset = t;
                 break;
             }
         float radius = inset / (1f - 1f / MathF.Sqrt(2f));
-        float corner = Math.Clamp(radius / (Math.Min(image.Width, image.Height) / 2f), 0f, 1f);
+        float corner = Math.Clamp(radius / (Math.Min(boxW, boxH) / 2f), 0f, 1f);
+        int top = image.OffsetY + minY;
         return new Outline(
-            (float)image.OffsetX / sprite.Width,
-            (float)(sprite.Height - image.OffsetY - image.Height) / sprite.Height,
-            (float)image.Width / sprite.Width,
-            (float)image.Height / sprite.Height,
+            (float)(image.OffsetX + minX) / sprite.Width,
+            (float)(sprite.Height - top - boxH) / sprite.Height,
+            (float)boxW / sprite.Width,
+            (float)boxH / sprite.Height,
             corner);
     }
 
