@@ -8,9 +8,9 @@ namespace Lunaquill.Bench;
 
 /// <summary>
 /// The portrait save in the real window. First the double portrait (1440 x 2560, drawn again from the scene) of the
-/// gallery with 100 stickers and texts on the platform, from the request to the file complete: the first one,
-/// which draws the artwork at that size and keeps it in the art cache, and the later ones, which read it from
-/// there. Then, in the editing mode, the portrait: the frame that reads the screen (the press's frame) and the
+/// gallery with 100 stickers and texts on the platform: capture mode opened with the switch on, which makes the
+/// artwork at that size ahead into the art cache while the frames go on, then from the request to the file
+/// complete the first picture and the later ones, which read the artwork back from there. Then, in the editing mode, the portrait: the frame that reads the screen (the press's frame) and the
 /// time from the request to the file complete, with the encoding and writing done aside; then the PNG encoding of
 /// that picture with the settings used before (every filter, zlib 6) and now (Sub, zlib 3).
 /// </summary>
@@ -87,6 +87,26 @@ internal static class PictureBench
             null);
         LiveScene.Apply(world, document);
         Frames(world, host, 1.0);
+
+        // Capture mode once with the switch off, so its own controls are drawn, and its painted frames timed
+        // with nothing made beside them; then with the switch on: the artwork is made ahead while the frames go on.
+        Click(world, "CamBtn");
+        Frames(world, host, 0.5);
+        var plain = new List<double>();
+        for (int i = 0; i < 30; i++) plain.Add(Painted(world, host));
+        plain.Sort();
+        Click(world, "CloseBtn");
+        Frames(world, host, 0.5);
+        world.Store.SetInt(DoublePictures.Key, 1);
+        var opening = Stopwatch.StartNew();
+        Click(world, "CamBtn");
+        var aheadFrames = new List<double> { Painted(world, host) };
+        var ahead = world.FindScript<DoubleArtAhead>()!;
+        while (ahead.Making is not { IsDone: true }) aheadFrames.Add(Painted(world, host));
+        double aheadMs = opening.Elapsed.TotalMilliseconds;
+        if (ahead.Making.Error is string failed) throw new InvalidOperationException(failed);
+        Frames(world, host, 0.5);
+
         var times = new List<double>();
         var longest = new List<double>();
         for (int i = 0; i <= Runs; i++)
@@ -105,11 +125,16 @@ internal static class PictureBench
             longest.Add(frameMs);
             if (!request.Succeeded || !PngCodec.IsCompletePng(path)) throw new InvalidOperationException(request.Error ?? $"{path} is not a whole PNG.");
         }
+        Click(world, "CloseBtn");
+        world.Store.SetInt(DoublePictures.Key, 0);
         var later = times.Skip(1).Order().ToList();
         var laterFrames = longest.Skip(1).Order().ToList();
         Console.WriteLine($"Double portrait (1440 x 2560) of the gallery with {Decorations} stickers and texts, request to the file complete (goal: <= 250 ms),");
-        Console.WriteLine("and the longest frame meanwhile (the one that draws the picture; the artwork is made aside):");
-        Console.WriteLine($"  the first, its artwork drawn at that size: {times[0]:F1} ms, longest frame {longest[0]:F1} ms");
+        Console.WriteLine("and the longest frame meanwhile (the one that draws the picture), after capture mode opened with the switch on:");
+        Console.WriteLine($"  capture mode's painted frames (drawn and shown) with nothing made aside: median {plain[plain.Count / 2]:F1} ms, longest {plain[^1]:F1} ms");
+        Console.WriteLine($"  the artwork made ahead as the mode opens: {aheadMs:F1} ms over {aheadFrames.Count} painted frames,"
+            + $" the opening one {aheadFrames[0]:F1} ms, the rest: median {Median(aheadFrames.Skip(1)):F1} ms, longest {aheadFrames.Skip(1).DefaultIfEmpty().Max():F1} ms");
+        Console.WriteLine($"  the first picture, its artwork made ahead: {times[0]:F1} ms, longest frame {longest[0]:F1} ms");
         Console.WriteLine($"  the next {Runs}, the artwork from the cache:  median {later[Runs / 2]:F1} ms, worst {later[^1]:F1} ms;"
             + $" longest frame median {laterFrames[Runs / 2]:F1} ms, worst {laterFrames[^1]:F1} ms");
     }
@@ -146,6 +171,18 @@ internal static class PictureBench
             pinned.Free();
         }
     }
+
+    /// <summary>A frame painted whatever it shows, and shown: its time in milliseconds.</summary>
+    private static double Painted(World world, RaylibHost host) => Frame(() =>
+    {
+        world.Repaint();
+        world.Step();
+        host.Window.Present();
+    });
+
+    private static double Median(IEnumerable<double> values) => values.Order().DefaultIfEmpty().ElementAt(values.Count() / 2);
+
+    private static void Click(World world, string name) => world.Find(name)!.GetScript<Button>()!.Click();
 
     private static double Frame(Action step)
     {

@@ -106,6 +106,7 @@ internal sealed partial class EditorScene
         logo.SetShown(false);
         flash.SetShown(false);
         capturePanel.AddScript<PanelWarmup>();
+        capturePanel.AddScript<DoubleArtAhead>(d => d.Double = larger);
         capturePanel.SetShown(false);
     }
 
