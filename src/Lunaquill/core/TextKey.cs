@@ -177,4 +177,16 @@ public enum TextKey
     NoBackground,
     NoDecoration,
     NoDollItem,
+
+    // text templates' first words
+    TemplateHello,
+    TemplateBestFriends,
+    TemplateSweetDreams,
+    TemplateHappyDay,
+    TemplateWow,
+    TemplateSoCute,
+    TemplateLoveYou,
+    TemplateSuperstar,
+    TemplateMagic,
+    TemplatePartyTime,
 }
