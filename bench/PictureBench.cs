@@ -81,26 +81,27 @@ internal static class PictureBench
         }
     }
 
-    /// <summary>Double portraits of the gallery with its platform full: the first, then the median and worst of the rest.</summary>
+    /// <summary>
+    /// Double portraits of the gallery with its platform full: one asked for with nothing made ahead, then, on a
+    /// platform of other stickers and another background, capture mode opened with the switch on, the first
+    /// picture after its artwork was made ahead, and the median and worst of the rest.
+    /// </summary>
     private static void Double(World world, RaylibHost host, string folder)
     {
-        var document = new SceneDocument(SceneDocument.CurrentVersion, 2,
-            [.. Enumerable.Range(0, Decorations).Select(i => i % 5 == 4
-                ? new PlacedDecoration(DecorationKind.Text, i % 3, $"Hello {i}", -250f + 5f * i, -350f + 7f * i, i * 3f, 1f, false)
-                : new PlacedDecoration(DecorationKind.Sticker, i % 20, null, -300f + 6f * i, -400f + 8f * i, i * 7f, 0.5f + i % 5 * 0.25f, i % 2 == 0))],
-            null);
-        LiveScene.Apply(world, document);
+        LiveScene.Apply(world, Platform(firstSticker: 20, firstText: 3, background: 3));
         Frames(world, host, 1.0);
-
-        // Capture mode once with the switch off, so its own controls are drawn, and its painted frames timed
-        // with nothing made beside them; then with the switch on: the artwork is made ahead while the frames go on.
+        // Capture mode with the switch off: its painted frames with nothing made beside them, and a double
+        // picture whose artwork is all drawn when it is asked for.
         Click(world, "CamBtn");
         Frames(world, host, 0.5);
         var plain = new List<double>();
         for (int i = 0; i < 30; i++) plain.Add(Painted(world, host));
         plain.Sort();
+        var (unmadeMs, unmadeFrame) = Picture(world, host, Path.Combine(folder, "unmade.png"));
         Click(world, "CloseBtn");
-        Frames(world, host, 0.5);
+
+        LiveScene.Apply(world, Platform(firstSticker: 0, firstText: 0, background: 2));
+        Frames(world, host, 1.0);
         world.Store.SetInt(DoublePictures.Key, 1);
         var opening = Stopwatch.StartNew();
         Click(world, "CamBtn");
@@ -115,32 +116,49 @@ internal static class PictureBench
         var longest = new List<double>();
         for (int i = 0; i <= Runs; i++)
         {
-            string path = Path.Combine(folder, $"double{i}.png");
-            var whole = Stopwatch.StartNew();
-            var request = ScreenCapture.RequestPng(world, path, EditablePicture.TextsOf(world), scale: 2);
-            double frameMs = Frame(() => world.Step());
-            host.Window.Present();
-            while (!request.IsDone)
-            {
-                frameMs = Math.Max(frameMs, Frame(() => world.StepIfNeeded()));
-                host.Window.Present();
-            }
-            times.Add(whole.Elapsed.TotalMilliseconds);
-            longest.Add(frameMs);
-            if (!request.Succeeded || !PngCodec.IsCompletePng(path)) throw new InvalidOperationException(request.Error ?? $"{path} is not a whole PNG.");
+            var (ms, frame) = Picture(world, host, Path.Combine(folder, $"double{i}.png"));
+            times.Add(ms);
+            longest.Add(frame);
         }
         Click(world, "CloseBtn");
         world.Store.SetInt(DoublePictures.Key, 0);
         var later = times.Skip(1).Order().ToList();
         var laterFrames = longest.Skip(1).Order().ToList();
         Console.WriteLine($"Double portrait (1440 x 2560) of the gallery with {Decorations} stickers and texts, request to the file complete (goal: <= 250 ms),");
-        Console.WriteLine("and the longest frame meanwhile (the one that draws the picture), after capture mode opened with the switch on:");
+        Console.WriteLine("and the longest frame meanwhile (the one that draws the picture):");
         Console.WriteLine($"  capture mode's painted frames (drawn and shown) with nothing made aside: median {plain[plain.Count / 2]:F1} ms, longest {plain[^1]:F1} ms");
-        Console.WriteLine($"  the artwork made ahead as the mode opens: {aheadMs:F1} ms over {aheadFrames.Count} painted frames,"
+        Console.WriteLine($"  asked for with nothing made ahead (other stickers): {unmadeMs:F1} ms, longest frame {unmadeFrame:F1} ms");
+        Console.WriteLine($"  the artwork made ahead as the mode opens with the switch on: {aheadMs:F1} ms over {aheadFrames.Count} painted frames,"
             + $" the opening one {aheadFrames[0]:F1} ms, the rest: median {Median(aheadFrames.Skip(1)):F1} ms, longest {aheadFrames.Skip(1).DefaultIfEmpty().Max():F1} ms");
-        Console.WriteLine($"  the first picture, its artwork made ahead: {times[0]:F1} ms, longest frame {longest[0]:F1} ms");
+        Console.WriteLine($"  the first picture after, its artwork made ahead: {times[0]:F1} ms, longest frame {longest[0]:F1} ms");
         Console.WriteLine($"  the next {Runs}, the artwork from the cache:  median {later[Runs / 2]:F1} ms, worst {later[^1]:F1} ms;"
             + $" longest frame median {laterFrames[Runs / 2]:F1} ms, worst {laterFrames[^1]:F1} ms");
+    }
+
+    /// <summary>The platform full: stickers from <paramref name="firstSticker"/> on, every fifth a text.</summary>
+    private static SceneDocument Platform(int firstSticker, int firstText, int background) =>
+        new(SceneDocument.CurrentVersion, background,
+            [.. Enumerable.Range(0, Decorations).Select(i => i % 5 == 4
+                ? new PlacedDecoration(DecorationKind.Text, firstText + i % 3, $"Hello {i}", -250f + 5f * i, -350f + 7f * i, i * 3f, 1f, false)
+                : new PlacedDecoration(DecorationKind.Sticker, firstSticker + i % 20, null, -300f + 6f * i, -400f + 8f * i, i * 7f,
+                    0.5f + i % 5 * 0.25f, i % 2 == 0))],
+            null);
+
+    /// <summary>A double portrait from the request to the file complete, and the longest frame meanwhile.</summary>
+    private static (double Ms, double LongestFrame) Picture(World world, RaylibHost host, string path)
+    {
+        var whole = Stopwatch.StartNew();
+        var request = ScreenCapture.RequestPng(world, path, EditablePicture.TextsOf(world), scale: 2);
+        double frameMs = Frame(() => world.Step());
+        host.Window.Present();
+        while (!request.IsDone)
+        {
+            frameMs = Math.Max(frameMs, Frame(() => world.StepIfNeeded()));
+            host.Window.Present();
+        }
+        double ms = whole.Elapsed.TotalMilliseconds;
+        if (!request.Succeeded || !PngCodec.IsCompletePng(path)) throw new InvalidOperationException(request.Error ?? $"{path} is not a whole PNG.");
+        return (ms, frameMs);
     }
 
     private static (double Ms, long Bytes) Encode(RgbImage image, SKPngEncoderFilterFlags filters, int zlib)

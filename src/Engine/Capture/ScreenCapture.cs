@@ -75,6 +75,8 @@ public static class ScreenCapture
     public static ArtMaking MakeArtAhead(World world, int scale, Func<Sprite, bool> kept) =>
         Make(world, scale, s => s.NeedsPixels && !kept(s), letGo: kept);
 
+    private const int AheadThreads = 2;
+
     // The artwork being made ahead, per world: what is made after it waits for it.
     private static readonly ConditionalWeakTable<World, ArtMaking> Ahead = [];
 
@@ -89,8 +91,9 @@ public static class ScreenCapture
             return making;
         }
         if (letGo is not null) Ahead.AddOrUpdate(world, making);
-        // Made ahead, nobody waits for it yet: half the cores are left to the frames and whatever else runs.
-        var cores = new ParallelOptions { MaxDegreeOfParallelism = letGo is null ? -1 : Math.Max(1, Environment.ProcessorCount / 2) };
+        // Made ahead, nobody waits for it yet: two threads make it in a few tenths of a second and leave the rest
+        // of the machine to the frames, which slow down when every core draws artwork beside them.
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = letGo is null ? -1 : AheadThreads };
         world.Host.RunAside(() =>
         {
             try
