@@ -12,17 +12,18 @@ internal sealed class DoubleArtAhead : Script
     /// <summary>The 2× switch (scene data).</summary>
     public DoublePictures? Double;
 
+    /// <summary>The scene as last seen whole: a different one means the scene has changed (scene data).</summary>
+    public Func<object?>? SceneNow;
+
     /// <summary>The artwork last set to be made ahead, or null while none has been.</summary>
     public ArtMaking? Making { get; private set; }
 
-    private Studio? studio;
     private bool due;
     private bool opening;
-    private SceneDocument? madeFor;
+    private object? madeFor;
 
     protected override void OnShown()
     {
-        studio = World.FindScript<Studio>();
         due = true;
         opening = true;
     }
@@ -41,7 +42,7 @@ internal sealed class DoubleArtAhead : Script
             World.RequestFrame();
             return;
         }
-        var scene = studio?.Current;
+        var scene = SceneNow?.Invoke();
         if (!due && ReferenceEquals(scene, madeFor)) return;
         due = false;
         madeFor = scene;
