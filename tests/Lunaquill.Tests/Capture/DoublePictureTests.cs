@@ -137,6 +137,27 @@ public sealed class DoublePictureTests
         Assert.All(larger, sprite => Assert.True(sprite.IsRendered, sprite.Name));
     }
 
+    /// <summary>A sticker that comes onto the scene while capture mode is open has its double artwork made ahead too.</summary>
+    [Fact]
+    public void A_sticker_brought_back_in_capture_mode_has_its_double_artwork_made_ahead()
+    {
+        using var s = new StudioScene(art: SceneArt.FromArtwork());
+        var sticker = s.PlaceSticker(5).GetScript<Image>()!.Sprite!.At(2)!;
+        s.H.Host.Tap(Key.Z, KeyModifiers.Control);
+        s.H.Step();
+        s.H.Store.SetInt(DoublePictures.Key, 1);
+        s.H.Press("CamBtn");
+        s.H.Step();
+        Assert.False(sticker.IsRendered);
+
+        s.H.Host.Tap(Key.Y, KeyModifiers.Control);
+        s.H.Step();
+        s.H.Step();
+
+        Assert.Single(s.Ui.allsticker);
+        Assert.True(sticker.IsRendered);
+    }
+
     private static IEnumerable<Sprite> SpritesUnder(SceneObject o)
     {
         if (o.GetScript<Image>()?.Sprite is { } shown) yield return shown;
