@@ -157,6 +157,7 @@ public enum TextKey
     DecorationNegativeIndex,
     DecorationCharacterNumber,
     DecorationNoWords,
+    DecorationBadVisitor,
     DecorationBadPosition,
     DecorationBadRotation,
     DecorationBadScale,

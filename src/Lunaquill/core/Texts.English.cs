@@ -157,6 +157,7 @@ public static partial class Texts
         [TextKey.DecorationUnknownKind] = "its kind {0} is unknown.",
         [TextKey.DecorationNegativeIndex] = "its index {0} is below 0.",
         [TextKey.DecorationCharacterNumber] = "a character's number starts at 1.",
+        [TextKey.DecorationBadVisitor] = "a visiting character's look is not one this game could make.",
         [TextKey.DecorationNoWords] = "a text item has no words.",
         [TextKey.DecorationBadPosition] = "its position is not a number.",
         [TextKey.DecorationBadRotation] = "its rotation is not a number.",

@@ -157,6 +157,7 @@ public static partial class Texts
         [TextKey.DecorationUnknownKind] = "su tipo {0} es desconocido.",
         [TextKey.DecorationNegativeIndex] = "su índice {0} es menor que 0.",
         [TextKey.DecorationCharacterNumber] = "el número de un personaje empieza en 1.",
+        [TextKey.DecorationBadVisitor] = "el aspecto de un personaje de visita no es uno que este juego pueda hacer.",
         [TextKey.DecorationNoWords] = "un texto no tiene palabras.",
         [TextKey.DecorationBadPosition] = "su posición no es un número.",
         [TextKey.DecorationBadRotation] = "su giro no es un número.",

@@ -10,12 +10,15 @@ namespace Lunaquill;
 /// words (a label's text), whether it has the typing focus, its rectangle in window pixels, its world rotation
 /// (degrees counter-clockwise), its world scale and its place in the drawing order (0 drawn first). The file is
 /// replaced whole about once a second, so its frame number tells a reader how far the game has run, and at quit.
+/// A scene just loaded is written only once it has run its first frame (before that its panels are not yet shown
+/// or hidden, nor its grids laid out), and then at once, so a reader sees the new scene as the player does.
 /// </summary>
 internal sealed class LayoutDumper(World world, string path, Action<string> log)
 {
     private const double Interval = 1.0;
 
     private double? lastWrite;
+    private long? writtenScene;
     private bool failed;
 
     /// <summary>
@@ -43,10 +46,12 @@ internal sealed class LayoutDumper(World world, string path, Action<string> log)
         }
     }
 
-    /// <summary>After each frame: writes the layout if a second has passed since the last write.</summary>
+    /// <summary>After each turn: writes the layout if a second has passed since the last write, or the scene has just begun.</summary>
     public void AfterFrame()
     {
-        if (lastWrite is double t && world.Now - t < Interval) return;
+        if (world.SceneFirstFrame is not long scene) return;
+        if (scene == writtenScene && lastWrite is double t && world.Now - t < Interval) return;
+        writtenScene = scene;
         lastWrite = world.Now;
         Write();
     }
