@@ -105,8 +105,8 @@ internal sealed class WardrobeSet
     public static readonly Dictionary<WardrobeList, ListInfo> Lists = new()
     {
         [WardrobeList.Hair] = new(WardrobeCatalogue.Hair.FreeCount, 6, WardrobeHair.Designs, Tall, Color.FromBytes(150, 100, 72)),
-        [WardrobeList.Eyes] = new(WardrobeCatalogue.Eyes.FreeCount, 6, WardrobeFace.Eyes, Head),
-        [WardrobeList.Eyebrows] = new(WardrobeCatalogue.Eyebrows.FreeCount, 6, WardrobeFace.Eyebrows, Head),
+        [WardrobeList.Eyes] = new(WardrobeCatalogue.Eyes.FreeCount, 6, WardrobeFace.Eyes, Head, IconLeftHalf: true),
+        [WardrobeList.Eyebrows] = new(WardrobeCatalogue.Eyebrows.FreeCount, 6, WardrobeFace.Eyebrows, Head, IconLeftHalf: true),
         [WardrobeList.Mouth] = new(WardrobeCatalogue.Mouth.FreeCount, 6, WardrobeFace.Mouths, Head),
         [WardrobeList.TShirt] = new(WardrobeCatalogue.TShirt.FreeCount, 6, WardrobeTops.Designs, Upper),
         [WardrobeList.Trousers] = new(WardrobeCatalogue.Trousers.FreeCount, 6, WardrobeBottoms.Trousers, Lower),

@@ -10,16 +10,27 @@ namespace Lunaquill;
 internal static class WardrobeFace
 {
     private static readonly SKColor Ink = new(64, 42, 52);
+    // ordered round the colour wheel, so irises two or three apart never look alike
     private static readonly SKColor[] Irises =
     [
-        new(150, 96, 60), new(80, 150, 220), new(90, 170, 110), new(160, 110, 210),
-        new(235, 110, 160), new(220, 160, 60), new(50, 170, 170), new(120, 130, 150),
+        new(150, 96, 60), new(220, 160, 60), new(90, 170, 110), new(50, 170, 170),
+        new(80, 150, 220), new(160, 110, 210), new(235, 110, 160), new(66, 50, 56),
     ];
-    private static readonly SKColor[] BrowTones =
-        [new(110, 72, 50), new(58, 40, 36), new(196, 146, 92), new(160, 78, 46), new(128, 118, 110)];
-    private static readonly float[] BrowWeights = [1f, 2f, 1.5f];
+    // brows come in the natural tones, then bold in the same tones, then in the fashion colours hair can be dyed
+    private static readonly SKColor[][] BrowTones =
+    [
+        [new(112, 70, 46), new(214, 166, 96), new(196, 82, 40), new(150, 146, 150), new(46, 34, 34)],
+        [new(112, 70, 46), new(214, 166, 96), new(196, 82, 40), new(150, 146, 150), new(46, 34, 34)],
+        [new(232, 110, 160), new(150, 110, 210), new(90, 150, 220), new(70, 180, 140), new(240, 120, 90)],
+    ];
+    // the first tone of each brow shape: arches that look alike wear tones far apart
+    private static readonly int[] BrowToneOf = [0, 4, 2, 3, 1, 0, 1, 3, 4, 2];
+    private static readonly float[] BrowWeights = [1.25f, 2.6f, 1.6f];
 
     // ---- eyes ----
+
+    // eyes that show no iris (closed, dots) are drawn in a liner of their variant's own colour instead
+    private static readonly SKColor[] EyeInks = [Ink, new(170, 60, 130), new(50, 90, 170)];
 
     /// <summary>How one eye is drawn, at (x, y), for the eye on the left of the screen or its mirror.</summary>
     private delegate void Eye(SKCanvas c, float x, float y, SKColor iris, float size, bool right, int v);
@@ -31,16 +42,16 @@ internal static class WardrobeFace
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 24f, lashes: 0, lid: 0.45f),        // sleepy
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 29f, lashes: 0, sparkle: true),     // sparkly
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 22f, 26f, lashes: 3),                   // lashes
-        (c, x, y, iris, s, r, v) => ClosedEye(c, x, y, s, happy: true, lashes: v == 1),                // happy ^ ^
-        (c, x, y, iris, s, r, v) => { if (r) ClosedEye(c, x, y, s, happy: true, lashes: true); else OpenEye(c, x, y, iris, s, 22f, 27f, lashes: 2); }, // wink
+        (c, x, y, iris, s, r, v) => ClosedEye(c, x, y, s, happy: true, lashes: v == 1, EyeInks[v]),                // happy ^ ^
+        (c, x, y, iris, s, r, v) => { if (!r) WinkEye(c, x, y, s, EyeInks[v]); else OpenEye(c, x, y, iris, s, 22f, 27f, lashes: 2); }, // wink
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 27f, lashes: 0, pupil: Pupil.Star),  // star pupils
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 27f, lashes: 1, pupil: Pupil.Heart), // heart pupils
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 27f, 19f, lashes: 1, almond: true, pupil: Pupil.Slit), // cat
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 24f, lashes: 0, droop: true),       // puppy
-        (c, x, y, iris, s, r, v) => DotEye(c, x, y, s, v),                                             // dots
-        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 23f, 27f, lashes: 0, irisScale: 0.5f),   // surprised
+        (c, x, y, iris, s, r, v) => DotEye(c, x, y, s, v, EyeInks[v]),                                             // dots
+        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 23f, 27f, lashes: 0, irisScale: 0.72f),  // surprised
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 21f, 33f, lashes: 2, sparkle: true),     // tall and shiny
-        (c, x, y, iris, s, r, v) => ClosedEye(c, x, y, s, happy: false, lashes: v != 1),                // calm, closed
+        (c, x, y, iris, s, r, v) => ClosedEye(c, x, y, s, happy: false, lashes: v != 1, EyeInks[v]),                // calm, closed
         (c, x, y, iris, s, r, v) => { OpenEye(c, x, y, iris, s, 24f, 28f, lashes: 1, sparkle: true); if (!r) Tear(c, x, y, s); }, // teary
     ];
 
@@ -48,7 +59,7 @@ internal static class WardrobeFace
 
     public static IReadOnlyList<Action<SKCanvas>> Eyes() => Interleave(EyeFamilies.Length, 3, (f, v) =>
     {
-        var iris = Irises[(f * 3 + v * 5) % Irises.Length];
+        var iris = Irises[(f * 5 + v * 5) % Irises.Length];
         float size = 1f + (v - 1) * 0.07f;
         return c =>
         {
@@ -162,7 +173,7 @@ internal static class WardrobeFace
 
     private static SKPath Droop(float x, float y, float rx, float ry) => ArtStyle.Svg("M-1 0.45 C-0.9 -1.1 0.9 -1.25 1 -0.1 C0.9 1.2 -0.5 1.2 -1 0.45 Z", x, y, rx, ry);
 
-    private static void ClosedEye(SKCanvas c, float x, float y, float s, bool happy, bool lashes)
+    private static void ClosedEye(SKCanvas c, float x, float y, float s, bool happy, bool lashes, SKColor ink)
     {
         float w = 22f * s;
         using var arc = ArtStyle.Path(b =>
@@ -170,7 +181,7 @@ internal static class WardrobeFace
             b.MoveTo(x - w, y + (happy ? 6f : -2f));
             b.QuadTo(x, y + (happy ? -20f : 14f), x + w, y + (happy ? 6f : -2f));
         });
-        using (var pen = ArtStyle.Stroke(Ink, 5.5f * s)) c.DrawPath(arc, pen);
+        using (var pen = ArtStyle.Stroke(ink, 5.5f * s)) c.DrawPath(arc, pen);
         if (!lashes) return;
         for (int i = 0; i < 2; i++)
         {
@@ -180,16 +191,30 @@ internal static class WardrobeFace
                 b.MoveTo(lx, ly);
                 b.LineTo(lx - 8f, ly + (happy ? 6f : 8f));
             });
-            using var pen = ArtStyle.Stroke(Ink, 3f * s);
+            using var pen = ArtStyle.Stroke(ink, 3f * s);
             c.DrawPath(lash, pen);
         }
     }
 
+    /// <summary>A winking eye squeezed shut into a chevron pointing at the nose.</summary>
+    private static void WinkEye(SKCanvas c, float x, float y, float s, SKColor ink)
+    {
+        float w = 20f * s;
+        using var chevron = ArtStyle.Path(b =>
+        {
+            b.MoveTo(x - w, y - 14f * s);
+            b.QuadTo(x, y - 4f * s, x + w * 0.8f, y + 2f);
+            b.QuadTo(x, y + 6f * s, x - w, y + 14f * s);
+        });
+        using var pen = ArtStyle.Stroke(ink, 5.5f * s);
+        c.DrawPath(chevron, pen);
+    }
+
     /// <summary>Simple button eyes: round, tall, or tall with a twinkle.</summary>
-    private static void DotEye(SKCanvas c, float x, float y, float s, int v)
+    private static void DotEye(SKCanvas c, float x, float y, float s, int v, SKColor ink)
     {
         using var dot = ArtStyle.Oval(x, y + 4f, (v == 0 ? 12f : 10f) * s, (v == 0 ? 12f : 17f) * s);
-        ArtStyle.Shape(c, dot, Ink, 0f);
+        ArtStyle.Shape(c, dot, ink, 0f);
         ArtStyle.Shine(c, x - 3f * s, y - 2f * s, 4f * s, 4f * s, 250);
         if (v != 2) return;
         using var tw = ArtStyle.Twinkle(x + 4f * s, y + 10f * s, 4f * s, 0.22f);
@@ -225,10 +250,10 @@ internal static class WardrobeFace
 
     public static IReadOnlyList<Action<SKCanvas>> Eyebrows() => Interleave(BrowFamilies.Length, 3, (f, v) =>
     {
-        // a shape's three variants differ in colour and weight, which its icon shows (a lift alone zooms away);
-        // shapes that share a tone in one variant are five apart and unlike each other
+        // a shape's three variants differ in colour and weight, which its icon shows (a lift alone zooms away)
         var brow = BrowFamilies[f];
-        var tone = BrowTones[(f * 2 + v) % BrowTones.Length];
+        var tones = BrowTones[v];
+        var tone = tones[(BrowToneOf[f] + v * 2) % tones.Length];
         float lift = (v - 1) * 4f, weight = BrowWeights[v % BrowWeights.Length];
         return c =>
         {
