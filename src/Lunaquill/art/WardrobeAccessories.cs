@@ -336,13 +336,14 @@ internal static class WardrobeAccessories
         float size = 1.05f + v * 0.14f;
         return c =>
         {
-            using var left = WingFamilies[f](size);
+            using var shape = WingFamilies[f](size);
+            using var left = WingVariants[v].Cut(shape);
             using var pair = ArtStyle.Pair(new SKPath(left));
             ArtStyle.Shape(c, pair, ArtStyle.Tintable, 3f, m =>
             {
                 // veins and spots in soft greys, so the tint keeps them a shade deeper
                 using var vein = ArtStyle.Stroke(new SKColor(200, 200, 206), 2.5f);
-                var box = left.Bounds;
+                var box = shape.Bounds;
                 for (int i = 0; i < 4; i++)
                 {
                     float t = (i + 1) / 5f;
@@ -355,21 +356,60 @@ internal static class WardrobeAccessories
                     m.DrawPath(line, vein);
                     m.DrawPath(ArtStyle.Mirror(line), vein);
                 }
-                if (v == 2)
-                {
-                    using var spot = ArtStyle.Fill(new SKColor(214, 214, 222));
-                    foreach (var (x, y) in new[] { (0.3f, 0.3f), (0.5f, 0.6f), (0.25f, 0.75f) })
-                    {
-                        float sx = box.Left + box.Width * x, sy = box.Top + box.Height * y;
-                        m.DrawCircle(sx, sy, 9f * size, spot);
-                        m.DrawCircle(2 * CentreX - sx, sy, 9f * size, spot);
-                    }
-                }
+                WingVariants[v].Marks(m, shape);
             });
         };
     });
 
     private static readonly SKPoint WingRoot = new(168f, 372f);
+
+    /// <summary>How each variant finishes the left wing (the right is its mirror): plain, with a long swallow tail and a deeper edge, or
+    /// painted with big eyespots in a grey the tint deepens; both sized to the wing, so a slim one shows them as
+    /// well.</summary>
+    private static readonly (Func<SKPath, SKPath> Cut, Action<SKCanvas, SKPath> Marks)[] WingVariants =
+    [
+        (wing => new SKPath(wing), (m, wing) => { }),
+        (wing => ArtStyle.Union(new SKPath(wing), WingTail(wing.Bounds)), (m, wing) =>
+        {
+            using var edge = ArtStyle.Stroke(new SKColor(186, 186, 198), Math.Min(wing.Bounds.Width, wing.Bounds.Height) * 0.16f);
+            using var tailed = ArtStyle.Union(new SKPath(wing), WingTail(wing.Bounds));
+            m.DrawPath(tailed, edge);
+            m.DrawPath(ArtStyle.Mirror(tailed), edge);
+        }),
+        (wing => new SKPath(wing), (m, wing) =>
+        {
+            using var spots = WingDots(wing, [(0.35f, 0.3f, 0.3f), (0.5f, 0.68f, 0.22f), (0.2f, 0.55f, 0.15f)]);
+            using var eyes = WingDots(wing, [(0.35f, 0.3f, 0.12f), (0.5f, 0.68f, 0.09f), (0.2f, 0.55f, 0.06f)]);
+            using var spot = ArtStyle.Fill(new SKColor(164, 164, 178));
+            using var eye = ArtStyle.Fill(new SKColor(250, 250, 252));
+            m.DrawPath(spots, spot);
+            m.DrawPath(eyes, eye);
+        }),
+    ];
+
+    /// <summary>A teardrop tail hanging down and out from the lower outer part of the wing in <paramref name="box"/>.</summary>
+    private static SKPath WingTail(SKRect box)
+    {
+        float w = box.Width, h = box.Height;
+        var root = new SKPoint(box.Left + w * 0.45f, box.Bottom - h * 0.3f);
+        var tip = new SKPoint(box.Left + w * 0.1f, box.Bottom + h * 0.5f);
+        return ArtStyle.Smooth([new(root.X + w * 0.18f, root.Y), tip, new(root.X - w * 0.18f, root.Y - h * 0.08f)], true, 0.7f);
+    }
+
+    /// <summary>Round dots at places and radii given as fractions of the wing's box (radii of its shorter side), on
+    /// both wings.</summary>
+    private static SKPath WingDots(SKPath wing, (float X, float Y, float R)[] dots)
+    {
+        var box = wing.Bounds;
+        float unit = Math.Min(box.Width, box.Height);
+        var all = new SKPath();
+        foreach (var (x, y, r) in dots)
+        {
+            float sx = box.Left + box.Width * x, sy = box.Top + box.Height * y;
+            all = ArtStyle.Union(all, ArtStyle.Circle(sx, sy, r * unit), ArtStyle.Circle(2 * CentreX - sx, sy, r * unit));
+        }
+        return all;
+    }
 
     /// <summary>A point of the left wing, <paramref name="dx"/> out from the root and <paramref name="dy"/> down; size
     /// stretches the height more than the width, which the canvas limits.</summary>

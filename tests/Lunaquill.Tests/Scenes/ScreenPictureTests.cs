@@ -34,7 +34,7 @@ public sealed class ScreenPictureTests
         ["editor Necklace"] = "5B2F3F0DE3502680",
         ["editor Earrings"] = "5D57CC223756DBFE",
         ["editor Goggles"] = "74BD77ECDBCBB8EE",
-        ["editor Wings"] = "7FD82F2BE35CEDB6",
+        ["editor Wings"] = "F448C117AEA6AB56",
         ["editor Socks"] = "253B63F794B39063",
         ["editor Shoes"] = "C877AD9588F88420",
     };
