@@ -234,27 +234,32 @@ internal static class WardrobeAccessories
         (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.Circle(x, y, 34f), 5f),                          // round
         (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.RoundRect(x - 38f, y - 26f, x + 38f, y + 26f, 10f), 6f), // square
         (c, f, l) => Lenses(c, f, l, CatEye, 5f),                                                        // cat-eye
-        (c, f, l) => Lenses(c, f, l.WithAlpha(190), (x, y) => ArtStyle.SlimHeart(x, y + 2f, 70f), 4f),        // heart shades
-        (c, f, l) => Lenses(c, f, l.WithAlpha(190), (x, y) => ArtStyle.Star(x, y, 42f, 23.1f), 4f),    // star shades
-        (c, f, l) => Lenses(c, f, l.WithAlpha(170), Aviator, 3.5f),                                      // aviators
+        (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.SlimHeart(x, y + 2f, 70f), 4f),                    // heart shades
+        (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.Star(x, y, 42f, 23.1f), 4f),                // star shades
+        (c, f, l) => Lenses(c, f, l, Aviator, 3.5f),                                                     // aviators
         (c, f, l) => Swim(c, f, l),                                                                       // swim goggles
         (c, f, l) => Visor(c, f, l),                                                                      // ski visor
         (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.Oval(x, y + 8f, 34f, 22f), 9f),                   // chunky frames
     ];
 
-    private static readonly (SKColor Frame, SKColor Lens)[] GoggleTones =
+    private static readonly SKColor[] GoggleFrames =
     [
-        (new(240, 110, 150), new(255, 220, 235, 90)), (new(90, 80, 110), new(200, 230, 255, 80)), (new(255, 200, 80), new(255, 150, 190, 170)),
-        (new(120, 180, 240), new(140, 210, 255, 150)), (new(170, 120, 230), new(210, 180, 255, 140)), (new(250, 250, 252), new(60, 60, 90, 200)),
-        (new(90, 190, 150), new(200, 255, 230, 120)), (new(220, 60, 70), new(255, 180, 120, 150)),
-        (new(150, 100, 60), new(255, 210, 130, 140)),
+        new(240, 110, 150), new(90, 80, 110), new(245, 130, 50), new(120, 180, 240), new(170, 120, 230),
+        new(236, 190, 60), new(90, 190, 150), new(220, 50, 60), new(60, 80, 160),
+    ];
+
+    /// <summary>The lenses of each variant, from the frame's colour: clear and pale, dark shades, or boldly coloured.</summary>
+    private static readonly Func<SKColor, SKColor>[] GoggleLenses =
+    [
+        frame => ArtStyle.Lighter(frame, 0.55f).WithAlpha(140),
+        frame => ArtStyle.Deeper(frame, 0.6f).WithAlpha(215),
+        frame => ArtStyle.Deeper(frame, 0.15f).WithAlpha(160),
     ];
 
     public static IReadOnlyList<Action<SKCanvas>> Goggles() => WardrobeFace.Interleave(GoggleFamilies.Length, 3, (f, v) =>
     {
-        // each tone goes to three families three apart, so heart shades and aviators, alike in one colour, never
-        // share one
-        var (frame, lens) = GoggleTones[(f + v * 3) % GoggleTones.Length];
+        var frame = GoggleFrames[(f + v * 3) % GoggleFrames.Length];
+        var lens = GoggleLenses[v](frame);
         return c => GoggleFamilies[f](c, frame, lens);
     });
 

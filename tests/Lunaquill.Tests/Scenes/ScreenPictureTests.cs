@@ -33,7 +33,7 @@ public sealed class ScreenPictureTests
         ["editor MakeUp"] = "EAE8A363490BD6BF",
         ["editor Necklace"] = "5B2F3F0DE3502680",
         ["editor Earrings"] = "5D57CC223756DBFE",
-        ["editor Goggles"] = "74BD77ECDBCBB8EE",
+        ["editor Goggles"] = "527B424D1AB6528C",
         ["editor Wings"] = "F448C117AEA6AB56",
         ["editor Socks"] = "253B63F794B39063",
         ["editor Shoes"] = "C877AD9588F88420",
