@@ -51,20 +51,23 @@ internal static class WardrobeArt
         WardrobeList.Shoes, WardrobeList.FullOutfit, WardrobeList.Necklace, WardrobeList.Hair,
     ];
 
+    /// <summary>Draws the doll in <paramref name="skin"/> wearing what <paramref name="worn"/> gives for each list
+    /// (nothing, or a part and its tint), stacked in the game's order.</summary>
+    public static void DrawDoll(SKCanvas c, Color skin, Func<WardrobeList, (Sprite Part, Color Tint)?> worn)
+    {
+        var skinParts = new Queue<Sprite>([DollArt.Body, DollArt.Face]);
+        foreach (var layer in Stack)
+        {
+            if (layer is not { } list) ArtKit.Draw(c, skinParts.Dequeue(), skin);
+            else if (worn(list) is var (part, tint)) ArtKit.Draw(c, part, tint);
+        }
+    }
+
     /// <summary>A few whole dolls dressed from every list, stacked in the game's order (for the review sheets).</summary>
     public static IReadOnlyList<Sprite?> Dressed(int count) => Enumerable.Range(0, count).Select(n => (Sprite?)new Sprite(
         $"dressed/{n}", DollArt.CanvasWidth, DollArt.CanvasHeight, () => ArtKit.Render(DollArt.CanvasWidth, DollArt.CanvasHeight, c =>
-        {
-            var skin = Palettes.SkinTones[n * 5 % Palettes.SkinTones.Count];
-            var skinParts = new Queue<Sprite>([DollArt.Body, DollArt.Face]);
-            foreach (var layer in Stack)
+            DrawDoll(c, Palettes.SkinTones[n * 5 % Palettes.SkinTones.Count], list =>
             {
-                if (layer is not { } list)
-                {
-                    ArtKit.Draw(c, skinParts.Dequeue(), skin);
-                    continue;
-                }
-                var parts = Parts(list);
                 // dresses and separates take turns; glasses and wings now and then
                 bool skip = list switch
                 {
@@ -74,17 +77,16 @@ internal static class WardrobeArt
                     WardrobeList.Wings => n % 3 != 2,
                     _ => false,
                 };
-                if (skip) continue;
-                var part = parts[1 + (n * 7 + (int)list * 3) % (parts.Count - 1)]!;
+                if (skip) return null;
+                var parts = Parts(list);
                 var tint = list switch
                 {
                     WardrobeList.Hair => Palettes.HairSwatches[n * 11 % Palettes.HairSwatches.Count],
                     WardrobeList.Wings => Palettes.WingSwatches[n * 3 % Palettes.WingSwatches.Count],
                     _ => Color.White,
                 };
-                ArtKit.Draw(c, part, tint);
-            }
-        }))).ToList();
+                return (parts[1 + (n * 7 + (int)list * 3) % (parts.Count - 1)]!, tint);
+            })))).ToList();
 }
 
 /// <summary>One complete set of wardrobe sprites, built at once but drawn only on first use.</summary>

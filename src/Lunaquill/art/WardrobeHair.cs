@@ -36,7 +36,7 @@ internal static class WardrobeHair
         new(Length.Bob, Texture.Smooth, Extra.HimeLocks, 24f),    // princess cut
         new(Length.Shoulder, Texture.Wavy, Extra.TwinTails, 10f), // wavy pigtails
         // the second round: each a length, texture and extra the first round never put together
-        new(Length.Short, Texture.Curly, Extra.None, 22f),        // curly crop
+        new(Length.Short, Texture.Curly, Extra.None, 28f),        // curly crop
         new(Length.Long, Texture.Spiky, Extra.TwinTails, 20f),    // long and choppy with tails
         new(Length.Bob, Texture.Wavy, Extra.None, 12f),           // wavy bob
         new(Length.Bob, Texture.Smooth, Extra.Ponytail, 8f),      // bob with a high tail
@@ -79,22 +79,25 @@ internal static class WardrobeHair
         var back = Mane(cut);
         if (back is not null)
         {
-            using var mane = ArtStyle.Cut(back, window);
+            using var mane = Tucked(ArtStyle.Cut(back, window));
             ArtStyle.Shape(c, mane, HairTone, 3f, m => Strands(m, mane.Bounds, 9));
         }
-        foreach (var piece in ExtraPieces(cut))
+        foreach (var extra in ExtraPieces(cut))
+        {
+            using var piece = Tucked(extra);
             ArtStyle.Shape(c, piece, HairTone, 3f, m => Strands(m, piece.Bounds, 5));
+        }
         if (cut.Extra == Extra.HimeLocks)
             foreach (var right in new[] { false, true })
             {
-                using var side = DollArt.Side(ArtStyle.Smooth(
-                    [new(HeadLeft + 2f, 120f), new(HeadLeft + 34f, 130f), new(HeadLeft + 32f, 304f), new(HeadLeft - 6f, 304f)], true, 0.3f), right);
+                using var side = Tucked(DollArt.Side(ArtStyle.Smooth(
+                    [new(HeadLeft + 2f, 120f), new(HeadLeft + 34f, 130f), new(HeadLeft + 32f, 304f), new(HeadLeft - 6f, 304f)], true, 0.3f), right));
                 ArtStyle.Shape(c, side, HairTone, 3f, m => Strands(m, side.Bounds, 3));
             }
 
         using var crown = Crown(v, cut.Texture);
         using var above = AboveFringe(fringe);
-        using var front = ArtStyle.Intersect(crown, above);
+        using var front = Tucked(ArtStyle.Intersect(crown, above));
         ArtStyle.Shape(c, front, HairTone, 3f, m =>
         {
             FringeStrands(m, fringe);
@@ -105,6 +108,10 @@ internal static class WardrobeHair
         });
         if (antenna) Antenna(c, v);
     }
+
+    /// <summary>The piece with the ears left clear, as if the hair were tucked behind them, so earrings show.</summary>
+    private static SKPath Tucked(SKPath piece) =>
+        ArtStyle.Cut(piece, ArtStyle.Pair(ArtStyle.Oval(EarX, EarY + 2f, 20f, 27f)));
 
     private static SKPath FaceWindow()
     {

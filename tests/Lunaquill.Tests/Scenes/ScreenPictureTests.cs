@@ -23,7 +23,7 @@ public sealed class ScreenPictureTests
         ["gallery btn_body"] = "9893810211F09503",
         ["editor"] = "ED6E1A15131C8F0C",
         ["editor SkinTone"] = "ED6E1A15131C8F0C",
-        ["editor Hair"] = "D3CDC3437943478B",
+        ["editor Hair"] = "5D32FCFF8D67180D",
         ["editor Eyes"] = "59A15B16E195EC28",
         ["editor Eyebrows"] = "0C3AF93B9438E297",
         ["editor Mouth"] = "D3760651EB6A8D54",
