@@ -152,6 +152,8 @@ internal static class GalleryFrameBench
         }
 
         public byte[] ReadScreen() => inner.ReadScreen();
+
+        public IPictureRenderer OpenPicture(VirtualScreen size) => inner.OpenPicture(size);
     }
 
     private sealed class BenchHost(RaylibHost inner, IRenderer renderer) : IHost

@@ -15,8 +15,10 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
-    private const int BaseSize = 64;
+    private const int ScreenSize = 64;
     private const int BlockSize = 128;
+
+    private readonly int baseSize;
 
     private readonly string? file;
     private readonly HashSet<int> codepoints = [];
@@ -25,10 +27,12 @@ internal sealed class FontAtlas : IDisposable
     private Font font;
     private bool ownsFont;
 
-    public FontAtlas(string? file)
+    /// <summary>The font rasterised at <paramref name="baseSize"/>: text drawn larger than that is scaled up.</summary>
+    public FontAtlas(string? file, int baseSize = ScreenSize)
     {
         this.file = file;
-        others = new FallbackGlyphs(file, BaseSize);
+        this.baseSize = baseSize;
+        others = new FallbackGlyphs(file, baseSize);
         for (int c = 32; c < 127; c++) codepoints.Add(c);
         for (int c = 160; c < 256; c++) codepoints.Add(c);
         foreach (int c in "‘’‚“”„–—…•€™′″‹›")
@@ -91,7 +95,7 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>Draws a letter of another font, or a box where no font has it; returns how far the pen moves.</summary>
     private float DrawOther(int codepoint, Vector2 at, float size, RColor tint)
     {
-        float s = size / BaseSize;
+        float s = size / baseSize;
         if (others.Get(codepoint) is not { } g)
         {
             float stroke = MathF.Max(1f, size * 0.06f);
@@ -109,7 +113,7 @@ internal sealed class FontAtlas : IDisposable
     }
 
     private float OtherAdvance(int codepoint, float size) =>
-        others.Get(codepoint) is { } g ? g.Advance * size / BaseSize : size * 0.66f;
+        others.Get(codepoint) is { } g ? g.Advance * size / baseSize : size * 0.66f;
 
     public void Dispose()
     {
@@ -147,7 +151,7 @@ internal sealed class FontAtlas : IDisposable
         Rlgl.DrawRenderBatchActive();
         if (font.Texture.Id != 0) UnloadAtlas();
         var set = codepoints.Order().ToArray();
-        Font loaded = file is null ? default : LoadFontEx(file, BaseSize, set, set.Length);
+        Font loaded = file is null ? default : LoadFontEx(file, baseSize, set, set.Length);
         ownsFont = loaded.Texture.Id != 0 && loaded.GlyphCount > 0;
         font = ownsFont ? loaded : GetFontDefault();
         font.Texture = Premultiplied(font.Texture, smooth: ownsFont);

@@ -18,7 +18,7 @@ internal static class TitleScene
         var canvas = UiCanvas.Create(world);
         UiParts.Picture(UiParts.Stretched(canvas, "TitleBg"), Color.White, TitleArt.Title);
         var start = UiParts.Box(canvas, "StartBtn", TitleArt.StartButtonWidth, TitleArt.StartButtonHeight, UiParts.Centre, offset: StartAt);
-        var startButton = UiParts.Pressable(start, TitleArt.Start);
+        var startButton = UiParts.Pressable(start, TitleArt.StartIn(Texts.Current));
 
         canvas.AddScript<PanelWarmup>();
         if (warmup is not null) WarmupBar.Add(canvas, warmup);
@@ -29,7 +29,7 @@ internal static class TitleScene
 
         var home = world.CreateObject("Home").AddScript<homeManager>(h =>
         {
-            h.lodingSprites.AddRange(art.LoadingPictures);
+            h.lodingSprites.AddRange(art.LoadingPictures(Texts.Current));
             h.loadingImg = loading;
         });
         startButton.AddHandler(home.onStartGame);
