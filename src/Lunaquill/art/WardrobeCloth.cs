@@ -12,17 +12,22 @@ internal static class WardrobeCloth
     // in order round the colour wheel, so fabrics far apart in the list are far apart to the eye
     public static readonly SKColor[] Fabrics =
     [
-        new(230, 80, 90), new(250, 140, 140), new(255, 204, 170), new(250, 244, 230), new(255, 236, 150),
+        new(230, 80, 90), new(250, 140, 140), new(255, 204, 170), new(232, 200, 150), new(255, 236, 150),
         new(130, 200, 120), new(170, 230, 200), new(110, 200, 200), new(160, 205, 245), new(110, 150, 210),
         new(96, 106, 170), new(200, 180, 240), new(230, 190, 235), new(255, 182, 203), new(235, 120, 160),
     ];
 
     public static readonly Print[] Prints = Enum.GetValues<Print>();
 
-    /// <summary>The fabric and print of variant <paramref name="v"/> of family <paramref name="f"/>: a family's
-    /// variants lie three colours apart round the wheel, and two garments of one colour never share a print.</summary>
-    public static (SKColor Fabric, Print Print) Variant(int f, int v, int prints = 4) =>
-        (Fabrics[(f * 13 + v * 3) % Fabrics.Length], v == 0 ? Print.Plain : Prints[1 + (f + v) % Math.Min(prints, Prints.Length - 1)]);
+    /// <summary>The fabric, print and second fabric of variant <paramref name="v"/> of family <paramref name="f"/>:
+    /// a family's variants lie six colours apart round the wheel (so three apart at least), and the last two
+    /// variants are two-toned, a part of them in a fabric four or eight colours on.</summary>
+    public static (SKColor Fabric, Print Print, SKColor Second) Variant(int f, int v, int prints = 4)
+    {
+        int colour = (f * 11 + v * 6) % Fabrics.Length;
+        var print = v == 0 ? Print.Plain : Prints[1 + (f + v) % Math.Min(prints, Prints.Length - 1)];
+        return (Fabrics[colour], print, v < 2 ? Fabrics[colour] : Fabrics[(colour + 4 * (v - 1)) % Fabrics.Length]);
+    }
 
     /// <summary>A light or deep partner colour for prints and trims.</summary>
     public static SKColor Accent(SKColor fabric)
