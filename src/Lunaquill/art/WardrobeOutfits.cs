@@ -113,10 +113,10 @@ internal static class WardrobeOutfits
         Buttons(c, 210f, 384f, 384f, 1, denim);
     }
 
-    /// <summary>A pinafore over a blouse, white or in the second fabric.</summary>
+    /// <summary>A pinafore over a blouse, buttery or in the second fabric.</summary>
     private static void Pinafore(SKCanvas c, SKColor fabric, Print print, SKColor second)
     {
-        WardrobeTops.Draw(c, new Cut(Neckline.Crew, 0.3f, 480f, 12f, Finish.PeterPan), second == fabric ? new SKColor(250, 250, 252) : second, Print.Plain);
+        WardrobeTops.Draw(c, new Cut(Neckline.Crew, 0.3f, 480f, 12f, Finish.PeterPan), second == fabric ? new SKColor(255, 236, 170) : second, Print.Plain);
         using var skirt = Skirt(WaistY - 30f, 620f, 46f, 4f);
         using var bib = ArtStyle.RoundRect(146f, 384f, 214f, 440f, 10f);
         using var all = ArtStyle.Union(skirt, bib);

@@ -10,7 +10,7 @@ public class IconDistinctnessTests(ITestOutputHelper output)
 
     // Lists whose variants are still told apart by too little; each leaves here once its art is reworked.
     private static readonly HashSet<string> NotYetApart =
-        ["FullOutfit", "MakeUp"];
+        ["MakeUp"];
 
     public static TheoryData<string> Lists => [.. Enum.GetNames<WardrobeList>().Where(n => !NotYetApart.Contains(n))];
 

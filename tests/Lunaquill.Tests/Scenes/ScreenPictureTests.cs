@@ -29,7 +29,7 @@ public sealed class ScreenPictureTests
         ["editor Mouth"] = "D3760651EB6A8D54",
         ["editor TShirt"] = "359C1410969264C3",
         ["editor Trousers"] = "CA3C9C69D5DB61A8",
-        ["editor FullOutfit"] = "0E83C3F3C7C4112F",
+        ["editor FullOutfit"] = "CDEC85E54E7C364A",
         ["editor MakeUp"] = "EAE8A363490BD6BF",
         ["editor Necklace"] = "5B2F3F0DE3502680",
         ["editor Earrings"] = "5D57CC223756DBFE",
