@@ -174,15 +174,7 @@ internal sealed class WardrobeSet
     /// <summary>Draws the item again, zoomed so its drawn box (from the rendered part) fills the icon.</summary>
     private static void DrawIcon(SKCanvas c, Sprite part, Action<SKCanvas> draw, ListInfo info)
     {
-        var box = DrawnBox(ArtKit.PixelsOf(part), info.IconLeftHalf ? (int)DollShape.CentreX : DollArt.CanvasWidth);
-        float side = Math.Max(box.Width, box.Height) * 1.08f + 4f;
-        const float margin = 4f;
-        // small items (a mouth, a stud) are zoomed, but not so far that their lines turn heavy
-        float scale = Math.Min(2.4f, (WardrobeArt.IconSize - 2 * margin) / side);
-        c.Translate(WardrobeArt.IconSize / 2f, WardrobeArt.IconSize / 2f);
-        c.Scale(scale);
-        c.Translate(-box.MidX, -box.MidY);
-        if (info.IconLeftHalf) c.ClipRect(new SKRect(0, 0, DollShape.CentreX, DollArt.CanvasHeight));
+        Frame(c, part, info);
         if (info.IconOnFace) ArtKit.Draw(c, DollArt.Face, Palettes.SkinTones[1]);
         if (info.IconTint is { } tint)
         {
@@ -193,5 +185,27 @@ internal sealed class WardrobeSet
         }
         else
             draw(c);
+    }
+
+    /// <summary>What an icon laid on the face shows without its item: the face alone, framed as the icon frames it.</summary>
+    public static SpriteImage BareFace(Sprite part, ListInfo info) =>
+        ArtKit.Render(WardrobeArt.IconSize, WardrobeArt.IconSize, c =>
+        {
+            Frame(c, part, info);
+            ArtKit.Draw(c, DollArt.Face, Palettes.SkinTones[1]);
+        });
+
+    /// <summary>Sets the canvas to the icon's frame: centred and zoomed on the part's drawn box.</summary>
+    private static void Frame(SKCanvas c, Sprite part, ListInfo info)
+    {
+        var box = DrawnBox(ArtKit.PixelsOf(part), info.IconLeftHalf ? (int)DollShape.CentreX : DollArt.CanvasWidth);
+        float side = Math.Max(box.Width, box.Height) * 1.08f + 4f;
+        const float margin = 4f;
+        // small items (a mouth, a stud) are zoomed, but not so far that their lines turn heavy
+        float scale = Math.Min(2.4f, (WardrobeArt.IconSize - 2 * margin) / side);
+        c.Translate(WardrobeArt.IconSize / 2f, WardrobeArt.IconSize / 2f);
+        c.Scale(scale);
+        c.Translate(-box.MidX, -box.MidY);
+        if (info.IconLeftHalf) c.ClipRect(new SKRect(0, 0, DollShape.CentreX, DollArt.CanvasHeight));
     }
 }

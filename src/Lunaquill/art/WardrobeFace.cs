@@ -506,7 +506,7 @@ internal static class WardrobeFace
 
     private static readonly Paint[] MakeUpFamilies =
     [
-        (c, t, m, d) => Cheeks(c, (cc, x, y) => Soft(cc, ArtStyle.Oval(x, y, 24f, 13f), t, 140, 7f)),          // rosy blush
+        (c, t, m, d) => Cheeks(c, (cc, x, y) => Soft(cc, ArtStyle.Oval(x, y, 24f, 14f), t, 210, 6f)),          // rosy blush
         (c, t, m, d) => Cheeks(c, (cc, x, y) => Lines(cc, x, y, t)),                                           // shy lines
         (c, t, m, d) => Cheeks(c, (cc, x, y) => { using var h = ArtStyle.SlimHeart(x, y, 20f); ArtStyle.Shape(cc, h, t, 1.5f); }), // hearts
         (c, t, m, d) => Cheeks(c, (cc, x, y) => Freckles(cc, x, y, m ?? new SKColor(170, 110, 80), d)),        // freckles
@@ -558,11 +558,10 @@ internal static class WardrobeFace
 
     private static void Lines(SKCanvas c, float x, float y, SKColor tone)
     {
-        Soft(c, ArtStyle.Oval(x, y, 22f, 11f), tone, 90, 6f);
         for (int i = 0; i < 3; i++)
         {
-            using var l = ArtStyle.Path(b => { b.MoveTo(x - 12f + i * 9f, y + 5f); b.LineTo(x - 6f + i * 9f, y - 6f); });
-            using var pen = ArtStyle.Stroke(ArtStyle.Deeper(tone, 0.25f), 2.5f);
+            using var l = ArtStyle.Path(b => { b.MoveTo(x - 16f + i * 11f, y + 7f); b.LineTo(x - 8f + i * 11f, y - 8f); });
+            using var pen = ArtStyle.Stroke(ArtStyle.Deeper(tone, 0.25f), 3.5f);
             c.DrawPath(l, pen);
         }
     }
@@ -573,14 +572,16 @@ internal static class WardrobeFace
             Dot(c, x + d.Range(-20f, 20f), y + d.Range(-10f, 8f), d.Range(2.2f, 3.4f), tone.WithAlpha(220));
     }
 
+    /// <summary>Glitter: a scatter of sparkles in the tone's light shade, with no blush under it.</summary>
     private static void Glitter(SKCanvas c, float x, float y, SKColor tone, ArtStyle.Dice d)
     {
-        Soft(c, ArtStyle.Oval(x, y, 22f, 12f), tone, 80, 6f);
-        for (int i = 0; i < 5; i++)
+        using var p = ArtStyle.Fill(ArtStyle.Lighter(tone, 0.35f));
+        using var edge = ArtStyle.Stroke(ArtStyle.Deeper(tone, 0.2f), 1.5f);
+        for (int i = 0; i < 7; i++)
         {
-            using var tw = ArtStyle.Twinkle(x + d.Range(-20f, 20f), y + d.Range(-12f, 10f), d.Range(3f, 6f), 0.22f);
-            using var p = ArtStyle.Fill(new SKColor(255, 250, 220));
+            using var tw = ArtStyle.Twinkle(x + d.Range(-22f, 22f), y + d.Range(-14f, 12f), d.Range(5f, 9f), 0.22f);
             c.DrawPath(tw, p);
+            c.DrawPath(tw, edge);
         }
     }
 
@@ -589,7 +590,7 @@ internal static class WardrobeFace
         for (int i = -1; i <= 1; i++)
         {
             using var w = ArtStyle.Path(b => { b.MoveTo(x + 14f, y + i * 6f); b.QuadTo(x - 6f, y + i * 8f - 2f, x - 22f, y + i * 11f); });
-            using var pen = ArtStyle.Stroke(ink.WithAlpha(220), 3f);
+            using var pen = ArtStyle.Stroke(ink, 3.6f);
             c.DrawPath(w, pen);
         }
         Dot(c, CentreX, NoseY - 1f, 5f, new SKColor(255, 140, 170));
@@ -623,7 +624,7 @@ internal static class WardrobeFace
     {
         foreach (var right in new[] { false, true })
         {
-            using var wing = ArtStyle.Polygon(new(EyeX - 22f, EyeY - 8f), new(EyeX - 42f, EyeY - 22f), new(EyeX - 26f, EyeY - 18f));
+            using var wing = ArtStyle.Polygon(new(EyeX - 20f, EyeY - 6f), new(EyeX - 48f, EyeY - 28f), new(EyeX - 26f, EyeY - 20f));
             using var side = DollArt.Side(wing, right);
             ArtStyle.Shape(c, side, ink, 1.5f);
         }

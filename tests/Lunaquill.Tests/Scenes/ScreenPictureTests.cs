@@ -30,7 +30,7 @@ public sealed class ScreenPictureTests
         ["editor TShirt"] = "359C1410969264C3",
         ["editor Trousers"] = "CA3C9C69D5DB61A8",
         ["editor FullOutfit"] = "CDEC85E54E7C364A",
-        ["editor MakeUp"] = "EAE8A363490BD6BF",
+        ["editor MakeUp"] = "401811222BB8F126",
         ["editor Necklace"] = "5B2F3F0DE3502680",
         ["editor Earrings"] = "5D57CC223756DBFE",
         ["editor Goggles"] = "527B424D1AB6528C",
