@@ -66,10 +66,16 @@ internal static class FrameBench
         raw.DrawTime.Reset();
         var engineTimes = new List<double>();
         var rawTimes = new List<double>();
+        var engineCpu = new List<double>();
+        var rawCpu = new List<double>();
         for (int round = 0; round < Rounds; round++)
         {
-            engineTimes.Add(Time(EngineFrame));
-            rawTimes.Add(Time(raw.Draw));
+            var (wall, cpu) = Time(EngineFrame);
+            engineTimes.Add(wall);
+            engineCpu.Add(cpu);
+            (wall, cpu) = Time(raw.Draw);
+            rawTimes.Add(wall);
+            rawCpu.Add(cpu);
         }
         raw.Dispose();
 
@@ -77,7 +83,8 @@ internal static class FrameBench
         Console.WriteLine($"Frame time, {SpriteCount} sprites of {Kinds} textures, {Rounds} alternating rounds of {FramesPerRound} frames, window {host.Letterbox.WindowWidth} x {host.Letterbox.WindowHeight}");
         Console.WriteLine($"  engine (World.Step + Present): median {engineMs:0.000} ms/frame, mean {engineTimes.Average():0.000}, {renderer.DrawCalls} draw calls");
         Console.WriteLine($"  raw Raylib-cs:                 median {rawMs:0.000} ms/frame, mean {rawTimes.Average():0.000}");
-        Console.WriteLine($"  ratio engine / raw:            {engineMs / rawMs:0.000} (goal <= 1.15)");
+        Console.WriteLine($"  ratio engine / raw:            {engineMs / rawMs:0.000} wall, {Median(engineCpu) / Median(rawCpu):0.000} main-thread CPU " +
+            $"({Median(engineCpu):0.000} against {Median(rawCpu):0.000} ms) (goal <= 1.05 wall, <= 1.3 main-thread CPU)");
         int frames = Rounds * FramesPerRound;
         double engineDrawMs = engineDraw.Elapsed.TotalMilliseconds / frames, rawDrawMs = raw.DrawTime.Elapsed.TotalMilliseconds / frames;
         Console.WriteLine($"  drawing into the render texture alone: engine World.Step {engineDrawMs:0.000} ms, raw {rawDrawMs:0.000} ms, ratio {engineDrawMs / rawDrawMs:0.000}");
@@ -91,12 +98,13 @@ internal static class FrameBench
         return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
     }
 
-    /// <summary>Milliseconds per frame over one round.</summary>
-    private static double Time(Action frame)
+    /// <summary>Wall and main-thread CPU milliseconds per frame over one round.</summary>
+    private static (double Wall, double Cpu) Time(Action frame)
     {
+        double cpu = ThreadCpu.Milliseconds();
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < FramesPerRound; i++) frame();
-        return watch.Elapsed.TotalMilliseconds / FramesPerRound;
+        return (watch.Elapsed.TotalMilliseconds / FramesPerRound, (ThreadCpu.Milliseconds() - cpu) / FramesPerRound);
     }
 
     private static Sprite MakeSprite(int kind)

@@ -11,7 +11,7 @@ namespace Lunaquill.Bench;
 /// <summary>
 /// The editing mode's whole frame in the real window (a dressed doll, the category bar, an item panel full of
 /// icons, the banner) against Raylib-cs drawing the very same sprites, fills and clips that one engine frame
-/// issued, worked out beforehand. Measured in alternating rounds, frames unpaced (goal: ratio 1.3 at most).
+/// issued, worked out beforehand. Measured in alternating rounds, frames unpaced, wall and main-thread CPU.
 /// </summary>
 internal static class GalleryFrameBench
 {
@@ -59,10 +59,16 @@ internal static class GalleryFrameBench
 
         var engineTimes = new List<double>();
         var rawTimes = new List<double>();
+        var engineCpu = new List<double>();
+        var rawCpu = new List<double>();
         for (int round = 0; round < Rounds; round++)
         {
-            engineTimes.Add(Time(EngineFrame));
-            rawTimes.Add(Time(raw.Draw));
+            var (wall, cpu) = Time(EngineFrame);
+            engineTimes.Add(wall);
+            engineCpu.Add(cpu);
+            (wall, cpu) = Time(raw.Draw);
+            rawTimes.Add(wall);
+            rawCpu.Add(cpu);
         }
         raw.Dispose();
 
@@ -71,7 +77,8 @@ internal static class GalleryFrameBench
         Console.WriteLine($"editing mode frame, {recorder.Commands.Count} draw commands ({sprites} sprites), {Rounds} alternating rounds of {FramesPerRound} frames");
         Console.WriteLine($"  engine (World.Step + Present): median {engineMs:0.000} ms/frame");
         Console.WriteLine($"  raw Raylib-cs, same commands:  median {rawMs:0.000} ms/frame");
-        Console.WriteLine($"  ratio engine / raw:            {engineMs / rawMs:0.000} (goal <= 1.3)");
+        Console.WriteLine($"  ratio engine / raw:            {engineMs / rawMs:0.000} wall, {Median(engineCpu) / Median(rawCpu):0.000} main-thread CPU " +
+            $"({Median(engineCpu):0.000} against {Median(rawCpu):0.000} ms) (goal <= 1.0 wall against this replay; <= 1.2 main-thread CPU against a replay from one atlas, not drawn here yet)");
     }
 
     /// <summary>A press as the pointer makes it: the UI's selection, then the button's handlers.</summary>
@@ -83,11 +90,13 @@ internal static class GalleryFrameBench
         return sorted[sorted.Length / 2];
     }
 
-    private static double Time(Action frame)
+    /// <summary>Wall and main-thread CPU milliseconds per frame over one round.</summary>
+    private static (double Wall, double Cpu) Time(Action frame)
     {
+        double cpu = ThreadCpu.Milliseconds();
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < FramesPerRound; i++) frame();
-        return watch.Elapsed.TotalMilliseconds / FramesPerRound;
+        return (watch.Elapsed.TotalMilliseconds / FramesPerRound, (ThreadCpu.Milliseconds() - cpu) / FramesPerRound);
     }
 
     /// <summary>One draw command of a frame; text keeps the renderer's own font.</summary>

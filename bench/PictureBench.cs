@@ -41,6 +41,7 @@ internal static class PictureBench
             Frames(world, host, 1.5);
 
             var press = new List<double>();
+            var pressCpu = new List<double>();
             var complete = new List<double>();
             for (int i = 0; i < Runs; i++)
             {
@@ -48,8 +49,10 @@ internal static class PictureBench
                 var whole = Stopwatch.StartNew();
                 var request = ScreenCapture.RequestPng(world, path, EditablePicture.TextsOf(world));
                 var frame = Stopwatch.StartNew();
+                double cpu = ThreadCpu.Milliseconds();
                 world.Step();
                 press.Add(frame.Elapsed.TotalMilliseconds);
+                pressCpu.Add(ThreadCpu.Milliseconds() - cpu);
                 host.Window.Present();
                 while (!request.IsDone)
                 {
@@ -60,9 +63,10 @@ internal static class PictureBench
                 if (!request.Succeeded || !PngCodec.IsCompletePng(path)) throw new InvalidOperationException(request.Error ?? $"{path} is not a whole PNG.");
             }
             press.Sort();
+            pressCpu.Sort();
             complete.Sort();
             Console.WriteLine($"Portrait save in the real window, editing mode, {Runs} runs (goal: press frame <= 16.7 ms, file complete <= 100 ms):");
-            Console.WriteLine($"  the press's frame (screen read):   median {press[Runs / 2]:F1} ms, worst {press[^1]:F1} ms");
+            Console.WriteLine($"  the press's frame (screen read):   median {press[Runs / 2]:F1} ms, worst {press[^1]:F1} ms; main-thread CPU median {pressCpu[Runs / 2]:F1} ms, worst {pressCpu[^1]:F1} ms");
             Console.WriteLine($"  request to the file complete:      median {complete[Runs / 2]:F1} ms, worst {complete[^1]:F1} ms");
 
             var image = ScreenCapture.ReadRect(host.Renderer, 0, 0, GameScreen.Width, GameScreen.Height);

@@ -157,6 +157,7 @@ public enum TextKey
     DecorationNegativeIndex,
     DecorationCharacterNumber,
     DecorationNoWords,
+    DecorationBadVisitor,
     DecorationBadPosition,
     DecorationBadRotation,
     DecorationBadScale,
@@ -177,4 +178,16 @@ public enum TextKey
     NoBackground,
     NoDecoration,
     NoDollItem,
+
+    // text templates' first words
+    TemplateHello,
+    TemplateBestFriends,
+    TemplateSweetDreams,
+    TemplateHappyDay,
+    TemplateWow,
+    TemplateSoCute,
+    TemplateLoveYou,
+    TemplateSuperstar,
+    TemplateMagic,
+    TemplatePartyTime,
 }

@@ -157,6 +157,7 @@ public static partial class Texts
         [TextKey.DecorationUnknownKind] = "its kind {0} is unknown.",
         [TextKey.DecorationNegativeIndex] = "its index {0} is below 0.",
         [TextKey.DecorationCharacterNumber] = "a character's number starts at 1.",
+        [TextKey.DecorationBadVisitor] = "a visiting character's look is not one this game could make.",
         [TextKey.DecorationNoWords] = "a text item has no words.",
         [TextKey.DecorationBadPosition] = "its position is not a number.",
         [TextKey.DecorationBadRotation] = "its rotation is not a number.",
@@ -178,5 +179,17 @@ public static partial class Texts
         [TextKey.NoBackground] = "This game has no background {0}.",
         [TextKey.NoDecoration] = "This game has no {0} {1}.",
         [TextKey.NoDollItem] = "This game has no {0} item {1}.",
+
+        // text templates' first words
+        [TextKey.TemplateHello] = "Hello!",
+        [TextKey.TemplateBestFriends] = "Best friends",
+        [TextKey.TemplateSweetDreams] = "Sweet dreams",
+        [TextKey.TemplateHappyDay] = "Happy day",
+        [TextKey.TemplateWow] = "Wow!",
+        [TextKey.TemplateSoCute] = "So cute",
+        [TextKey.TemplateLoveYou] = "Love you",
+        [TextKey.TemplateSuperstar] = "Superstar",
+        [TextKey.TemplateMagic] = "Magic",
+        [TextKey.TemplatePartyTime] = "Party time",
     };
 }

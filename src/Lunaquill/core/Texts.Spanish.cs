@@ -13,7 +13,7 @@ public static partial class Texts
         // gallery
         [TextKey.NewDoll] = "Nueva muñeca",
         [TextKey.FirstDollHint] = "Toca + para crear tu primera muñeca",
-        [TextKey.DropToDelete] = "Suéltala en la papelera para borrarla",
+        [TextKey.DropToDelete] = "Suelta en la papelera para borrar",
         [TextKey.NothingToGoBack] = "Aún no hay nada que deshacer",
         [TextKey.AddToMyDolls] = "Añadir a mis muñecas",
 
@@ -157,6 +157,7 @@ public static partial class Texts
         [TextKey.DecorationUnknownKind] = "su tipo {0} es desconocido.",
         [TextKey.DecorationNegativeIndex] = "su índice {0} es menor que 0.",
         [TextKey.DecorationCharacterNumber] = "el número de un personaje empieza en 1.",
+        [TextKey.DecorationBadVisitor] = "el aspecto de un personaje de visita no es uno que este juego pueda hacer.",
         [TextKey.DecorationNoWords] = "un texto no tiene palabras.",
         [TextKey.DecorationBadPosition] = "su posición no es un número.",
         [TextKey.DecorationBadRotation] = "su giro no es un número.",
@@ -178,5 +179,17 @@ public static partial class Texts
         [TextKey.NoBackground] = "Este juego no tiene el fondo {0}.",
         [TextKey.NoDecoration] = "Este juego no tiene la decoración {1} ({0}).",
         [TextKey.NoDollItem] = "Este juego no tiene la prenda {1} de {0}.",
+
+        // text templates' first words
+        [TextKey.TemplateHello] = "¡Hola!",
+        [TextKey.TemplateBestFriends] = "Mejores amigas",
+        [TextKey.TemplateSweetDreams] = "Dulces sueños",
+        [TextKey.TemplateHappyDay] = "Feliz día",
+        [TextKey.TemplateWow] = "¡Guau!",
+        [TextKey.TemplateSoCute] = "Qué mono",
+        [TextKey.TemplateLoveYou] = "Te quiero",
+        [TextKey.TemplateSuperstar] = "¡Estrella!",
+        [TextKey.TemplateMagic] = "Magia",
+        [TextKey.TemplatePartyTime] = "¡Fiesta!",
     };
 }

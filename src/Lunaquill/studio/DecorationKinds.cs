@@ -15,27 +15,32 @@ internal static class DecorationKinds
         float NativeScale,
         Func<SceneObject, int?> IndexOf,
         Func<World, int, bool> Exists,
-        Func<UIManager, SceneObject, int, SceneObject> Make);
+        Func<UIManager, SceneObject, PlacedDecoration, SceneObject> Make);
 
     private static readonly Row[] Rows =
     [
         new(DecorationKind.Character, Creator.PlacedScale,
             o => o.GetScript<PlacedCharacter>()?.Number,
             (_, n) => n >= 1,
-            (ui, platform, n) =>
+            (ui, platform, d) =>
             {
-                var placed = Creator.Place(ui.World, platform, n);
-                SavedPicture.Dress(ui.World, n, placed);
+                var placed = Creator.Place(ui.World, platform, d.Index);
+                if (d.Visitor is { } visitor)
+                {
+                    placed.GetScript<PlacedCharacter>()!.Visitor = visitor;
+                    SavedPicture.Dress(ui.World, visitor, placed);
+                }
+                else SavedPicture.Dress(ui.World, d.Index, placed);
                 return placed;
             }),
         new(DecorationKind.Text, 1f,
             o => NumberAfter(o.Name, UIManager.TextItemName),
             (w, i) => w.Resources.Has(UIManager.TextItemPrefix + PrefKeys.Number(i)),
-            (ui, platform, i) => ui.MakeTextItem(platform, PrefKeys.Number(i))),
+            (ui, platform, d) => ui.MakeTextItem(platform, PrefKeys.Number(d.Index))),
         new(DecorationKind.Sticker, 1f,
             o => NumberAfter(o.Name, ""),
             (w, i) => w.Resources.Sprite(UIManager.StickerSprites + PrefKeys.Number(i)) is not null,
-            (ui, platform, i) => ui.MakeSticker(platform, PrefKeys.Number(i))),
+            (ui, platform, d) => ui.MakeSticker(platform, PrefKeys.Number(d.Index))),
     ];
 
     /// <summary>What a placed decoration is and which item it shows, or null for something the document cannot hold.</summary>
@@ -51,8 +56,11 @@ internal static class DecorationKinds
 
     public static bool Exists(World world, DecorationKind kind, int index) => RowOf(kind).Exists(world, index);
 
-    public static SceneObject Make(UIManager ui, SceneObject platform, DecorationKind kind, int index) =>
-        RowOf(kind).Make(ui, platform, index);
+    /// <summary>A new decoration showing what <paramref name="d"/> asks for; arranging it is the caller's.</summary>
+    public static SceneObject Make(UIManager ui, SceneObject platform, PlacedDecoration d) => RowOf(d.Kind).Make(ui, platform, d);
+
+    /// <summary>The record a placed visitor shows, or null for anything else.</summary>
+    public static CharacterRecord? VisitorOf(SceneObject decoration) => decoration.GetScript<PlacedCharacter>()?.Visitor;
 
     private static Row RowOf(DecorationKind kind) => Rows.First(r => r.Kind == kind);
 
