@@ -34,6 +34,10 @@ internal static class Program
                 return FirstFrameBench.Run();
             case "first-frame-pass" when args.Length == 2:
                 return FirstFrameBench.Pass(args[1]);
+            case "first-show":
+                return FirstShowBench.Run(args.ElementAtOrDefault(1));
+            case { } pass when pass.StartsWith("first-show-pass", StringComparison.Ordinal) && args.Length == 2:
+                return FirstShowBench.Pass(pass, args[1]);
             case "memory":
                 return MemoryBench.Run();
             case "memory-pass" when args.Length == 2:
@@ -42,7 +46,7 @@ internal static class Program
                 ContactSheet.Write(args[1], ContactSheet.All().Where(s => args.Length < 3 || s.name.Contains(args[2])));
                 return 0;
         }
-        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|idle|picture|store|art|first-frame|memory|gallery|tabs|studio|files|sheets DIR>");
+        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|idle|picture|store|art|first-frame|first-show [DIR]|memory|gallery|tabs|studio|files|sheets DIR>");
         return 1;
     }
 }
