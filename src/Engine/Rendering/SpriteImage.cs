@@ -23,7 +23,15 @@ public sealed class SpriteImage
     public int Height { get; }
     public byte[] Rgba { get; }
 
+    /// <summary>
+    /// The same pixels with each colour multiplied by its alpha, as the GPU blends them; made once, on whichever
+    /// thread asks first, so that a warm-up thread can make it before the picture is uploaded.
+    /// </summary>
+    public byte[] Premultiplied => LazyInitializer.EnsureInitialized(ref premultiplied, Premultiply);
+
     public long ByteSize => Rgba.LongLength;
+
+    private byte[]? premultiplied;
 
     /// <summary>Cuts away the fully transparent border of a full-size picture.</summary>
     public static SpriteImage Trim(int fullWidth, int fullHeight, byte[] rgba)
@@ -48,5 +56,19 @@ public sealed class SpriteImage
         for (int y = 0; y < h; y++)
             Buffer.BlockCopy(rgba, ((minY + y) * fullWidth + minX) * 4, cut, y * w * 4, w * 4);
         return new SpriteImage(minX, minY, w, h, cut);
+    }
+
+    private byte[] Premultiply()
+    {
+        var made = new byte[Rgba.Length];
+        for (int i = 0; i < Rgba.Length; i += 4)
+        {
+            int a = Rgba[i + 3];
+            made[i] = (byte)((Rgba[i] * a + 127) / 255);
+            made[i + 1] = (byte)((Rgba[i + 1] * a + 127) / 255);
+            made[i + 2] = (byte)((Rgba[i + 2] * a + 127) / 255);
+            made[i + 3] = (byte)a;
+        }
+        return made;
     }
 }
