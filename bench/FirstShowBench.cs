@@ -64,6 +64,11 @@ internal static class FirstShowBench
         }
 
         Show("title", () => world.LoadSceneNow(TitleScene.Index));
+        var renderer = (RaylibRenderer)host.Renderer;
+        var ahead = Stopwatch.StartNew();
+        var waiting = new Worst();
+        while (renderer.Preparing && ahead.Elapsed < ColdLimit) waiting.Frame(world, host);
+        Console.WriteLine($"  {"the title making the art ahead",-34} {waiting} over {ahead.Elapsed.TotalSeconds:0.00} s, {renderer.TextureCount} textures ({renderer.PageCount} atlas pages), {renderer.TextureBytes / 1048576.0:0.0} MiB");
         Show("editor", () => world.LoadSceneNow(EditorScene.Index));
         foreach (var tab in new[] { "btn_bg", "btn_decore", "btn_text", "btn_body" })
             Show($"tab {tab}", () => Press(world, tab));

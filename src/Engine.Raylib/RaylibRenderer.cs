@@ -24,6 +24,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private readonly List<(Sprite Sprite, SpriteTexture Texture)> uploaded = [];
     private readonly List<AtlasPage> pages = [];
+    private readonly ShowAhead ahead = new();
     private readonly List<RectF> clips = [];
     private int drawCalls;
     private long frame;
@@ -151,8 +152,24 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    public void Prepare(IEnumerable<Sprite> sprites) => ahead.Add(sprites);
+
+    /// <summary>True while sprites asked for ahead are still being made or uploaded.</summary>
+    public bool Preparing => ahead.Pending;
+
+    /// <summary>Uploads sprites made ready ahead until <paramref name="budgetMs"/> is spent; between frames.</summary>
+    internal void UploadAhead(double budgetMs) => ahead.Upload((sprite, image) =>
+    {
+        if (sprite.Texture is SpriteTexture { } on && on.Owner == this) return;
+        var t = AtlasPage.Takes(image) ? InAtlas(sprite, image) : Own(sprite, image, mipmapped: false);
+        sprite.Texture = t;
+        sprite.ReleasePixels();
+        Drawn(t);
+    }, budgetMs);
+
     public void Dispose()
     {
+        ahead.Dispose();
         foreach (var (sprite, texture) in uploaded) Unload(sprite, texture);
         uploaded.Clear();
         foreach (var page in pages) Unload(page);
@@ -199,8 +216,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private SpriteTexture InAtlas(Sprite sprite, SpriteImage image)
     {
         if (image.Width == 0 || image.Height == 0) return Own(sprite, image, mipmapped: false);
-        // Only the newest page takes new pictures: the older ones are full, or nearly.
-        if (pages.Count > 0 && pages[^1].Add(this, sprite, image) is { } slot) return slot;
+        foreach (var on in pages)
+            if (on.Add(this, sprite, image) is { } slot) return slot;
         var page = AtlasPage.Create();
         pages.Add(page);
         textureBytes += AtlasPage.ByteSize;

@@ -174,6 +174,14 @@ public interface IRenderer
 
     void EndFrame();
 
+    /// <summary>
+    /// Sprites about to be shown, in the order they are likely needed: a renderer that can makes them ready to
+    /// draw ahead, between frames as time allows, so that their first frame need not. Others ignore it.
+    /// </summary>
+    void Prepare(IEnumerable<Sprite> sprites)
+    {
+    }
+
     /// <summary>Draw calls issued in the last finished frame.</summary>
     int DrawCalls { get; }
 

@@ -15,19 +15,24 @@ public sealed class ShelfPacker(int size)
     public (int X, int Y)? Place(int width, int height)
     {
         if (width <= 0 || height <= 0 || width > Size || height > Size) return null;
+        // The row that wastes least height above it; a row much taller than the rectangle only once the page has no
+        // room for a new row, so that short pictures do not fill the tall rows early.
+        int best = -1;
         for (int i = 0; i < shelves.Count; i++)
         {
-            var (y, h, used) = shelves[i];
-            // A row much taller than the rectangle is left to taller ones, so short pictures do not waste a tall row.
-            if (height <= h && height * 2 > h && used + width <= Size)
-            {
-                shelves[i] = (y, h, used + width);
-                return (used, y);
-            }
+            var (_, h, used) = shelves[i];
+            if (height <= h && used + width <= Size && (best < 0 || h < shelves[best].Height)) best = i;
         }
-        if (bottom + height > Size) return null;
-        shelves.Add((bottom, height, width));
-        bottom += height;
-        return (0, bottom - height);
+        bool snug = best >= 0 && (shelves[best].Height - height) * 3 <= shelves[best].Height;
+        if (!snug && bottom + height <= Size)
+        {
+            shelves.Add((bottom, height, width));
+            bottom += height;
+            return (0, bottom - height);
+        }
+        if (best < 0) return null;
+        var (y, shelfHeight, x) = shelves[best];
+        shelves[best] = (y, shelfHeight, x + width);
+        return (x, y);
     }
 }

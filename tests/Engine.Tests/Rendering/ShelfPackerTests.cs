@@ -35,11 +35,13 @@ public class ShelfPackerTests
         Assert.Null(new ShelfPacker(64).Place(width, height));
 
     [Fact]
-    public void A_short_picture_does_not_take_a_row_far_taller_than_itself()
+    public void A_short_picture_takes_a_far_taller_row_only_once_there_is_no_room_for_a_new_one()
     {
         var packer = new ShelfPacker(100);
         Assert.Equal((0, 0), packer.Place(10, 60));
         Assert.Equal((0, 60), packer.Place(10, 20));
         Assert.Equal((10, 60), packer.Place(10, 15));
+        Assert.Equal((0, 80), packer.Place(10, 10));
+        Assert.Equal((20, 60), packer.Place(10, 11));
     }
 }
