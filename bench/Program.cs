@@ -30,6 +30,8 @@ internal static class Program
             case "art":
                 ArtBench.Run();
                 return 0;
+            case "close":
+                return CloseBench.Run();
             case "first-frame":
                 return FirstFrameBench.Run();
             case "first-frame-pass" when args.Length == 2:
@@ -46,7 +48,7 @@ internal static class Program
                 ContactSheet.Write(args[1], ContactSheet.All().Where(s => args.Length < 3 || s.name.Contains(args[2])));
                 return 0;
         }
-        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|idle|picture|store|art|first-frame|first-show [DIR]|memory|gallery|tabs|studio|files|sheets DIR>");
+        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|idle|picture|store|art|first-frame|first-show [DIR]|close|memory|gallery|tabs|studio|files|sheets DIR>");
         return 1;
     }
 }

@@ -20,6 +20,12 @@ public sealed record RaylibHostOptions
 
     /// <summary>A silent sound device that keeps the timing of the real one.</summary>
     public bool Mute { get; init; }
+
+    /// <summary>
+    /// Where to put the window before it is first shown, given it as it opened (its monitors known); null leaves it
+    /// where the system puts it.
+    /// </summary>
+    public Func<IWindow, DesktopRect>? Placement { get; init; }
 }
 
 /// <summary>
@@ -39,13 +45,14 @@ public sealed class RaylibHost : IHost, IDisposable
     {
         if (options.Width <= 0 || options.Height <= 0)
             throw new ArgumentOutOfRangeException(nameof(options), $"A window of {options.Width} x {options.Height} pixels cannot be opened.");
-        WindowStart.Open(options.Width, options.Height, options.Title, log);
+        WindowStart.Open(options.Width, options.Height, options.Title, log, hidden: options.Placement is not null);
         SetExitKey(KeyboardKey.Null);
         // The window keeps the frame rate itself, polling events while it waits.
         SetTargetFPS(0);
         renderer = new RaylibRenderer(options.Screen);
         if (renderer.FontFile is null) log("No TrueType font was found; text uses the built-in font.");
         window = new RaylibWindow(renderer, options.TargetFps);
+        if (options.Placement is { } place) window.ShowAt(place(window));
         Audio = RaylibAudio.Open(Clock, options.Mute, log);
     }
 

@@ -34,6 +34,7 @@ internal sealed class RaylibInput : IInput
         (Key.LeftBracket, [KeyboardKey.LeftBracket], true),
         (Key.RightBracket, [KeyboardKey.RightBracket], true),
         (Key.R, [KeyboardKey.R], false),
+        (Key.F11, [KeyboardKey.F11], false),
     ];
 
     /// <summary>Each modifier and the keys, either side, that hold it.</summary>

@@ -60,6 +60,72 @@ internal sealed class RaylibWindow : IWindow
 
     public RectF VirtualToWindow(RectF screenRect) => Letterbox.ToWindow(screenRect);
 
+    // Fullscreen is a borderless window over the whole monitor, at the monitor's own resolution: where the window
+    // was is kept here, so it is known (and can be changed) while fullscreen.
+    private DesktopRect? windowed;
+
+    public DesktopRect Placement => windowed ?? Now();
+
+    public void Place(DesktopRect to)
+    {
+        if (windowed is not null)
+        {
+            windowed = to;
+            return;
+        }
+        SetWindowSize(to.Width, to.Height);
+        SetWindowPosition(to.X, to.Y);
+    }
+
+    /// <summary>Places the window opened hidden, then shows it, whatever the placing did.</summary>
+    public void ShowAt(DesktopRect placement)
+    {
+        try
+        {
+            Place(placement);
+        }
+        finally
+        {
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+    }
+
+    public bool Fullscreen
+    {
+        get => windowed is not null;
+        set
+        {
+            if (value == Fullscreen) return;
+            if (value)
+            {
+                var before = Now();
+                ToggleBorderlessWindowed();
+                // Without a monitor to cover, raylib leaves the window as it was.
+                if (IsWindowState(ConfigFlags.BorderlessWindowMode)) windowed = before;
+            }
+            else
+            {
+                var back = windowed!.Value;
+                ToggleBorderlessWindowed();
+                windowed = null;
+                Place(back);
+            }
+        }
+    }
+
+    public IReadOnlyList<DesktopRect> Monitors =>
+        [.. Enumerable.Range(0, GetMonitorCount()).Select(m =>
+        {
+            var at = GetMonitorPosition(m);
+            return new DesktopRect((int)at.X, (int)at.Y, GetMonitorWidth(m), GetMonitorHeight(m));
+        })];
+
+    private static DesktopRect Now()
+    {
+        var at = GetWindowPosition();
+        return new DesktopRect((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight());
+    }
+
     private void Draw()
     {
         presented = renderer.FramesPainted;

@@ -18,12 +18,13 @@ internal static unsafe class WindowStart
     private static string? platformError;
 
     /// <summary>Opens the window, or throws <see cref="InvalidOperationException"/> with one line saying why not.</summary>
-    public static void Open(int width, int height, string title, Action<string> log)
+    /// <param name="hidden">Opens it unseen, to be placed and then shown.</param>
+    public static void Open(int width, int height, string title, Action<string> log, bool hidden)
     {
         if (DisplayCheck.Problem() is string problem) throw new InvalidOperationException($"No window can be opened: {problem}");
         RaylibLog.Install(log);
         if (Glfw.Instance is { } glfw) StartWindowLayer(glfw);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib_cs.Raylib.SetConfigFlags(hidden ? ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
         RaylibLog.OpenWindow(width, height, title);
         if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("No window can be opened: raylib has no window after opening it.");
     }

@@ -38,16 +38,31 @@ internal static class Program
         var store = claimed.Store;
         ArtKit.UseCache(Path.Combine(folders.Data, "art-cache"));
         RaylibHost host;
+        var placement = new WindowPlacement(store);
+        var size = options.Window ?? WindowSize.Default;
         try
         {
-            host = new RaylibHost(new RaylibHostOptions { Title = "Lunaquill", Screen = GameScreen.Size, Width = options.Window.Width, Height = options.Window.Height, Mute = options.Mute }, Log);
+            host = new RaylibHost(new RaylibHostOptions
+            {
+                Title = "Lunaquill",
+                Screen = GameScreen.Size,
+                Width = size.Width,
+                Height = size.Height,
+                Mute = options.Mute,
+                Placement = window => placement.Where(window, keepSize: options.Window is not null),
+            }, Log);
         }
         catch (InvalidOperationException e)
         {
             Log(e.Message);
             return 1;
         }
-        using (host) Run(host, store, options, notices, PictureSettings.ForDesktop(folders));
+        host.Window.Fullscreen = placement.WasFullscreen;
+        using (host)
+        {
+            Run(host, store, options, notices, PictureSettings.ForDesktop(folders));
+            placement.Remember(host.Window);
+        }
         return 0;
     }
 
@@ -57,7 +72,8 @@ internal static class Program
         // Stopped when the game ends (the using), after the last frame: sprites in hand are finished, no more begun.
         using var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
         GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures,
-            new DesktopNetworkReachability(options.Offline), warmup, [.. options.Open], options.Seed);
+            new DesktopNetworkReachability(options.Offline), warmup, [.. options.Open], options.Seed,
+            GameLanguage.FromLocale(Environment.GetEnvironmentVariable));
         // Files to open start the game in the editor, where they open.
         world.LoadSceneNow(options.Open.Count > 0 ? EditorScene.Index : TitleScene.Index);
         notices.ShowIn(world);

@@ -10,11 +10,12 @@ public static class ScreenCapture
     /// Writes a PNG of the whole virtual screen read at the end of this frame, after it has been drawn; it is
     /// encoded and written aside (<see cref="IHost.RunAside"/>), so the frame does not wait for it. The returned request tells
     /// when the file is complete and whether it failed; a failure never throws. The file carries
-    /// <paramref name="texts"/>, if any. A game that ends meanwhile ends once the file is written.
+    /// <paramref name="texts"/>, if any. A quit meanwhile waits for the file (<see cref="World.FinishBeforeQuit"/>).
     /// </summary>
     public static CaptureRequest RequestPng(World world, string path, IReadOnlyList<PngTextChunk>? texts = null)
     {
         var request = new CaptureRequest(path);
+        world.FinishBeforeQuit(() => request.IsDone);
         world.AtEndOfFrame(() =>
         {
             var image = ReadRect(world.Host.Renderer, 0, 0, world.Screen.Width, world.Screen.Height);

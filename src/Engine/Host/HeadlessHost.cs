@@ -13,6 +13,7 @@ public sealed class HeadlessHost : IHost
     private readonly HeadlessRenderer renderer;
     private readonly HeadlessAudio audio;
     private readonly HeadlessWindow window;
+    private readonly Queue<Action> held = new();
 
     public HeadlessHost(VirtualScreen screen)
     {
@@ -31,7 +32,24 @@ public sealed class HeadlessHost : IHost
 
     public IWindow Window => window;
 
-    public void RunAside(Action work) => work();
+    /// <summary>At once, unless held (<see cref="HoldAside"/>).</summary>
+    public void RunAside(Action work)
+    {
+        if (HoldAside) held.Enqueue(work);
+        else work();
+    }
+
+    /// <summary>Work run aside waits until <see cref="FinishAside"/>, as a slow write on a thread of its own would.</summary>
+    public bool HoldAside { get; set; }
+
+    /// <summary>Runs the work held aside, in the order it came.</summary>
+    public void FinishAside()
+    {
+        while (held.TryDequeue(out var work)) work();
+    }
+
+    /// <summary>The window's fake desktop: where it is, whether fullscreen, and the monitors it may be on.</summary>
+    public HeadlessWindow Desktop => window;
 
     public SteppedClock SteppedClock => clock;
 
@@ -166,8 +184,18 @@ public sealed class HeadlessAudio : IAudioDevice
     }
 }
 
-internal sealed class HeadlessWindow(VirtualScreen screen) : IWindow
+/// <summary>
+/// A window on a fake desktop of one 1920 x 1080 monitor unless told otherwise, opened at 540 x 960 in its middle.
+/// Fullscreen covers the monitor the window's middle is on (the first when none), and leaving it puts the window
+/// back where it was.
+/// </summary>
+public sealed class HeadlessWindow : IWindow
 {
+    private readonly VirtualScreen screen;
+    private DesktopRect placement = new(690, 60, 540, 960);
+
+    internal HeadlessWindow(VirtualScreen screen) => this.screen = screen;
+
     public bool IsShown { get; set; } = true;
 
     public void Present()
@@ -175,4 +203,21 @@ internal sealed class HeadlessWindow(VirtualScreen screen) : IWindow
     }
 
     public RectF VirtualToWindow(RectF r) => new(r.X, screen.Height - r.Top, r.Width, r.Height);
+
+    public DesktopRect Placement => placement;
+
+    /// <summary>Where the window is now: its monitor's area while fullscreen.</summary>
+    public DesktopRect Bounds => Fullscreen ? MonitorOf(placement) : placement;
+
+    public void Place(DesktopRect to) => placement = to;
+
+    public bool Fullscreen { get; set; }
+
+    public IReadOnlyList<DesktopRect> Monitors { get; set; } = [new(0, 0, 1920, 1080)];
+
+    private DesktopRect MonitorOf(DesktopRect r)
+    {
+        long cx = r.X + r.Width / 2, cy = r.Y + r.Height / 2;
+        return Monitors.FirstOrDefault(m => cx >= m.X && cx < m.Right && cy >= m.Y && cy < m.Bottom, Monitors.FirstOrDefault(r));
+    }
 }

@@ -47,6 +47,7 @@ public enum Key
     LeftBracket,
     RightBracket,
     R,
+    F11,
 }
 
 /// <summary>The modifier keys held down, either side.</summary>
@@ -121,6 +122,35 @@ public interface IWindow
 
     /// <summary>Where a rectangle of the virtual screen (origin lower left) appears in the window (origin top left).</summary>
     RectF VirtualToWindow(RectF screenRect);
+
+    /// <summary>
+    /// Where the window sits on the desktop and its size, outside fullscreen; while fullscreen, where it goes back to.
+    /// </summary>
+    DesktopRect Placement { get; }
+
+    /// <summary>Moves and sizes the window (while fullscreen: where it goes back to).</summary>
+    void Place(DesktopRect placement);
+
+    /// <summary>The window covers its whole monitor, the virtual screen letter-boxed inside.</summary>
+    bool Fullscreen { get; set; }
+
+    /// <summary>The monitors' areas on the desktop, the primary first; none when the system says nothing.</summary>
+    IReadOnlyList<DesktopRect> Monitors { get; }
+}
+
+/// <summary>A rectangle of the desktop in its pixels, origin top left, y down.</summary>
+public readonly record struct DesktopRect(int X, int Y, int Width, int Height)
+{
+    public long Right => (long)X + Width;
+
+    public long Bottom => (long)Y + Height;
+
+    /// <summary>The pixels this and <paramref name="other"/> share.</summary>
+    public long Overlap(DesktopRect other)
+    {
+        long w = Math.Min(Right, other.Right) - Math.Max(X, other.X), h = Math.Min(Bottom, other.Bottom) - Math.Max(Y, other.Y);
+        return w > 0 && h > 0 ? w * h : 0;
+    }
 }
 
 /// <summary>Plays sound. A voice is one clip playing.</summary>

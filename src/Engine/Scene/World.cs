@@ -27,6 +27,10 @@ public sealed class World
     private readonly Scheduler scheduler = new();
     private readonly List<Script> frameSnapshot = [];
     private readonly HashSet<object> focusTakers = [];
+    private readonly FullscreenKeys fullscreenKeys = new();
+    private readonly List<Func<bool>> finishing = [];
+    private volatile bool quitAsked;
+    private double quitAt;
     private bool windowFocused = true;
     private bool? pendingFocus;
     private int? pendingScene;
@@ -75,7 +79,14 @@ public sealed class World
 
     public int SceneIndex { get; private set; } = -1;
 
-    public bool QuitRequested { get; private set; }
+    /// <summary>
+    /// The game is to end now: it was asked to, and what it waits for before it ends (<see cref="FinishBeforeQuit"/>)
+    /// is done or has had <see cref="QuitGrace"/> seconds.
+    /// </summary>
+    public bool QuitRequested => quitAsked && (Clock.Now >= quitAt + QuitGrace || finishing.TrueForAll(done => done()));
+
+    /// <summary>The longest a quit waits for work still under way (a picture being written), in seconds.</summary>
+    public const double QuitGrace = 2.0;
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
@@ -105,7 +116,19 @@ public sealed class World
         LoadPendingScene();
     }
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>Asks the game to end; safe from any thread (a signal's).</summary>
+    public void Quit()
+    {
+        if (quitAsked) return;
+        quitAt = Clock.Now;
+        quitAsked = true;
+    }
+
+    /// <summary>
+    /// A quit waits until <paramref name="done"/> holds (a picture being written aside), for at most
+    /// <see cref="QuitGrace"/> seconds. <paramref name="done"/> may be asked from the main loop at any time.
+    /// </summary>
+    public void FinishBeforeQuit(Func<bool> done) => finishing.Add(done);
 
     /// <summary>
     /// The game has the focus: its window has it and no sheet of the game's own that stands for another app's
@@ -211,10 +234,12 @@ public sealed class World
     private bool BeginTurn()
     {
         Frame++;
+        finishing.RemoveAll(done => done());
         Now = Host.Clock.Now;
         DeltaTime = Math.Max(0, Now - lastNow);
         lastNow = Now;
-        Input = Host.Input.Poll();
+        Input = fullscreenKeys.Take(Host.Input.Poll(), out bool toggle);
+        if (toggle) Host.Window.Fullscreen = !Host.Window.Fullscreen;
         bool shown = Host.Window.IsShown;
         if (shown == windowShown) return false;
         windowShown = shown;

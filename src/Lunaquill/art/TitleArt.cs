@@ -18,12 +18,18 @@ internal static class TitleArt
 
     private static readonly Lazy<IReadOnlyList<Sprite>> all = new(CreateAll);
 
+    // The worded pictures again in Spanish, made only when a Spanish game first shows them.
+    private static readonly Lazy<IReadOnlyList<Sprite>> spanish = new(() => CreateWorded(Language.Spanish, "/es"));
+
     /// <summary>Where the loading pictures begin in <see cref="All"/>; what comes before shows with the title.</summary>
     private const int LoadingPictureStart = 6;
 
     public static Sprite Title => all.Value[0];
 
     public static Sprite Start => all.Value[1];
+
+    /// <summary>The start button with its word in <paramref name="language"/>.</summary>
+    public static Sprite StartIn(Language language) => language == Language.English ? Start : spanish.Value[0];
 
     /// <summary>The progress bar's card, track, full-length fill and the fill's round end.</summary>
     public static Sprite BarCard => all.Value[2];
@@ -33,6 +39,10 @@ internal static class TitleArt
 
     /// <summary>Full-screen pictures with a "Loading..." caption; the title shows one while artwork is generated.</summary>
     public static IReadOnlyList<Sprite> LoadingPictures => [.. all.Value.Skip(LoadingPictureStart)];
+
+    /// <summary>The loading pictures with their caption in <paramref name="language"/>.</summary>
+    public static IReadOnlyList<Sprite> LoadingPicturesIn(Language language) =>
+        language == Language.English ? LoadingPictures : [.. spanish.Value.Skip(1)];
 
     /// <summary>Every sprite of the title, in the order of <see cref="CreateAll"/>.</summary>
     public static IReadOnlyList<Sprite> All => all.Value;
@@ -44,12 +54,19 @@ internal static class TitleArt
     internal static IReadOnlyList<Sprite> CreateAll() =>
     [
         ArtKit.Sprite("Title/art", (int)W, (int)H, Draw),
-        ArtKit.Sprite("Title/start", StartButtonWidth, StartButtonHeight, StartButton),
+        ArtKit.Sprite("Title/start", StartButtonWidth, StartButtonHeight, c => StartButton(c, Language.English)),
         ArtKit.Sprite("Title/bar/card", TitleArtBar.CardWidth, TitleArtBar.CardHeight, TitleArtBar.Card),
         ArtKit.Sprite("Title/bar/track", TitleArtBar.TrackWidth, TitleArtBar.TrackHeight, TitleArtBar.Track),
         ArtKit.Sprite("Title/bar/fill", TitleArtBar.FillWidth, TitleArtBar.FillHeight, TitleArtBar.FillBar),
         ArtKit.Sprite("Title/bar/fill-end", TitleArtBar.EndWidth, TitleArtBar.FillHeight, TitleArtBar.FillBarEnd),
-        .. TitleArtLoading.Scenes.Select((draw, i) => ArtKit.Sprite($"Title/loading/{i}", (int)W, (int)H, draw)),
+        .. TitleArtLoading.Scenes.Select((draw, i) => ArtKit.Sprite($"Title/loading/{i}", (int)W, (int)H, c => draw(c, Language.English))),
+    ];
+
+    /// <summary>The start button and the loading pictures in another language, named after the English ones plus <paramref name="suffix"/>.</summary>
+    private static IReadOnlyList<Sprite> CreateWorded(Language language, string suffix) =>
+    [
+        ArtKit.Sprite("Title/start" + suffix, StartButtonWidth, StartButtonHeight, c => StartButton(c, language)),
+        .. TitleArtLoading.Scenes.Select((draw, i) => ArtKit.Sprite($"Title/loading/{i}{suffix}", (int)W, (int)H, c => draw(c, language))),
     ];
 
     private static void Draw(SKCanvas c)
@@ -149,7 +166,7 @@ internal static class TitleArt
         }
     }
 
-    private static void StartButton(SKCanvas c)
+    private static void StartButton(SKCanvas c, Language language)
     {
         float w = StartButtonWidth, h = StartButtonHeight;
         UiArtParts.Pill(c, w, h, Hex(0xFF8FB8));
@@ -163,6 +180,6 @@ internal static class TitleArt
             p.PathEffect = SKPathEffect.CreateCorner(5);
             c.DrawPath(play, p);
         }
-        Lettering(c, "Play", 76, 250, cy + 27, white, Hex(0xFFF0F6), Hex(0xD0507E), 5);
+        Lettering(c, Texts.Of(language)[TextKey.Play], 76, 250, cy + 27, white, Hex(0xFFF0F6), Hex(0xD0507E), 5);
     }
 }

@@ -2,7 +2,8 @@ using Engine;
 
 namespace Lunaquill;
 
-// The settings popup: opening and closing it, and its two switches, whose looks follow the sound manager's.
+// The settings popup: opening and closing it, its two switches, whose looks follow the sound manager's, and
+// the language button.
 internal sealed partial class UIManager
 {
     private const string SoundToggleName = "Sound";
@@ -44,6 +45,14 @@ internal sealed partial class UIManager
     {
         ShowSwitch(MusicToggleName, !SoundManager.isMusic, onMusic, offMusic);
         SoundManager.instance?.manageMusic();
+        SoundManager.instance?.OnButtonTap();
+    }
+
+    /// <summary>The next language, at once on every label, and kept as the player's choice.</summary>
+    public void LanguageBtn()
+    {
+        GameLanguage.Choose(World.Store, GameLanguage.Next(Texts.Current));
+        Worded.Refresh(World);
         SoundManager.instance?.OnButtonTap();
     }
 

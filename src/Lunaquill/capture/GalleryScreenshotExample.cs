@@ -11,7 +11,7 @@ namespace Lunaquill;
 /// </summary>
 internal sealed class GalleryScreenshotExample : Script
 {
-    public const string SavedNotice = "Photo is successfully saved into Gallery !";
+    public static string SavedNotice => Texts.Get(TextKey.PictureSaved);
     private const double LaterFrame = 0.0005;
     private const double FlashFor = 0.5;
 
@@ -19,7 +19,9 @@ internal sealed class GalleryScreenshotExample : Script
 
     public void TakeSS()
     {
-        StartSequence(Manager.Save("Lunaquill", ScreenshotManager.AlbumName, true));
+        var saving = StartSequence(Manager.Save("Lunaquill", ScreenshotManager.AlbumName, true));
+        // A close meanwhile lets the picture be written and its number kept before the game ends.
+        World.FinishBeforeQuit(() => !saving.IsRunning);
         Toast.Hide(World);
         ScreenshotManager.SSFooter?.SetShown(false);
         Logo?.SetShown(true);

@@ -10,7 +10,7 @@ namespace Lunaquill;
 /// </summary>
 internal sealed class NativeScreenshotShare : Script
 {
-    public const string SheetTitle = "Share your high score";
+    public static string SheetTitle => Texts.Get(TextKey.ShareTitle);
     private const double LogoFor = 0.2;
     private const double CaptureSettles = 0.1;
 
@@ -80,7 +80,7 @@ internal sealed class NativeScreenshotShare : Script
         if (error is not null)
         {
             GameLog.Write(error);
-            Toast.Show(World, "The picture could not be shared: the game's data folder cannot be written to.");
+            Toast.Show(World, Texts.Get(TextKey.ShareNoDataFolder));
             isProcessing = false;
             yield break;
         }

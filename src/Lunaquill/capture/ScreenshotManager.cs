@@ -150,7 +150,7 @@ internal sealed class ScreenshotManager : Script
     public static void NotSaved(World world, string folder, string error)
     {
         GameLog.Write(error);
-        Toast.Show(world, $"The picture could not be saved: {folder} cannot be written to.");
+        Toast.Show(world, Texts.Format(TextKey.PictureNotSaved, folder));
         SSFooter?.SetShown(true);
         world.FindScript<captureManage>()?.logo?.SetShown(false);
     }

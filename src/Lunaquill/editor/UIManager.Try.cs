@@ -5,7 +5,7 @@ namespace Lunaquill;
 // Trying a locked item or colour on before it is won: the video question's "Try it on".
 internal sealed partial class UIManager
 {
-    public const string TryToast = "Unlock it to keep it";
+    public static string TryToast => Texts.Get(TextKey.TryEnded);
 
     /// <summary>The try of the editing mode (scene data).</summary>
     public Trial? trial;

@@ -20,9 +20,9 @@ internal static class CharacterCard
     private const float Corner = 24f;
     private const float Edge = 4f;
 
-    public static string Saved(int n) => $"The card of character {PrefKeys.Number(n)} is in {ScreenshotManager.AlbumName}.";
+    public static string Saved(int n) => Texts.Format(TextKey.CardSaved, PrefKeys.Number(n), ScreenshotManager.AlbumName);
 
-    public static string NotSaved => $"The card could not be saved: {ScreenshotManager.AlbumName} cannot be written to.";
+    public static string NotSaved => Texts.Format(TextKey.CardNotSaved, ScreenshotManager.AlbumName);
 
     public static string FileName(int n, int copy) => "LunaquillCard" + PrefKeys.Number(n)
         + (copy > 1 ? "_" + copy.ToString(CultureInfo.InvariantCulture) : "") + ".png";

@@ -12,20 +12,20 @@ internal static class FileOpener
     public const long MaxFileBytes = 64L * 1024 * 1024;
     public const int MaxTextBytes = 4 * 1024 * 1024;
 
-    public const string Opened = "The picture's scene is open.";
-    public const string OpenedWithVisitors = "The picture's scene is open. \"Add to my dolls\" keeps its new characters.";
-    public const string NoScene = "This picture has no scene to open";
-    public const string NotPng = "This file is not a PNG picture, so there is nothing to open.";
-    public const string Damaged = "This picture is damaged or cut short and cannot be opened.";
-    public const string TooLargeFile = "This file is too large to open (over 64 MiB).";
-    public const string TooLargeScene = "This picture's scene is too large to open.";
-    public const string Unreadable = "This picture's scene cannot be read.";
-    public const string Newer = "This picture was made by a newer Lunaquill and cannot be opened here.";
-    public const string NotInThisGame = "This picture uses things this game does not have, so it cannot be opened.";
-    public const string CannotRead = "This file could not be read.";
-    public const string OnlyFromGallery = "Pictures and cards open from the gallery: close the wardrobe or the camera first.";
+    public static string Opened => Texts.Get(TextKey.SceneOpened);
+    public static string OpenedWithVisitors => Texts.Get(TextKey.SceneOpenedWithVisitors);
+    public static string NoScene => Texts.Get(TextKey.NoScene);
+    public static string NotPng => Texts.Get(TextKey.NotPng);
+    public static string Damaged => Texts.Get(TextKey.Damaged);
+    public static string TooLargeFile => Texts.Get(TextKey.TooLargeFile);
+    public static string TooLargeScene => Texts.Get(TextKey.TooLargeScene);
+    public static string Unreadable => Texts.Get(TextKey.Unreadable);
+    public static string Newer => Texts.Get(TextKey.Newer);
+    public static string NotInThisGame => Texts.Get(TextKey.NotInThisGame);
+    public static string CannotRead => Texts.Get(TextKey.CannotRead);
+    public static string OnlyFromGallery => Texts.Get(TextKey.OnlyFromGallery);
 
-    public static string CardImported(int n) => $"Character {PrefKeys.Number(n)} from the card is in your gallery.";
+    public static string CardImported(int n) => Texts.Format(TextKey.CardImported, PrefKeys.Number(n));
 
     /// <summary>Opens <paramref name="path"/> and tells the player how it went; returns what was said.</summary>
     public static string Open(World world, string path)

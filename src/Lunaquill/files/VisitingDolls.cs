@@ -9,7 +9,7 @@ namespace Lunaquill;
 /// </summary>
 internal sealed class VisitingDolls : Script
 {
-    public const string AddedNotice = "Added to your dolls.";
+    public static string AddedNotice => Texts.Get(TextKey.DollsAdded);
 
     private readonly Dictionary<SceneObject, CarriedCharacter> visitors = [];
 

@@ -12,6 +12,7 @@ namespace Lunaquill;
 internal sealed class AdvertLook
 {
     public const float BannerHeight = 100f;
+    private const float Shrink = 0.6f;
 
     private static readonly Color Night = new(0.16f, 0.11f, 0.31f);
     private static readonly Color Violet = new(0.29f, 0.2f, 0.52f);
@@ -49,16 +50,16 @@ internal sealed class AdvertLook
 
     public void ShowBannerPromotion(AdvertPromotion promotion)
     {
-        bannerTitle.Value = promotion.Title;
-        bannerLine.Value = promotion.Line;
-        bannerAction.Value = promotion.Action;
+        Worded.Show(bannerTitle, promotion.Title);
+        Worded.Show(bannerLine, promotion.Line);
+        Worded.Show(bannerAction, promotion.Action);
     }
 
     public void ShowInterstitialPromotion(AdvertPromotion promotion)
     {
-        interstitialTitle.Value = promotion.Title;
-        interstitialLine.Value = promotion.Line;
-        interstitialAction.Value = promotion.Action;
+        Worded.Show(interstitialTitle, promotion.Title);
+        Worded.Show(interstitialLine, promotion.Line);
+        Worded.Show(interstitialAction, promotion.Action);
     }
 
     public SceneObject Rewarded { get; }
@@ -71,7 +72,7 @@ internal sealed class AdvertLook
         float t = (float)elapsed, p = length <= 0 ? 1f : (float)Math.Clamp(elapsed / length, 0, 1);
         progressFill.Rect!.AnchorMax = new Vector2(p, 1f);
         int left = (int)Math.Ceiling(length - elapsed);
-        countdown.Value = left > 0 ? $"Reward in {left} s" : "Reward earned!";
+        countdown.Value = left > 0 ? Texts.Format(TextKey.RewardIn, left) : Texts.Get(TextKey.RewardEarned);
         rewardedMoon.Rect!.AnchoredPosition = new Vector2(0f, 150f + MathF.Sin(t * 2f) * 14f);
         for (int i = 0; i < stars.Count; i++)
         {
@@ -104,7 +105,7 @@ internal sealed class AdvertLook
         var open = Shape(banner, "AdBannerOpen", new Vector2(272f, 0f), new Vector2(128f, 56f), 28, Pink);
         open.GetScript<Image>()!.RaycastTarget = true;
         bannerAction = Label(open, "AdBannerOpenText", Vector2.Zero, new Vector2(128f, 56f), "", 26f, Cream, TextAlign.Center);
-        Label(banner, "AdBannerTag", new Vector2(336f, 38f), new Vector2(40f, 20f), "AD", 15f, Lilac, TextAlign.Center);
+        Label(banner, "AdBannerTag", new Vector2(336f, 38f), new Vector2(48f, 20f), TextKey.AdTag, 15f, Lilac, TextAlign.Center);
         ShowBannerPromotion(AdvertPromotion.Banner[0]);
         banner.SetShown(false);
         return (banner, open.AddScript<Button>());
@@ -124,7 +125,7 @@ internal sealed class AdvertLook
         var cta = Shape(panel, "AdInterstitialCta", new Vector2(0f, -110f), new Vector2(360f, 84f), 42, Pink);
         cta.GetScript<Image>()!.RaycastTarget = true;
         interstitialAction = Label(cta, "AdInterstitialCtaText", Vector2.Zero, new Vector2(360f, 84f), "", 34f, Cream, TextAlign.Center);
-        Label(card, "AdInterstitialTag", new Vector2(-250f, 400f), new Vector2(60f, 30f), "AD", 20f, Lilac, TextAlign.Center);
+        Label(card, "AdInterstitialTag", new Vector2(-250f, 400f), new Vector2(100f, 30f), TextKey.AdTag, 20f, Lilac, TextAlign.Center);
         var close = CloseButton(card, "AdInterstitialClose", new Vector2(258f, 400f));
         ShowInterstitialPromotion(AdvertPromotion.Interstitial[0]);
         view.SetShown(false);
@@ -143,8 +144,8 @@ internal sealed class AdvertLook
         ];
         for (int i = 0; i < homes.Length; i++)
             stars.Add((Star(stage, homes[i], 22f + i % 3 * 9f, StarColours[i % StarColours.Length]), homes[i]));
-        Label(stage, "AdRewardedTitle", new Vector2(0f, -150f), new Vector2(560f, 70f), "The Moonlight Ball", 48f, Cream, TextAlign.Center);
-        Label(stage, "AdRewardedLine", new Vector2(0f, -215f), new Vector2(560f, 40f), "Watch to the end to win your item", 27f, Lilac, TextAlign.Center);
+        Label(stage, "AdRewardedTitle", new Vector2(0f, -150f), new Vector2(560f, 70f), TextKey.RewardedTitle, 48f, Cream, TextAlign.Center);
+        Label(stage, "AdRewardedLine", new Vector2(0f, -215f), new Vector2(560f, 40f), TextKey.RewardedLine, 27f, Lilac, TextAlign.Center);
         var track = Shape(stage, "AdRewardedTrack", new Vector2(0f, -340f), new Vector2(540f, 22f), 11, Night);
         progressFill = Node(track, "AdRewardedFill");
         progressFill.Rect!.AnchorMin = Vector2.Zero;
@@ -153,7 +154,7 @@ internal sealed class AdvertLook
         progressFill.Rect.SizeDelta = Vector2.Zero;
         Fill(progressFill, Gold);
         countdown = Label(stage, "AdRewardedCountdown", new Vector2(0f, -390f), new Vector2(400f, 40f), "", 26f, Cream, TextAlign.Center);
-        Label(stage, "AdRewardedTag", new Vector2(-270f, 440f), new Vector2(60f, 30f), "AD", 20f, Lilac, TextAlign.Center);
+        Label(stage, "AdRewardedTag", new Vector2(-270f, 440f), new Vector2(100f, 30f), TextKey.AdTag, 20f, Lilac, TextAlign.Center);
         var close = CloseButton(stage, "AdRewardedClose", new Vector2(282f, 432f));
         view.SetShown(false);
         return (view, close);
@@ -172,7 +173,7 @@ internal sealed class AdvertLook
     {
         var close = Shape(parent, name, at, new Vector2(64f, 64f), 32, Night.WithAlpha(0.85f));
         close.GetScript<Image>()!.RaycastTarget = true;
-        Label(close, name + "Text", new Vector2(0f, 2f), new Vector2(64f, 64f), "X", 32f, Cream, TextAlign.Center);
+        Label(close, name + "Text", new Vector2(0f, 2f), new Vector2(64f, 64f), TextKey.AdClose, 32f, Cream, TextAlign.Center);
         return close.AddScript<Button>();
     }
 
@@ -221,7 +222,16 @@ internal sealed class AdvertLook
             t.Size = textSize;
             t.Color = colour;
             t.Horizontal = align;
+            // a longer language's words shrink to stay inside the advert's boxes
+            t.SmallestShare = Shrink;
         });
+    }
+
+    private static Text Label(SceneObject parent, string name, Vector2 at, Vector2 size, TextKey key, float textSize, Color colour, TextAlign align)
+    {
+        var text = Label(parent, name, at, size, "", textSize, colour, align);
+        Worded.Show(text, key);
+        return text;
     }
 
     private static SceneObject Node(SceneObject parent, string name, Vector2 at = default, Vector2 size = default)

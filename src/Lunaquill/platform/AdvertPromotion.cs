@@ -7,23 +7,23 @@ namespace Lunaquill;
 /// <param name="Title">The advert's headline.</param>
 /// <param name="Line">The sentence under it.</param>
 /// <param name="Action">The button's word.</param>
-public sealed record AdvertPromotion(string Title, string Line, string Action, WardrobeCategory? Category)
+public sealed record AdvertPromotion(TextKey Title, TextKey Line, TextKey Action, WardrobeCategory? Category)
 {
     /// <summary>The banner's promotions, one after another each time it shows.</summary>
     public static readonly AdvertPromotion[] Banner =
     [
-        new("Starlight Wings", "Fairy wings for every doll", "OPEN", WardrobeCatalogue.Wings),
-        new("Dream Backdrops", "Meadows, castles and starry skies", "OPEN", null),
-        new("Hair Salon", "Braids, buns and bright colours", "OPEN", WardrobeCatalogue.Hair),
-        new("Sparkle Shoes", "Boots and slippers to finish a look", "OPEN", WardrobeCatalogue.Shoes),
+        new(TextKey.WingsBannerTitle, TextKey.WingsBannerLine, TextKey.AdOpen, WardrobeCatalogue.Wings),
+        new(TextKey.BackdropsBannerTitle, TextKey.BackdropsBannerLine, TextKey.AdOpen, null),
+        new(TextKey.HairBannerTitle, TextKey.HairBannerLine, TextKey.AdOpen, WardrobeCatalogue.Hair),
+        new(TextKey.ShoesBannerTitle, TextKey.ShoesBannerLine, TextKey.AdOpen, WardrobeCatalogue.Shoes),
     ];
 
     /// <summary>The interstitial's promotions, one after another each time it shows.</summary>
     public static readonly AdvertPromotion[] Interstitial =
     [
-        new("Meet the Moon Fairies", "Glowing wings in every colour for your dolls.", "Try the wings", WardrobeCatalogue.Wings),
-        new("A Whole New World", "Put your dolls in a café, on a beach or under the stars.", "See the backgrounds", null),
-        new("Party Dresses", "Long gowns and sparkly outfits for the Moonlight Ball.", "Try the dresses", WardrobeCatalogue.FullOutfit),
-        new("Starry Goggles", "Heart, star and moon goggles for a fun look.", "Try the goggles", WardrobeCatalogue.Goggles),
+        new(TextKey.WingsAdvertTitle, TextKey.WingsAdvertLine, TextKey.WingsAdvertAction, WardrobeCatalogue.Wings),
+        new(TextKey.WorldAdvertTitle, TextKey.WorldAdvertLine, TextKey.WorldAdvertAction, null),
+        new(TextKey.DressesAdvertTitle, TextKey.DressesAdvertLine, TextKey.DressesAdvertAction, WardrobeCatalogue.FullOutfit),
+        new(TextKey.GogglesAdvertTitle, TextKey.GogglesAdvertLine, TextKey.GogglesAdvertAction, WardrobeCatalogue.Goggles),
     ];
 }

@@ -34,12 +34,12 @@ internal sealed class DesktopPrograms(DesktopSystem system, Func<string, string?
 
     public bool CanCopyImages => CopyCall("") is not null;
 
-    public string? Open(string file) => Run(OpenCall(file), "open the picture");
+    public string? Open(string file) => Run(OpenCall(file), TextKey.OpenThePicture);
 
     public string? CopyImage(string file) =>
-        CopyCall(file) is { } call ? Run(call, "copy the picture") : "No clipboard tool (wl-copy or xclip) is installed.";
+        CopyCall(file) is { } call ? Run(call, TextKey.CopyThePicture) : Texts.Get(TextKey.NoClipboardTool);
 
-    public string? ShowInFolder(string file) => Run(ShowInFolderCall(file), "show the folder");
+    public string? ShowInFolder(string file) => Run(ShowInFolderCall(file), TextKey.ShowTheFolder);
 
     public ProgramCall OpenCall(string file) => system switch
     {
@@ -77,9 +77,10 @@ internal sealed class DesktopPrograms(DesktopSystem system, Func<string, string?
         return null;
     }
 
-    private string? Run(ProgramCall call, string what)
+    private string? Run(ProgramCall call, TextKey doing)
     {
-        if (Find(call.Program) is not string program) return $"Could not {what}: {call.Program} is not installed.";
+        string what = Texts.Get(doing);
+        if (Find(call.Program) is not string program) return Texts.Format(TextKey.ProgramMissing, what, call.Program);
         var info = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
@@ -89,14 +90,14 @@ internal sealed class DesktopPrograms(DesktopSystem system, Func<string, string?
         try
         {
             var process = Process.Start(info);
-            if (process is null) return $"Could not {what}: {call.Program} did not start.";
+            if (process is null) return Texts.Format(TextKey.ProgramNotStarted, what, call.Program);
             if (call.Input is string input) _ = Feed(process, input);
             else process.Dispose();
             return null;
         }
         catch (Win32Exception e)
         {
-            return $"Could not {what}: {call.Program} did not start ({e.Message}).";
+            return Texts.Format(TextKey.ProgramFailed, what, call.Program, e.Message);
         }
     }
 

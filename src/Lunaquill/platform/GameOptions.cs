@@ -37,7 +37,8 @@ internal sealed record GameOptions
 
     public string? PicturesDir { get; init; }
 
-    public WindowSize Window { get; init; } = WindowSize.Default;
+    /// <summary>The window's size for this run; null to open it as the last run left it.</summary>
+    public WindowSize? Window { get; init; }
 
     public bool Mute { get; init; }
 
@@ -69,11 +70,10 @@ internal sealed record GameOptions
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for the saved game (default: the platform's app-data folder, Lunaquill).", HelpName = "DIR" };
         var picturesDir = new Option<string>("--pictures-dir") { Description = "Folder whose Primfold album gets the saved pictures (default: your Pictures folder).", HelpName = "DIR" };
-        var window = new Option<WindowSize>("--window")
+        var window = new Option<WindowSize?>("--window")
         {
-            Description = "Window size in pixels.",
+            Description = $"Window size in pixels (default: as the last run left it, or {WindowSize.Default}).",
             HelpName = "WxH",
-            DefaultValueFactory = _ => WindowSize.Default,
             CustomParser = ParseWindow,
         };
         var mute = new Option<bool>("--mute") { Description = "Play no sound." };
@@ -132,11 +132,11 @@ internal sealed record GameOptions
         return null;
     }
 
-    private static WindowSize ParseWindow(ArgumentResult r)
+    private static WindowSize? ParseWindow(ArgumentResult r)
     {
         string text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
         if (WindowSize.Parse(text, out var error) is WindowSize size) return size;
         r.AddError(error!);
-        return WindowSize.Default;
+        return null;
     }
 }

@@ -61,10 +61,10 @@ internal sealed class ShareSheet : Script
         card = UiParts.Box(sheet, "ShareCard", CardWidth, 0f, UiParts.Bottom, offset: new Vector2(0f, 24f));
         UiParts.Picture(card, Color.White, UiArt.PopupCard, takesPresses: true);
         title = UiParts.Label(UiParts.Strip(card, "ShareTitle", 80f, top: true, fromEdge: 60f), "", SceneLook.TitleSize);
-        AddRow("ShareOpen", "Open in picture viewer", true, () => Hand(p => p.Open(file), null));
-        copyRow = AddRow("ShareCopy", "Copy the picture", true, () => Hand(p => p.CopyImage(file), "The picture is on the clipboard."));
-        AddRow("ShareFolder", "Show in folder", true, () => Hand(p => p.ShowInFolder(file), null));
-        AddRow("ShareCancel", "Cancel", false, () =>
+        AddRow("ShareOpen", TextKey.ShareOpen, true, () => Hand(p => p.Open(file), null));
+        copyRow = AddRow("ShareCopy", TextKey.ShareCopy, true, () => Hand(p => p.CopyImage(file), TextKey.ShareCopied));
+        AddRow("ShareFolder", TextKey.ShareFolder, true, () => Hand(p => p.ShowInFolder(file), null));
+        AddRow("ShareCancel", TextKey.Cancel, false, () =>
         {
             tapped();
             Close();
@@ -94,7 +94,7 @@ internal sealed class ShareSheet : Script
         World.TakeFocus(this);
     }
 
-    private SceneObject AddRow(string name, string caption, bool main, Action choose)
+    private SceneObject AddRow(string name, TextKey caption, bool main, Action choose)
     {
         var row = UiParts.Box(card, name, CardWidth - 100f, RowHeight, UiParts.Bottom);
         UiParts.Pressable(row, main ? UiArt.PillButton : UiArt.QuietPillButton).AddHandler(choose);
@@ -104,13 +104,13 @@ internal sealed class ShareSheet : Script
     }
 
     /// <summary>Hands the picture to a program and closes; a program that cannot be started says why.</summary>
-    private void Hand(Func<IDesktopPrograms, string?> handOver, string? done)
+    private void Hand(Func<IDesktopPrograms, string?> handOver, TextKey? done)
     {
         tapped();
-        string? error = programs is null ? "There is nothing to share." : handOver(programs);
+        string? error = programs is null ? Texts.Get(TextKey.NothingToShare) : handOver(programs);
         if (error is not null) GameLog.Write(error);
         Close();
-        if ((error ?? done) is string notice) Toast.Show(World, notice);
+        if ((error ?? (done is TextKey d ? Texts.Get(d) : null)) is string notice) Toast.Show(World, notice);
     }
 
     private void Close()

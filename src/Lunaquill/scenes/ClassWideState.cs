@@ -16,5 +16,6 @@ internal static class ClassWideState
         WardrobeCatalogue.ForgetRemembered();
         CatalogueRead.Reset();
         GameLog.Reset();
+        Texts.Reset();
     }
 }

@@ -17,12 +17,12 @@ internal sealed partial class EditorScene
     private const float TransparentAboveFooter = 20f;
 
     // The footer's small controls, from the left, around the big save button in the middle.
-    private static readonly (string Name, UiIcon Icon, string Caption, float X)[] FooterControls =
+    private static readonly (string Name, UiIcon Icon, TextKey Caption, float X)[] FooterControls =
     [
-        ("PortraitBtn", UiIcon.PortraitFrame, "Portrait", 72f),
-        ("SquareBtn", UiIcon.SquareFrame, "Square", 196f),
-        ("ShareBtn", UiIcon.Share, "Share", 524f),
-        ("CloseBtn", UiIcon.Close, "Close", 648f),
+        ("PortraitBtn", UiIcon.PortraitFrame, TextKey.Portrait, 72f),
+        ("SquareBtn", UiIcon.SquareFrame, TextKey.Square, 196f),
+        ("ShareBtn", UiIcon.Share, TextKey.Share, 524f),
+        ("CloseBtn", UiIcon.Close, TextKey.Close, 648f),
     ];
 
     private SceneObject? capturePanel;
@@ -69,7 +69,7 @@ internal sealed partial class EditorScene
         var transparent = UiParts.Box(footer, "TransparentBtn", TransparentSize.X, TransparentSize.Y, Vector2.One,
             pivot: new Vector2(1f, 0f), offset: new Vector2(-EdgeMargin, TransparentAboveFooter));
         var transparentButton = UiParts.Pressable(transparent, UiArt.PillButton);
-        UiParts.Label(UiParts.Stretched(transparent, "Label", 8f), "Transparent", SceneLook.BodySize, UiArt.Palette.TextOnAccent);
+        UiParts.Label(UiParts.Stretched(transparent, "Label", 8f), TextKey.Transparent, SceneLook.BodySize, UiArt.Palette.TextOnAccent);
         var seeThrough = controller.AddScript<TransparentPictures>(t => t.button = transparent);
         transparentButton.AddHandler(seeThrough.Toggle);
         controller.AddScript<ScreenshotManager>(m =>
@@ -106,7 +106,7 @@ internal sealed partial class EditorScene
         capturePanel.SetShown(false);
     }
 
-    private static SceneObject FooterButtonAt(SceneObject footer, string name, UiIcon icon, string caption, float x)
+    private static SceneObject FooterButtonAt(SceneObject footer, string name, UiIcon icon, TextKey caption, float x)
     {
         var o = UiParts.Box(footer, name, FooterButton, FooterButton, new Vector2(0f, 0.5f), offset: new Vector2(x - FooterButton / 2, 8f));
         UiParts.Pressable(o, UiArt.Icon(icon));

@@ -22,12 +22,12 @@ internal sealed partial class EditorScene
     {
         float width = ChannelNameWidth + ChannelGap + HexFieldWidth + ChannelGap + DropperSize;
         var row = UiParts.Box(card, "HexRow", width, HexHeight, UiParts.Top, offset: new Vector2(0f, -HexTop));
-        UiParts.Label(UiParts.Box(row, "Name", ChannelNameWidth, HexHeight, UiParts.Left), "Hex", SceneLook.BodySize, SceneLook.SoftWords,
+        UiParts.Label(UiParts.Box(row, "Name", ChannelNameWidth, HexHeight, UiParts.Left), TextKey.Hex, SceneLook.BodySize, SceneLook.SoftWords,
             TextAlign.Start);
         var box = UiParts.Box(row, tools.Name + "Hex", HexFieldWidth, HexHeight, UiParts.Left, offset: new Vector2(ChannelNameWidth + ChannelGap, 0f));
         UiParts.Picture(box, Color.White, UiArt.QuietPillButton);
         var words = UiParts.Label(UiParts.Stretched(box, "Text", 10f), "", SceneLook.BodySize, SceneLook.Words);
-        var hint = UiParts.Label(UiParts.Stretched(box, "Placeholder", 10f), "#RRGGBB", SceneLook.BodySize, SceneLook.SoftWords);
+        var hint = UiParts.Label(UiParts.Stretched(box, "Placeholder", 10f), TextKey.HexHint, SceneLook.BodySize, SceneLook.SoftWords);
         var field = box.AddScript<InputField>(f =>
         {
             f.CharacterLimit = 9;

@@ -41,7 +41,7 @@ internal sealed partial class EditorScene
         Func<UIManager, Action>? Tap,
         Func<UIManager, Action> Edit,
         string Field,
-        string Title,
+        TextKey Title,
         string PreviewName,
         Func<SceneObject, Action<ColourEditor>, ColourEditor> Editor,
         float FocusRise,
@@ -53,13 +53,15 @@ internal sealed partial class EditorScene
     [
         new("Hair", WardrobeCatalogue.Hair, Palettes.HairSwatches, Swatch<ClrPicker>, UIManager.HairSwatchPrefix,
             Palettes.HairSwatchFree, ui => ui.on_hair_select, ui => ui.edit_color, nameof(UIManager.ColorEdito_panel),
-            "Hair colour", "SampleHairPic", Editor<RGBEditor>, FocusRise: 230f, FocusScale: 0.55f, PartInFront: true),
+            TextKey.HairColour, "SampleHairPic", Editor<RGBEditor>, FocusRise: 230f, FocusScale: 0.55f, PartInFront: true),
         new("Wing", WardrobeCatalogue.Wings, Palettes.WingSwatches, Swatch<color_picker_wing>, null, 0, null,
             ui => ui.edit_color_wing, nameof(UIManager.Color_wing_panle),
-            "Wing colour", "SampleWingPic", Editor<RGB_Wing>, FocusRise: 70f, FocusScale: 0.4f, PartInFront: false),
+            TextKey.WingColour, "SampleWingPic", Editor<RGB_Wing>, FocusRise: 70f, FocusScale: 0.4f, PartInFront: false),
     ];
 
+    // Object names stay in these words whatever the language; the rows show the channel's words.
     private static readonly string[] ChannelNames = ["Red", "Green", "Blue"];
+    private static readonly TextKey[] ChannelWords = [TextKey.Red, TextKey.Green, TextKey.Blue];
 
     /// <summary>Scripts that bind their own press handler, made once the scene's handlers are bound, so they run second.</summary>
     private readonly List<Action> afterBinding = [];
@@ -197,8 +199,8 @@ internal sealed partial class EditorScene
         BuildRecentRow(card, tools, editor);
         Answer[] answers =
         [
-            new("Confirm" + tools.Name + "Colour", "Apply", true, _ => editor.confirmColor),
-            new("Cancel" + tools.Name + "Colour", "Cancel", false, _ => editor.cancelColor),
+            new("Confirm" + tools.Name + "Colour", TextKey.Apply, true, _ => editor.confirmColor),
+            new("Cancel" + tools.Name + "Colour", TextKey.Cancel, false, _ => editor.cancelColor),
         ];
         float pitch = (ColourArt.CardWidth - 40f) / answers.Length;
         for (int i = 0; i < answers.Length; i++)
@@ -243,7 +245,7 @@ internal sealed partial class EditorScene
         float width = ChannelNameWidth + ChannelGap + SliderWidth + ChannelGap + ChannelValueWidth;
         var row = UiParts.Box(card, ChannelNames[channel] + "Row", width, ChannelHeight, UiParts.Top,
             offset: new Vector2(0f, -(ChannelsTop + channel * ChannelPitch)));
-        UiParts.Label(UiParts.Box(row, "Name", ChannelNameWidth, ChannelHeight, UiParts.Left), ChannelNames[channel],
+        UiParts.Label(UiParts.Box(row, "Name", ChannelNameWidth, ChannelHeight, UiParts.Left), ChannelWords[channel],
             SceneLook.BodySize, SceneLook.SoftWords, TextAlign.Start);
 
         var o = UiParts.Box(row, part + ChannelNames[channel] + "Slider", SliderWidth, ChannelHeight, UiParts.Left,

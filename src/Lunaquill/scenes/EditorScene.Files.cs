@@ -14,7 +14,7 @@ internal sealed partial class EditorScene
     {
         var add = UiParts.Box(mainPanel!, "AddDollsBtn", AddDollsSize.X, AddDollsSize.Y, UiParts.Top, offset: new Vector2(0f, -AddDollsBelowTop));
         var button = UiParts.Pressable(add, UiArt.PillButton);
-        UiParts.Label(UiParts.Stretched(add, "Label", 8f), "Add to my dolls", SceneLook.BodySize + 2f, UiArt.Palette.TextOnAccent);
+        UiParts.Label(UiParts.Stretched(add, "Label", 8f), TextKey.AddToMyDolls, SceneLook.BodySize + 2f, UiArt.Palette.TextOnAccent);
         var dolls = controller.AddScript<VisitingDolls>(v => v.addButton = add);
         button.AddHandler(dolls.AddToMyDolls);
         add.SetShown(false);

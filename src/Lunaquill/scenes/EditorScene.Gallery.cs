@@ -7,6 +7,7 @@ namespace Lunaquill;
 // the delete zone that replaces them while a decoration is held, the top bar, and the button that unfolds it all.
 internal sealed partial class EditorScene
 {
+    private const float NewDollInset = 14f;
     private const float MainPanelHeight = 470f;
     private const float TabRowHeight = 90f;
     private const float TabPanelHeight = 380f;
@@ -96,12 +97,15 @@ internal sealed partial class EditorScene
         var plus = UiParts.Box(list, "NewDollBtn", cell.X, cell.Y, UiParts.Centre);
         Bind(UiParts.Pressable(plus, UiArt.ItemButton), ui => ui.body_pluse);
         UiParts.Picture(UiParts.Box(plus, "Plus", 120f, 120f, UiParts.Centre, offset: new Vector2(0f, 24f)), Color.White, UiArt.Icon(UiIcon.NewCharacter));
-        UiParts.Label(UiParts.Strip(plus, "Label", 50f, top: false, fromEdge: 36f), "New doll", SceneLook.BodySize);
+        // the words keep clear of the card's rounded sides
+        var label = UiParts.Strip(plus, "Label", 50f, top: false, fromEdge: 36f);
+        label.Rect!.SizeDelta = new Vector2(-2f * NewDollInset, 50f);
+        UiParts.Label(label, TextKey.NewDoll, SceneLook.BodySize);
 
         float firstRowMiddle = DollListSize.Y / 2 - DollListTop - cell.Y / 2;
         var hint = UiParts.Box(list, "Hint", cell.X, cell.Y, UiParts.Centre, offset: new Vector2(0f, firstRowMiddle));
         hint.AddScript<LayoutIgnore>();
-        UiParts.Label(hint, "Tap + to make your first doll", SceneLook.BodySize, SceneLook.SoftWords);
+        UiParts.Label(hint, TextKey.FirstDollHint, SceneLook.BodySize, SceneLook.SoftWords);
 
         scroll.Owner.AddScript<ScrollWarmup>();
     }
@@ -128,7 +132,7 @@ internal sealed partial class EditorScene
             d.IdleLook = UiArt.Icon(UiIcon.Bin);
             d.OverLook = UiArt.Icon(UiIcon.BinOver);
         });
-        UiParts.Label(UiParts.Strip(zone, "Label", 80f, top: true, fromEdge: 60f), "Drop on the bin to delete", SceneLook.TitleSize, SceneLook.SoftWords);
+        UiParts.Label(UiParts.Strip(zone, "Label", 80f, top: true, fromEdge: 60f), TextKey.DropToDelete, SceneLook.TitleSize, SceneLook.SoftWords);
         zone.SetShown(false);
     }
 

@@ -12,26 +12,26 @@ internal sealed partial class EditorScene
     private const float AnswerWidth = 250f;
     private const float WideCardWidth = 680f;
 
-    private sealed record Answer(string Name, string Caption, bool Main, Func<UIManager, Action> Handler);
+    private sealed record Answer(string Name, TextKey Caption, bool Main, Func<UIManager, Action> Handler);
 
     // Outside: what a tap beside the card does (null: nothing, the blocker only keeps the press from what lies beneath).
-    private sealed record Question(string Field, string Title, string Message, Answer[] Answers, Func<UIManager, Action>? Outside = null);
+    private sealed record Question(string Field, TextKey Title, TextKey Message, Answer[] Answers, Func<UIManager, Action>? Outside = null);
 
     // The network popup comes after the video question, so it is drawn over it.
     private static readonly Question[] Questions =
     [
-        new(nameof(UIManager.dwnldPop), "Save this doll?", "She will wait for you in your gallery.",
-            [new("SaveYes", "Save", true, ui => ui.save_data), new("SaveNo", "Don't save", false, ui => ui.doNotSave),
-             new("SaveKeep", "Keep editing", false, ui => ui.keepEditing)], ui => ui.keepEditing),
-        new(nameof(UIManager.reset_pop), "Clear the scene?", "Every sticker, word and placed doll goes.",
-            [new("ResetYes", "Clear", true, ui => ui.on_all_delete), new("ResetNo", "Keep", false, ui => ui.on_cancel_reset)]),
-        new(nameof(UIManager.dltCharPop), "Delete this doll?", "She leaves your gallery for good.",
-            [new("DeleteYes", "Delete", true, ui => ui.ysDltChar), new("DeleteNo", "Keep", false, ui => ui.noDltChar)]),
-        new(nameof(UIManager.askForVidPop), "Unlock with a video?", "A short video unlocks this item for good.",
-            [new("VideoYes", "Watch", true, ui => ui.yesStickerReward), new("TryOn", "Try it on", false, ui => ui.try_it_on),
-             new("VideoNo", "Not now", false, ui => ui.cancelAskVid)]),
-        new(nameof(UIManager.ntwkErrPop), "No connection", "Connect, then try the video again.",
-            [new("NetworkOk", "OK", true, ui => ui.okNtwrk)]),
+        new(nameof(UIManager.dwnldPop), TextKey.SaveTitle, TextKey.SaveMessage,
+            [new("SaveYes", TextKey.Save, true, ui => ui.save_data), new("SaveNo", TextKey.DontSave, false, ui => ui.doNotSave),
+             new("SaveKeep", TextKey.KeepEditing, false, ui => ui.keepEditing)], ui => ui.keepEditing),
+        new(nameof(UIManager.reset_pop), TextKey.ClearTitle, TextKey.ClearMessage,
+            [new("ResetYes", TextKey.Clear, true, ui => ui.on_all_delete), new("ResetNo", TextKey.Keep, false, ui => ui.on_cancel_reset)]),
+        new(nameof(UIManager.dltCharPop), TextKey.DeleteTitle, TextKey.DeleteMessage,
+            [new("DeleteYes", TextKey.Delete, true, ui => ui.ysDltChar), new("DeleteNo", TextKey.Keep, false, ui => ui.noDltChar)]),
+        new(nameof(UIManager.askForVidPop), TextKey.VideoTitle, TextKey.VideoMessage,
+            [new("VideoYes", TextKey.Watch, true, ui => ui.yesStickerReward), new("TryOn", TextKey.TryItOn, false, ui => ui.try_it_on),
+             new("VideoNo", TextKey.NotNow, false, ui => ui.cancelAskVid)]),
+        new(nameof(UIManager.ntwkErrPop), TextKey.NoConnectionTitle, TextKey.NoConnectionMessage,
+            [new("NetworkOk", TextKey.Ok, true, ui => ui.okNtwrk)]),
     ];
 
     private readonly Dictionary<string, SceneObject> popups = [];

@@ -63,7 +63,7 @@ internal sealed partial class EditorScene
         var panel = UiParts.Box(shade, "HistoryStrip", HistorySlots * ThumbPitch + 2 * StripPadding, ThumbnailPainter.Height + 2 * StripPadding,
             UiParts.Top, offset: new Vector2(0f, -HistoryStripBelowTop));
         UiParts.Picture(panel, Color.White, UiArt.QuietPillButton, takesPresses: true);
-        var none = UiParts.Caption(panel, "NoSteps", "Nothing to go back to yet", SceneLook.BodySize, SceneLook.SoftWords).Owner;
+        var none = UiParts.Caption(panel, "NoSteps", TextKey.NothingToGoBack, SceneLook.BodySize, SceneLook.SoftWords).Owner;
         var strip = shade.AddScript<HistoryStrip>(h =>
         {
             h.ClosedBy = capturePanel;

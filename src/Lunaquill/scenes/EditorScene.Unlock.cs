@@ -35,9 +35,9 @@ internal sealed partial class EditorScene
         var preview = UiParts.Box(card, "ItemPreview", 0f, 0f, UiParts.Centre, offset: PreviewAt);
         UiParts.Picture(preview, Color.White);
         preview.AddScript<ItemPreviewRoom>(r => r.Room = PreviewRoom);
-        UiParts.Label(UiParts.Strip(card, "Title", 80f, top: true, fromEdge: 120f), "It's yours!", SceneLook.TitleSize);
-        UiParts.Label(UiParts.Strip(card, "Message", 50f, top: true, fromEdge: 196f), "Unlocked for good.", SceneLook.BodySize, SceneLook.SoftWords);
-        AddAnswer(card, new Answer("UnlockOk", "Great!", true, ui => ui.unlockOk), new Vector2(0f, 48f));
+        UiParts.Label(UiParts.Strip(card, "Title", 80f, top: true, fromEdge: 120f), TextKey.ItsYours, SceneLook.TitleSize);
+        UiParts.Label(UiParts.Strip(card, "Message", 50f, top: true, fromEdge: 196f), TextKey.UnlockedForGood, SceneLook.BodySize, SceneLook.SoftWords);
+        AddAnswer(card, new Answer("UnlockOk", TextKey.Great, true, ui => ui.unlockOk), new Vector2(0f, 48f));
         popup.SetShown(false);
         popups[nameof(UIManager.getItemPop)] = popup;
     }

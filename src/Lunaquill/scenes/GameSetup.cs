@@ -14,8 +14,9 @@ internal static class GameSetup
 {
     public static void Install(World world, SceneArt art, AdvertSettings adverts, IScreenAwake? screenAwake = null,
         PictureSettings? pictures = null, INetworkReachability? network = null, ArtWarmup? warmup = null, List<string>? opens = null,
-        int? seed = null)
+        int? seed = null, Language systemLanguage = Language.English)
     {
+        Texts.Current = GameLanguage.Read(world.Store, systemLanguage);
         BodyResource.Register(world, art.Body, art.Face);
         GalleryEntryResource.Register(world, art.Body, art.Face);
         ShowCaseResource.Register(world, art.Body, art.Face);

@@ -20,8 +20,8 @@ public sealed class SceneArt
 
     public required IReadOnlyList<Color> SkinTones { get; init; }
 
-    /// <summary>The loading pictures of the title (at least one).</summary>
-    public required IReadOnlyList<Sprite> LoadingPictures { get; init; }
+    /// <summary>The loading pictures of the title in a language (at least one).</summary>
+    public required Func<Language, IReadOnlyList<Sprite>> LoadingPictures { get; init; }
 
     /// <summary>The scene backgrounds, "BG/" + position; one of them is also the dressing room's backdrop.</summary>
     public required IReadOnlyList<Sprite> Backgrounds { get; init; }
@@ -43,7 +43,7 @@ public sealed class SceneArt
         Parts = c => WardrobeArt.Parts(ListOf(c)),
         Icons = c => WardrobeArt.Icons(ListOf(c)),
         SkinTones = Palettes.SkinTones,
-        LoadingPictures = TitleArt.LoadingPictures,
+        LoadingPictures = TitleArt.LoadingPicturesIn,
         Backgrounds = BackgroundArt.All,
         BackgroundButtons = BackgroundArt.Thumbnails,
         Stickers = StickerArt.All,

@@ -12,8 +12,7 @@ namespace Lunaquill;
 /// </summary>
 internal static class TextItemResource
 {
-    /// <summary>Shown, faint, once the player has rubbed out every word, so the item can still be found.</summary>
-    private const string Placeholder = "Type here";
+    // The placeholder is shown, faint, once the player has rubbed out every word, so the item can still be found.
     private const float PlaceholderAlpha = 0.5f;
 
     public static void Register(World world, IReadOnlyList<TextTemplate> templates)
@@ -45,7 +44,8 @@ internal static class TextItemResource
 
         var field = UiCanvas.Add(item, "Words", template.FieldWidth, template.FieldHeight);
         var words = Lettering(field, "Text", "", template, template.TextColor);
-        var hint = Lettering(field, "Placeholder", Placeholder, template, template.TextColor.WithAlpha(PlaceholderAlpha));
+        var hint = Lettering(field, "Placeholder", "", template, template.TextColor.WithAlpha(PlaceholderAlpha));
+        Worded.Show(hint, TextKey.TypeHere);
         field.AddScript<InputField>(f =>
         {
             f.FocusOnPress = false;

@@ -18,13 +18,13 @@ internal static class TitleScene
         var canvas = UiCanvas.Create(world);
         UiParts.Picture(UiParts.Stretched(canvas, "TitleBg"), Color.White, TitleArt.Title);
         var start = UiParts.Box(canvas, "StartBtn", TitleArt.StartButtonWidth, TitleArt.StartButtonHeight, UiParts.Centre, offset: StartAt);
-        var startButton = UiParts.Pressable(start, TitleArt.Start);
+        var startButton = UiParts.Pressable(start, TitleArt.StartIn(Texts.Current));
 
         canvas.AddScript<PanelWarmup>();
         canvas.AddScript<ArtAhead>(a =>
         {
             a.Warmup = warmup;
-            a.Next = [.. art.LoadingPictures, .. GameArt.FirstNeeded(GameArt.Shared)];
+            a.Next = [.. art.LoadingPictures(Texts.Current), .. GameArt.FirstNeeded(GameArt.Shared)];
         });
         if (warmup is not null) WarmupBar.Add(canvas, warmup);
 
@@ -34,7 +34,7 @@ internal static class TitleScene
 
         var home = world.CreateObject("Home").AddScript<homeManager>(h =>
         {
-            h.lodingSprites.AddRange(art.LoadingPictures);
+            h.lodingSprites.AddRange(art.LoadingPictures(Texts.Current));
             h.loadingImg = loading;
         });
         startButton.AddHandler(home.onStartGame);

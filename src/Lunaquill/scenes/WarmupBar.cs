@@ -12,7 +12,6 @@ namespace Lunaquill;
 internal sealed class WarmupBar : Script
 {
     public const string CardName = "WarmupCard";
-    public const string Caption = "Getting the wardrobe ready\u2026";
 
     public const double FadeTime = 0.25;
     public const double HoldFull = 0.5;
@@ -49,8 +48,8 @@ internal sealed class WarmupBar : Script
         UiParts.Picture(card, Color.White, TitleArt.BarCard);
 
         var words = UiParts.Box(card, "WarmupWords", TitleArtBar.TrackWidth, 44f, UiParts.Top, offset: new Vector2(0f, -14f));
-        UiParts.Label(UiParts.Stretched(words, "WarmupCaption"), Caption, 28f, SceneLook.Words, TextAlign.Start);
-        var percent = UiParts.Label(UiParts.Stretched(words, "WarmupPercent"), "0%", 28f, UiArt.Palette.AccentDark, TextAlign.End);
+        UiParts.Label(UiParts.Stretched(words, "WarmupCaption"), TextKey.WardrobeWarming, 28f, SceneLook.Words, TextAlign.Start);
+        var percent = UiParts.Label(UiParts.Stretched(words, "WarmupPercent"), Texts.Format(TextKey.Percent, 0), 28f, UiArt.Palette.AccentDark, TextAlign.End);
 
         var track = UiParts.Box(card, "WarmupTrack", TitleArtBar.TrackWidth, TitleArtBar.TrackHeight, UiParts.Bottom, offset: new Vector2(0f, 22f));
         UiParts.Picture(track, Color.White, TitleArt.BarTrack);
@@ -131,7 +130,7 @@ internal sealed class WarmupBar : Script
         FillWindow!.Rect!.SizeDelta = new Vector2(cut, TitleArtBar.FillHeight);
         FillEnd!.Rect!.AnchoredPosition = new Vector2(TitleArtBar.FillInset + cut, 0f);
         int percent = complete ? 100 : Math.Min(99, (int)(fraction * 100f));
-        Percent!.Value = $"{percent}%";
+        Percent!.Value = Texts.Format(TextKey.Percent, percent);
     }
 
     private void Gather(SceneObject o)

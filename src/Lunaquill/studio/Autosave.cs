@@ -15,7 +15,7 @@ internal sealed class Autosave : Script
 {
     public const string SceneKey = "lq.scene";
     public const string UnreadSceneKey = "lq.scene.unread";
-    public const string DollIsBack = "Your unsaved doll is back";
+    public static string DollIsBack => Texts.Get(TextKey.DollIsBack);
 
     private SceneDocument? keptScene;
     private EditingSession? keptSession;
@@ -74,7 +74,7 @@ internal sealed class Autosave : Script
         var kept = World.Store.GetString(SceneKey);
         if (kept != "" && Show(kept) is string problem)
         {
-            World.Tell($"Your last scene could not be shown: {problem} The editor starts with an empty scene; the old one is kept.");
+            World.Tell(Texts.Format(TextKey.SceneNotShown, problem));
             World.Store.SetString(UnreadSceneKey, kept);
         }
         keptScene = LiveScene.Read(World) with { Doll = null };
@@ -87,7 +87,7 @@ internal sealed class Autosave : Script
         if (read.Document is not { } document) return read.Problem;
         int next = World.Store.GetInt(PrefKeys.CharNo);
         foreach (var d in document.Decorations)
-            if (d.Kind == DecorationKind.Character && d.Index >= next) return $"it places character {d.Index}, who was never saved.";
+            if (d.Kind == DecorationKind.Character && d.Index >= next) return Texts.Format(TextKey.SceneUnsavedCharacter, d.Index);
         return LiveScene.Apply(World, document with { Doll = null });
     }
 
@@ -98,7 +98,7 @@ internal sealed class Autosave : Script
         var read = EditingSessionJson.Read(kept);
         if ((read.Problem ?? NumberProblem(read.Session!) ?? ItemProblem(read.Session!.Number)) is string problem)
         {
-            World.Tell($"Your unsaved doll could not be brought back: {problem}");
+            World.Tell(Texts.Format(TextKey.DollNotBack, problem));
             return;
         }
         var session = read.Session!;
@@ -109,8 +109,8 @@ internal sealed class Autosave : Script
     private string? NumberProblem(EditingSession s)
     {
         int next = World.Store.GetInt(PrefKeys.CharNo);
-        if (s.Opened) return s.Number < next ? null : $"character {s.Number} was never saved.";
-        return s.Number == next ? null : $"a new doll takes number {next}, not {s.Number}.";
+        if (s.Opened) return s.Number < next ? null : Texts.Format(TextKey.CharacterNeverSaved, s.Number);
+        return s.Number == next ? null : Texts.Format(TextKey.NewDollNumber, next, s.Number);
     }
 
     private string? ItemProblem(int n)
@@ -121,7 +121,7 @@ internal sealed class Autosave : Script
         {
             int k = World.Store.GetInt(PrefKeys.Working(n, category.Suffix));
             int count = category.IsSkinTone ? catalogue.bodyColor.Count : category.Sprites!(catalogue).Count;
-            if (k < 0 || k >= count) return $"this game has no {category} item {k}.";
+            if (k < 0 || k >= count) return Texts.Format(TextKey.NoWornItem, category, k);
         }
         return null;
     }

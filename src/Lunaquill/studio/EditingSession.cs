@@ -36,20 +36,20 @@ public static class EditingSessionJson
         }
         catch (JsonException e)
         {
-            return new(null, "it is not a doll being dressed: " + e.Message);
+            return new(null, Texts.Format(TextKey.SessionNotADoll, e.Message));
         }
-        return session is null ? new(null, "it is empty.")
+        return session is null ? new(null, Texts.Get(TextKey.SessionEmpty))
             : Problem(session) is string problem ? new(null, problem)
             : new(session, null);
     }
 
     private static string? Problem(EditingSession s)
     {
-        if (s.Version < 1) return "it has no version.";
+        if (s.Version < 1) return Texts.Get(TextKey.SessionNoVersion);
         if (s.Version > EditingSession.CurrentVersion)
-            return $"it was kept by a newer game (version {s.Version}; this game reads version {EditingSession.CurrentVersion}).";
-        if (s.Number < 1) return $"{s.Number} is not a character number.";
-        if (s.Hair is Tint h && !IsTint(h) || s.Wings is Tint w && !IsTint(w)) return "a tint has a channel outside 0 to 1.";
+            return Texts.Format(TextKey.SessionNewer, s.Version, EditingSession.CurrentVersion);
+        if (s.Number < 1) return Texts.Format(TextKey.SessionBadNumber, s.Number);
+        if (s.Hair is Tint h && !IsTint(h) || s.Wings is Tint w && !IsTint(w)) return Texts.Get(TextKey.SessionBadTint);
         return null;
     }
 

@@ -24,15 +24,15 @@ internal static partial class LiveScene
 
     private static string? Problem(World world, SelectFromHere catalogue, SceneDocument d)
     {
-        if (d.Background is int b && world.Resources.Sprite(BackgroundSprite(b)) is null) return $"This game has no background {b}.";
+        if (d.Background is int b && world.Resources.Sprite(BackgroundSprite(b)) is null) return Texts.Format(TextKey.NoBackground, b);
         foreach (var p in d.Decorations)
-            if (!DecorationKinds.Exists(world, p.Kind, p.Index)) return $"This game has no {p.Kind.ToString().ToLowerInvariant()} {p.Index}.";
+            if (!DecorationKinds.Exists(world, p.Kind, p.Index)) return Texts.Format(TextKey.NoDecoration, p.Kind.ToString().ToLowerInvariant(), p.Index);
         if (d.Doll is not { } doll) return null;
         for (int i = 0; i < WardrobeCatalogue.All.Count; i++)
         {
             var category = WardrobeCatalogue.All[i];
             int count = category.IsSkinTone ? catalogue.bodyColor.Count : category.Sprites!(catalogue).Count;
-            if (doll.Items[i] >= count) return $"This game has no {category} item {doll.Items[i]}.";
+            if (doll.Items[i] >= count) return Texts.Format(TextKey.NoDollItem, category, doll.Items[i]);
         }
         return null;
     }

@@ -28,45 +28,45 @@ public static class SceneDocumentJson
         }
         catch (JsonException e)
         {
-            return SceneDocumentRead.Fail("This is not a scene document: " + e.Message);
+            return SceneDocumentRead.Fail(Texts.Format(TextKey.NotSceneDocument, e.Message));
         }
-        if (document is null) return SceneDocumentRead.Fail("The scene document is empty.");
+        if (document is null) return SceneDocumentRead.Fail(Texts.Get(TextKey.SceneDocumentEmpty));
         return Problem(document) is string problem ? SceneDocumentRead.Fail(problem) : new SceneDocumentRead(document, null);
     }
 
     private static string? Problem(SceneDocument d)
     {
-        if (d.Version < 1) return "The scene document has no version.";
+        if (d.Version < 1) return Texts.Get(TextKey.SceneNoVersion);
         if (d.Version > SceneDocument.CurrentVersion)
-            return $"The scene document was made by a newer game (version {d.Version}; this game reads version {SceneDocument.CurrentVersion}).";
-        if (d.Background is < 0) return $"The scene document's background {d.Background} is not a background.";
-        if (d.Decorations is null) return "The scene document has no list of decorations.";
+            return Texts.Format(TextKey.SceneNewer, d.Version, SceneDocument.CurrentVersion);
+        if (d.Background is < 0) return Texts.Format(TextKey.SceneBadBackground, d.Background);
+        if (d.Decorations is null) return Texts.Get(TextKey.SceneNoDecorations);
         for (int i = 0; i < d.Decorations.Count; i++)
-            if (Problem(d.Decorations[i]) is string p) return $"Decoration {i + 1} of the scene document: {p}";
+            if (Problem(d.Decorations[i]) is string p) return Texts.Format(TextKey.SceneBadDecoration, i + 1, p);
         return d.Doll is null ? null : Problem(d.Doll);
     }
 
     private static string? Problem(PlacedDecoration? p)
     {
-        if (p is null) return "it is empty.";
-        if (!Enum.IsDefined(p.Kind)) return $"its kind {(int)p.Kind} is unknown.";
-        if (p.Index < 0) return $"its index {p.Index} is below 0.";
-        if (p.Kind == DecorationKind.Character && p.Index < 1) return "a character's number starts at 1.";
-        if (p.Kind == DecorationKind.Text && p.Text is null) return "a text item has no words.";
-        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y)) return "its position is not a number.";
-        if (!float.IsFinite(p.Rotation)) return "its rotation is not a number.";
+        if (p is null) return Texts.Get(TextKey.DecorationEmpty);
+        if (!Enum.IsDefined(p.Kind)) return Texts.Format(TextKey.DecorationUnknownKind, (int)p.Kind);
+        if (p.Index < 0) return Texts.Format(TextKey.DecorationNegativeIndex, p.Index);
+        if (p.Kind == DecorationKind.Character && p.Index < 1) return Texts.Get(TextKey.DecorationCharacterNumber);
+        if (p.Kind == DecorationKind.Text && p.Text is null) return Texts.Get(TextKey.DecorationNoWords);
+        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y)) return Texts.Get(TextKey.DecorationBadPosition);
+        if (!float.IsFinite(p.Rotation)) return Texts.Get(TextKey.DecorationBadRotation);
         float native = DecorationKinds.NativeScale(p.Kind);
         if (!(p.Scale >= SceneDocument.MinScale * native && p.Scale <= SceneDocument.MaxScale * native))
-            return $"its scale {p.Scale} lies outside {SceneDocument.MinScale * native} to {SceneDocument.MaxScale * native}.";
+            return Texts.Format(TextKey.DecorationBadScale, p.Scale, SceneDocument.MinScale * native, SceneDocument.MaxScale * native);
         return null;
     }
 
     private static string? Problem(DollLook doll)
     {
-        if (doll.Number < 1) return $"The doll's number {doll.Number} is not a character number.";
-        if (doll.Items is null || doll.Items.Count != ItemCount) return $"The doll needs {ItemCount} item indexes.";
-        if (doll.Items.Any(i => i < 0)) return "One of the doll's item indexes is below 0.";
-        if (!IsTint(doll.Hair) || !IsTint(doll.Wings)) return "A tint of the doll has a channel outside 0 to 1.";
+        if (doll.Number < 1) return Texts.Format(TextKey.DollBadNumber, doll.Number);
+        if (doll.Items is null || doll.Items.Count != ItemCount) return Texts.Format(TextKey.DollItemCount, ItemCount);
+        if (doll.Items.Any(i => i < 0)) return Texts.Get(TextKey.DollNegativeItem);
+        if (!IsTint(doll.Hair) || !IsTint(doll.Wings)) return Texts.Get(TextKey.DollBadTint);
         return null;
     }
 

@@ -14,6 +14,9 @@ internal static class UiParts
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 Right = new(1f, 0.5f);
 
+    // How far a worded label may shrink so a longer language's words fit its box.
+    private const float WordedShrink = 0.6f;
+
     /// <summary>A box of <paramref name="width"/> x <paramref name="height"/> whose pivot sits at an anchor of its parent, moved by <paramref name="offset"/>.</summary>
     public static SceneObject Box(SceneObject parent, string name, float width, float height, Vector2 anchor, Vector2? pivot = null, Vector2 offset = default)
     {
@@ -85,8 +88,20 @@ internal static class UiParts
             t.Horizontal = horizontal;
         });
 
+    /// <summary>
+    /// A label showing one of the game's texts, in the current language and again in each language chosen later;
+    /// it shrinks where a language's words are longer than its box.
+    /// </summary>
+    public static Text Label(SceneObject o, TextKey key, float size, Color? color = null, TextAlign horizontal = TextAlign.Center)
+    {
+        var text = Label(o, "", size, color, horizontal);
+        Worded.Show(text, key);
+        text.SmallestShare = WordedShrink;
+        return text;
+    }
+
     /// <summary>A label filling its parent.</summary>
-    public static Text Caption(SceneObject parent, string name, string text, float size, Color? color = null, float inset = 0f) =>
+    public static Text Caption(SceneObject parent, string name, TextKey text, float size, Color? color = null, float inset = 0f) =>
         Label(Stretched(parent, name, inset), text, size, color);
 
     /// <summary>A pressable face: a picture that takes presses and a button over it (bound later by the scene).</summary>

@@ -10,8 +10,8 @@ namespace Lunaquill;
 /// </summary>
 public sealed class RewardVideoController : Script
 {
-    public const string NotReady = "Reward based video ad is not ready yet";
-    public const string ClosedEarly = "Watch to the end to unlock it";
+    public static string NotReady => Texts.Get(TextKey.VideoNotReady);
+    public static string ClosedEarly => Texts.Get(TextKey.VideoClosedEarly);
 
     public string RewardedUnitID = AdvertSettings.Default.RewardedUnit;
     public static RewardVideoController? instance;

@@ -6,7 +6,7 @@ namespace Lunaquill;
 // and shows what was won, and the confirm that gives the button its unlocked look.
 internal sealed partial class UIManager
 {
-    public const string NoNetworkToast = "No Internet Connection !";
+    public static string NoNetworkToast => Texts.Get(TextKey.NoNetwork);
     private const double UnlockDelay = 0.001;
 
     public SceneObject? ntwkErrPop;

@@ -10,6 +10,48 @@ public sealed class ScreenCaptureTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    /// <summary>The close button pressed in the frame after a picture was asked for, its write still under way.</summary>
+    [Theory]
+    [InlineData(0.5, true)]
+    [InlineData(1.9, true)]
+    [InlineData(2.5, false)]
+    public void A_close_waits_for_a_picture_being_written_for_at_most_two_seconds(double writeTakes, bool waited)
+    {
+        var host = new HeadlessHost(TestWorld.Screen) { HoldAside = true };
+        var world = new World(host, PrefStore.InMemory());
+        string path = Path.Combine(folder, "shot.png");
+        var request = ScreenCapture.RequestPng(world, path);
+        host.Step(world);
+        host.Close();
+        host.Step(world);
+        Assert.False(File.Exists(path));
+
+        double after = 0;
+        while (!world.QuitRequested && after < writeTakes - 1e-9)
+        {
+            host.Step(world, 0.1);
+            after += 0.1;
+        }
+        bool quitBeforeTheFile = world.QuitRequested;
+        host.FinishAside();
+
+        Assert.True(request.Succeeded, request.Error);
+        Assert.Equal(0x89, File.ReadAllBytes(path)[0]);
+        Assert.True(world.QuitRequested);
+        Assert.Equal(waited, !quitBeforeTheFile);
+        // One that takes longer is finished without the game: it ends at the grace's end.
+        if (!waited) Assert.Equal(World.QuitGrace, after, 6);
+    }
+
+    [Fact]
+    public void A_close_with_no_picture_under_way_ends_the_game_in_its_frame()
+    {
+        var t = new TestWorld();
+        t.Host.Close();
+        t.Step();
+        Assert.True(t.World.QuitRequested);
+    }
+
     [Fact]
     public void A_whole_screen_capture_writes_the_drawn_frame_as_an_rgb_png_in_a_new_folder()
     {

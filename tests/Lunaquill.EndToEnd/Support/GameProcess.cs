@@ -36,7 +36,7 @@ public sealed class GameFolders : IDisposable
 
 /// <summary>
 /// The real game, built next to these tests, running in a window on the test desktop:
-/// <c>dotnet Lunaquill.dll --data-dir … --pictures-dir … --window 540x960 --dump-layout …</c> plus any arguments
+/// <c>dotnet Lunaquill.dll --data-dir … --pictures-dir … --dump-layout … --window 540x960</c> plus any arguments
 /// given. Disposing kills it if it still runs.
 /// </summary>
 public sealed class GameProcess : IDisposable
@@ -70,18 +70,34 @@ public sealed class GameProcess : IDisposable
     /// Starts the game on <paramref name="session"/>'s desktop. Without <paramref name="folders"/> the run gets
     /// fresh folders of its own; pass the same folders again to restart on the same data.
     /// </summary>
-    public static GameProcess Start(DesktopSession session, GameFolders? folders = null, params string[] arguments)
+    public static GameProcess Start(DesktopSession session, GameFolders? folders = null, params string[] arguments) =>
+        Launch(session, EnglishLocale, folders, ["--window", WindowSize, .. arguments]);
+
+    /// <summary>As <see cref="Start"/>, with no window size given: the window opens as the last run on the folders left it.</summary>
+    public static GameProcess StartAsLeft(DesktopSession session, GameFolders folders) => Launch(session, EnglishLocale, folders, []);
+
+    /// <summary>
+    /// <see cref="Start"/> with the system's locale named by <paramref name="lang"/> (LANG; LC_ALL and LC_MESSAGES
+    /// unset), which a first start speaks.
+    /// </summary>
+    public static GameProcess StartInLocale(DesktopSession session, string lang, GameFolders? folders = null, params string[] arguments) =>
+        Launch(session, lang, folders, ["--window", WindowSize, .. arguments]);
+
+    private static GameProcess Launch(DesktopSession session, string lang, GameFolders? folders, string[] arguments)
     {
         if (!File.Exists(Assembly))
             throw new FileNotFoundException($"The game is not built beside the tests: {Assembly} is missing.");
         var used = folders ?? new GameFolders();
-        var process = session.Start(DotnetHost(),
+        var environment = new Dictionary<string, string?>(session.Environment) { ["LC_ALL"] = null, ["LC_MESSAGES"] = null, ["LANG"] = lang };
+        var process = ChildProcess.Start(DotnetHost(),
         [
-            Assembly, "--data-dir", used.Data, "--pictures-dir", used.Pictures, "--window", WindowSize,
-            "--dump-layout", used.LayoutPath, .. arguments,
-        ]);
+            Assembly, "--data-dir", used.Data, "--pictures-dir", used.Pictures, "--dump-layout", used.LayoutPath, .. arguments,
+        ], environment);
         return new GameProcess(session, process, used, ownsFolders: folders is null);
     }
+
+    /// <summary>The locale every other run gets, so the words the tests look for are the same on any machine.</summary>
+    private const string EnglishLocale = "C.UTF-8";
 
     /// <summary>The dotnet host running these tests, so the game runs on the same runtime.</summary>
     private static string DotnetHost() =>

@@ -50,6 +50,14 @@ public sealed class XInput
 
     public void MoveTo(int x, int y) => Xdotool(Move(x, y));
 
+    /// <summary>Moves the window's top left to a point of the screen, as a player dragging its title bar would.</summary>
+    public void MoveWindow(int x, int y) => Xdotool(["windowmove", Window, Number(x), Number(y)]);
+
+    /// <summary>Sizes the window, as a player dragging its corner would.</summary>
+    public void ResizeWindow(int width, int height) => Xdotool(["windowsize", Window, Number(width), Number(height)]);
+
+    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Presses and releases with a pause between, as a finger does.</summary>
     public void Click(int x, int y) => Xdotool([.. Move(x, y), "sleep", "0.05", "mousedown", "1", "sleep", "0.08", "mouseup", "1"]);
 

@@ -26,6 +26,26 @@ public class PortraitSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_close_while_the_picture_is_being_written_ends_the_game_once_it_is_written_and_its_number_kept()
+    {
+        c.EnterCapture();
+        c.H.Host.HoldAside = true;
+        c.H.Press("CaptureBtn");
+        c.H.Host.Close();
+        c.H.Step(0.5);
+        Assert.False(c.H.World.QuitRequested);
+        Assert.Empty(c.AlbumFiles);
+
+        c.H.Host.FinishAside();
+        c.H.Step(1);
+
+        Assert.True(c.H.World.QuitRequested);
+        Assert.True(PngCodec.IsCompletePng(Path.Combine(c.Album, "Lunaquill1_05-03-25.png")));
+        Assert.Equal(1, c.H.Store.GetInt("screenShotNumber"));
+        Assert.Equal(0, c.H.Store.PendingCount);
+    }
+
+    [Fact]
     public void The_saved_notice_says_where_the_picture_is_and_a_tap_there_shows_it_in_its_folder()
     {
         c.EnterCapture();

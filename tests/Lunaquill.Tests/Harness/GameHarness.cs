@@ -48,6 +48,9 @@ public sealed class GameHarness : IDisposable
     /// <summary>Where the game's chance starts; fixed, so every run of a test rolls the same dice.</summary>
     public int Seed { get; set; } = 1;
 
+    /// <summary>The language the system's locale names; English unless a test says otherwise.</summary>
+    public Language SystemLanguage { get; set; } = Language.English;
+
     /// <summary>The network the game sees; reachable until a test unplugs it.</summary>
     public FakeNetwork Network { get; } = new();
 
@@ -70,7 +73,7 @@ public sealed class GameHarness : IDisposable
     private void Start(int scene, AdvertSettings? adverts, SceneArt? art, ArtWarmup? warmup)
     {
         GameSetup.Install(World, art ?? SceneArt.FromArtwork(), adverts ?? AdvertSettings.Default, pictures: Pictures, network: Network,
-            warmup: warmup, seed: Seed);
+            warmup: warmup, seed: Seed, systemLanguage: SystemLanguage);
         LoadScene(scene);
         Step(SettleTime);
     }

@@ -52,7 +52,7 @@ public static class TestArt
             Parts = c => parts[c],
             Icons = c => icons[c],
             SkinTones = [.. Enumerable.Range(0, items).Select(SkinTone)],
-            LoadingPictures = [Sprite("loading")],
+            LoadingPictures = _ => [Sprite("loading")],
             Backgrounds = [.. Enumerable.Range(0, BackgroundCount).Select(k => Made($"BG/{k}", 4, 4, k, 100))],
             BackgroundButtons = [.. Enumerable.Range(0, BackgroundCount).Select(k => Sprite($"BG/{k}/button", 27, 48))],
             Stickers = [.. Enumerable.Range(0, stickers).Select(k => Made($"decore/{k}", 80 + k % 3 * 10, 60, k, 0))],

@@ -9,13 +9,13 @@ public sealed class GameOptionsTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void Without_arguments_the_game_opens_its_default_window_with_sound_and_network()
+    public void Without_arguments_the_game_opens_its_window_as_it_was_left_with_sound_and_network()
     {
         var (options, code) = Parse();
 
         Assert.Equal(0, code);
         Assert.Equal(new GameOptions(), options);
-        Assert.Equal(new WindowSize(540, 960), options!.Window);
+        Assert.Null(options!.Window);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public class AdvertPromotionTests
             AdsCotroller.ShowAdsbanner();
         }
         var promotion = AdvertPromotion.Banner[turn];
-        Assert.Equal(promotion.Title, e.H.Get("AdBannerTitle").GetScript<Text>()!.Value);
+        Assert.Equal(Texts.Get(promotion.Title), e.H.Get("AdBannerTitle").GetScript<Text>()!.Value);
 
         e.H.Press("AdBannerOpen");
         e.H.Step();
