@@ -9,7 +9,8 @@ namespace Lunaquill.Bench;
 /// The worst frame each first show costs in the real window, frames unpaced. Each pass is a process of its own on
 /// one art cache: a first launch on an empty cache, on its title while the artwork is made (goal: every frame
 /// within 33 ms), then a later launch that finds the cache filled and opens the editor, each gallery tab, each
-/// wardrobe panel and each popup for the first time (goal: every one within 16.7 ms). Given a folder, the later
+/// wardrobe panel and each popup for the first time (goal: every one within 16.7 ms), after giving the title and
+/// the editor the frames they take to make their pictures ready ahead. Given a folder, the later
 /// launch also writes each screen it shows there as a PNG of the virtual screen, to compare drawings across builds.
 /// </summary>
 internal static class FirstShowBench
@@ -64,12 +65,9 @@ internal static class FirstShowBench
         }
 
         Show("title", () => world.LoadSceneNow(TitleScene.Index));
-        var renderer = (RaylibRenderer)host.Renderer;
-        var ahead = Stopwatch.StartNew();
-        var waiting = new Worst();
-        while (renderer.Preparing && ahead.Elapsed < ColdLimit) waiting.Frame(world, host);
-        Console.WriteLine($"  {"the title making the art ahead",-34} {waiting} over {ahead.Elapsed.TotalSeconds:0.00} s, {renderer.TextureCount} textures ({renderer.PageCount} atlas pages), {renderer.TextureBytes / 1048576.0:0.0} MiB");
+        Ahead(host, world, "the title");
         Show("editor", () => world.LoadSceneNow(EditorScene.Index));
+        Ahead(host, world, "the editor");
         foreach (var tab in new[] { "btn_bg", "btn_decore", "btn_text", "btn_body" })
             Show($"tab {tab}", () => Press(world, tab));
         Show("new doll", () => Press(world, "NewDollBtn"));
@@ -88,6 +86,17 @@ internal static class FirstShowBench
             popup.SetShown(false);
         }
         Console.WriteLine($"  worst of every first show: {all} (goal <= {WarmGoalMs} ms, every one)");
+    }
+
+    /// <summary>Frames while the pictures asked for ahead are made and uploaded, as a player looking at the screen gives them.</summary>
+    private static void Ahead(RaylibHost host, World world, string scene)
+    {
+        var renderer = (RaylibRenderer)host.Renderer;
+        var ahead = Stopwatch.StartNew();
+        var waiting = new Worst();
+        while (renderer.Preparing && ahead.Elapsed < ColdLimit) waiting.Frame(world, host);
+        Console.WriteLine($"  {scene + " making its art ahead",-34} {waiting} over {ahead.Elapsed.TotalSeconds:0.00} s more; " +
+            $"{renderer.TextureCount} textures ({renderer.PageCount} atlas pages), {renderer.TextureBytes / 1048576.0:0.0} MiB");
     }
 
     private static void Press(World world, string name) =>

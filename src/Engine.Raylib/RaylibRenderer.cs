@@ -152,19 +152,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    public void Prepare(IEnumerable<Sprite> sprites) => ahead.Add(sprites);
+    public void Prepare(IEnumerable<(Sprite Sprite, float Scale)> sprites) =>
+        ahead.Add(sprites.Select(s => (s.Sprite, s.Scale < NearFullSize)));
 
     /// <summary>True while sprites asked for ahead are still being made or uploaded.</summary>
     public bool Preparing => ahead.Pending;
 
     /// <summary>Uploads sprites made ready ahead until <paramref name="budgetMs"/> is spent; between frames.</summary>
-    internal void UploadAhead(double budgetMs) => ahead.Upload((sprite, image) =>
+    internal void UploadAhead(double budgetMs) => ahead.Upload((sprite, small, image) =>
     {
-        if (sprite.Texture is SpriteTexture { } on && on.Owner == this) return;
-        var t = AtlasPage.Takes(image) ? InAtlas(sprite, image) : Own(sprite, image, mipmapped: false);
-        sprite.Texture = t;
-        sprite.ReleasePixels();
-        Drawn(t);
+        if (Held(sprite) is { } t && Suits(t, small)) return;
+        Upload(sprite, image, small);
     }, budgetMs);
 
     public void Dispose()
@@ -186,21 +184,27 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public SpriteTexture TextureOf(Sprite sprite, float scale = 1f)
     {
         bool small = scale < NearFullSize;
-        if (sprite.Texture is SpriteTexture t && t.Owner == this)
+        if (Held(sprite) is { } t && Suits(t, small))
         {
-            if (!small || t.Mipmapped || t.IsEmpty)
-            {
-                Drawn(t);
-                return t;
-            }
-            if (t.Page is null)
-            {
-                Unload(sprite, t);
-                uploaded.Remove((sprite, t));
-            }
+            Drawn(t);
+            return t;
         }
-        var image = sprite.Image;
-        t = !small && AtlasPage.Takes(image) ? InAtlas(sprite, image) : Own(sprite, image, mipmapped: small);
+        return Upload(sprite, sprite.Image, small);
+    }
+
+    private SpriteTexture? Held(Sprite sprite) => sprite.Texture is SpriteTexture t && t.Owner == this ? t : null;
+
+    private static bool Suits(SpriteTexture t, bool small) => !small || t.Mipmapped || t.IsEmpty;
+
+    /// <summary>Uploads the sprite for a draw at full size or small, in place of a texture that does not suit that.</summary>
+    private SpriteTexture Upload(Sprite sprite, SpriteImage image, bool small)
+    {
+        if (Held(sprite) is { Page: null } old)
+        {
+            Unload(sprite, old);
+            uploaded.Remove((sprite, old));
+        }
+        var t = !small && AtlasPage.Takes(image) ? InAtlas(sprite, image) : Own(sprite, image, mipmapped: small);
         sprite.Texture = t;
         sprite.ReleasePixels();
         Drawn(t);

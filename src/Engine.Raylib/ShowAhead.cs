@@ -13,12 +13,12 @@ internal sealed class ShowAhead : IDisposable
     /// <summary>Pictures made and waiting for the main thread, at most: memory stays a few pictures' worth.</summary>
     private const int ReadyAtMost = 8;
 
-    private readonly ConcurrentQueue<Sprite> wanted = new();
-    private readonly ConcurrentQueue<(Sprite Sprite, SpriteImage Image)> ready = new();
+    private readonly ConcurrentQueue<(Sprite Sprite, bool Small)> wanted = new();
+    private readonly ConcurrentQueue<(Sprite Sprite, bool Small, SpriteImage Image)> ready = new();
     private readonly SemaphoreSlim room = new(ReadyAtMost);
     private readonly SemaphoreSlim asked = new(0);
     private readonly CancellationTokenSource stop = new();
-    private readonly HashSet<Sprite> seen = [];
+    private readonly HashSet<(Sprite, bool)> seen = [];
     private Thread? worker;
 
     /// <summary>True while anything asked for is not yet uploaded (or passed over, being on the GPU already).</summary>
@@ -26,8 +26,8 @@ internal sealed class ShowAhead : IDisposable
 
     private volatile bool making;
 
-    /// <summary>Queues the sprites not asked for before; main thread.</summary>
-    public void Add(IEnumerable<Sprite> sprites)
+    /// <summary>Queues the sprites not asked for before, each to be drawn at full size or small; main thread.</summary>
+    public void Add(IEnumerable<(Sprite Sprite, bool Small)> sprites)
     {
         int added = 0;
         foreach (var sprite in sprites)
@@ -42,13 +42,13 @@ internal sealed class ShowAhead : IDisposable
     }
 
     /// <summary>Hands the ready pictures to <paramref name="upload"/> until <paramref name="budgetMs"/> is spent; main thread.</summary>
-    public void Upload(Action<Sprite, SpriteImage> upload, double budgetMs)
+    public void Upload(Action<Sprite, bool, SpriteImage> upload, double budgetMs)
     {
         long start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs && ready.TryDequeue(out var r))
         {
             room.Release();
-            upload(r.Sprite, r.Image);
+            upload(r.Sprite, r.Small, r.Image);
         }
     }
 
@@ -73,14 +73,16 @@ internal sealed class ShowAhead : IDisposable
             while (true)
             {
                 asked.Wait(stop.Token);
-                if (!wanted.TryDequeue(out var sprite)) continue;
-                // Already on the GPU (drawn before its turn): nothing to make.
-                if (sprite.Texture is not null) continue;
+                if (!wanted.TryDequeue(out var next)) continue;
+                var (sprite, small) = next;
+                // Already on the GPU at full size (drawn before its turn): nothing to make. The main thread tells
+                // whether a texture already held suits a small draw.
+                if (sprite.Texture is not null && !small) continue;
                 room.Wait(stop.Token);
                 making = true;
                 var image = sprite.Image;
                 _ = image.Premultiplied;
-                ready.Enqueue((sprite, image));
+                ready.Enqueue((sprite, small, image));
                 making = false;
             }
         }

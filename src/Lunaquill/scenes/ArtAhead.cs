@@ -20,16 +20,24 @@ internal sealed class ArtAhead : Script
     {
         if (handed || Warmup is { IsFinished: false }) return;
         handed = true;
-        var sprites = new List<Sprite>();
+        var sprites = new List<(Sprite, float)>();
         foreach (var root in World.Roots) Collect(root, sprites);
-        sprites.AddRange(Next);
+        sprites.AddRange(Next.Select(s => (s, 1f)));
         World.Host.Renderer.Prepare(sprites);
     }
 
-    private static void Collect(SceneObject o, List<Sprite> into)
+    /// <summary>Each picture with the share of its size its place on screen gives it.</summary>
+    private static void Collect(SceneObject o, List<(Sprite, float)> into)
     {
-        if (o.GetScript<Image>() is { Sprite: { } picture }) into.Add(picture);
-        if (o.GetScript<SpriteRenderer>() is { Sprite: { } sprite }) into.Add(sprite);
+        if (o.GetScript<Image>() is { Sprite: { Width: > 0, Height: > 0 } picture })
+        {
+            // A place not laid out yet tells nothing: full size is the likelier guess.
+            var box = ScreenBounds.Of(o);
+            float scale = MathF.Min(box.Width / picture.Width, box.Height / picture.Height);
+            into.Add((picture, scale > 0f ? scale : 1f));
+        }
+        if (o.GetScript<SpriteRenderer>() is { Sprite: { } sprite })
+            into.Add((sprite, new System.Numerics.Vector2(o.WorldMatrix.M11, o.WorldMatrix.M12).Length()));
         foreach (var child in o.Children) Collect(child, into);
     }
 }
