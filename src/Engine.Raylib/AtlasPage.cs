@@ -11,10 +11,11 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class AtlasPage
 {
-    public const int Size = 2048;
+    /// <summary>Small enough that making a new page is a short upload within a frame.</summary>
+    public const int Size = 1024;
 
     /// <summary>The biggest picture (border and guard included) a page takes; bigger ones get a texture of their own.</summary>
-    public const int Largest = 1024;
+    public const int Largest = 512;
 
     private readonly ShelfPacker packer = new(Size);
 
@@ -32,11 +33,11 @@ internal sealed class AtlasPage
 
     public static bool Takes(SpriteImage image) => image.Width + 3 <= Largest && image.Height + 3 <= Largest;
 
-    public static AtlasPage Create()
+    public static unsafe AtlasPage Create()
     {
-        var blank = GenImageColor(Size, Size, new Raylib_cs.Color(0, 0, 0, 0));
-        var texture = LoadTextureFromImage(blank);
-        UnloadImage(blank);
+        Texture2D texture;
+        fixed (byte* blank = new byte[Size * Size * 4])
+            texture = LoadTextureFromImage(new Raylib_cs.Image { Data = blank, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return new AtlasPage(texture);
