@@ -122,10 +122,10 @@ internal static class FirstShowBench
         public void Frame(World world, RaylibHost host)
         {
             long start = Stopwatch.GetTimestamp();
-            double cpuStart = ThreadCpu.Ms;
+            double cpuStart = ThreadCpu.Milliseconds();
             world.Step();
             host.Window.Present();
-            Note(Stopwatch.GetElapsedTime(start).TotalMilliseconds, ThreadCpu.Ms - cpuStart);
+            Note(Stopwatch.GetElapsedTime(start).TotalMilliseconds, ThreadCpu.Milliseconds() - cpuStart);
         }
 
         public void Add(Worst other)

@@ -96,10 +96,10 @@ internal static class FrameBench
     /// <summary>Milliseconds per frame over one round, wall and main-thread CPU.</summary>
     private static (double Wall, double Cpu) Time(Action frame)
     {
-        double cpu = ThreadCpu.Ms;
+        double cpu = ThreadCpu.Milliseconds();
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < FramesPerRound; i++) frame();
-        return (watch.Elapsed.TotalMilliseconds / FramesPerRound, (ThreadCpu.Ms - cpu) / FramesPerRound);
+        return (watch.Elapsed.TotalMilliseconds / FramesPerRound, (ThreadCpu.Milliseconds() - cpu) / FramesPerRound);
     }
     private static Sprite MakeSprite(int kind)
     {

@@ -91,10 +91,10 @@ internal static class GalleryFrameBench
     /// <summary>Milliseconds per frame over one round, wall and main-thread CPU.</summary>
     private static (double Wall, double Cpu) Time(Action frame)
     {
-        double cpu = ThreadCpu.Ms;
+        double cpu = ThreadCpu.Milliseconds();
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < FramesPerRound; i++) frame();
-        return (watch.Elapsed.TotalMilliseconds / FramesPerRound, (ThreadCpu.Ms - cpu) / FramesPerRound);
+        return (watch.Elapsed.TotalMilliseconds / FramesPerRound, (ThreadCpu.Milliseconds() - cpu) / FramesPerRound);
     }
 
     /// <summary>One draw command of a frame; text keeps the renderer's own font.</summary>
@@ -159,6 +159,8 @@ internal static class GalleryFrameBench
         }
 
         public byte[] ReadScreen() => inner.ReadScreen();
+
+        public IPictureRenderer OpenPicture(VirtualScreen size) => inner.OpenPicture(size);
     }
 
     private sealed class BenchHost(RaylibHost inner, IRenderer renderer) : IHost

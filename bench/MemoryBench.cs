@@ -22,9 +22,11 @@ internal static class MemoryBench
     /// <summary>One launch: the editor with every panel shown, on the art cache in <paramref name="cache"/>.</summary>
     public static int Pass(string cache)
     {
+        bool first = !Directory.Exists(cache) || !Directory.EnumerateFileSystemEntries(cache).Any();
         ArtKit.UseCache(cache);
         if (BenchWindow.Open("memory", targetFps: 0) is not { } host) return 1;
         using (host) Measure(host);
+        Console.WriteLine($"peak working set of this launch: {Mib(PeakWorkingSet()):F1} MiB (goal <= {(first ? 300 : 200)} MiB on a {(first ? "first" : "later")} launch)");
         return 0;
     }
 
@@ -97,6 +99,14 @@ internal static class MemoryBench
         Console.WriteLine($"  CPU sprite pixels held:  {held.Length,5} sprites,  {Mib(cpu),7:F1} MiB (of {art.Length} sprites)");
         Console.WriteLine($"  managed heap:            {Mib(GC.GetTotalMemory(false)),21:F1} MiB");
         Console.WriteLine($"  working set:             {Mib(self.WorkingSet64),21:F1} MiB");
+        Console.WriteLine($"  peak working set so far: {Mib(PeakWorkingSet()),21:F1} MiB");
+    }
+
+    /// <summary>The most this process has had in memory at once (VmHWM), from /proc.</summary>
+    private static long PeakWorkingSet()
+    {
+        string line = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+        return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
     }
 
     private static double Mib(long bytes) => bytes / 1048576.0;

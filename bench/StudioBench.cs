@@ -59,7 +59,23 @@ internal static class StudioBench
         for (int i = Decorations; i < ManyDecorations; i++) stickers.GetChild(i % 60).GetScript<Button>()!.Click();
         host.Step(world);
         var many = Time(() => host.Step(world));
-        Console.WriteLine($"frame with {ui.allsticker.Count} decorations on the scene: median {many.Median * 1000:F0} µs, 90th {many.P90 * 1000:F0} µs (goal <= 2 ms)");
+        Console.WriteLine($"frame with {ui.allsticker.Count} decorations on the scene: median {many.Median * 1000:F0} µs wall, "
+            + $"{many.CpuMedian * 1000:F0} µs main-thread CPU; 90th {many.P90 * 1000:F0} µs (goal <= 2 ms)");
+        // The topmost sticker dragged by the pointer, a little further each frame; one history step at the release.
+        var dragged = ui.allsticker[^1];
+        var at = ScreenBounds.Of(dragged).Center;
+        host.PointerDown(at);
+        host.Step(world);
+        int moves = 0;
+        var drag = Time(() =>
+        {
+            host.PointerMove(at + new Vector2(moves++ % 200 - 100, 0f));
+            host.Step(world);
+        });
+        host.PointerUp(at);
+        host.Step(world);
+        Console.WriteLine($"  the same while one of them is dragged: median {drag.Median * 1000:F0} µs wall, "
+            + $"{drag.CpuMedian * 1000:F0} µs main-thread CPU; 90th {drag.P90 * 1000:F0} µs");
         for (int i = ui.allsticker.Count - 1; i >= Decorations; i--) ui.allsticker[i].Remove();
         ui.allsticker.RemoveRange(Decorations, ui.allsticker.Count - Decorations);
         host.Step(world);
@@ -88,16 +104,20 @@ internal static class StudioBench
         return GC.GetTotalMemory(forceFullCollection: true);
     }
 
-    private static (double Median, double P90) Time(Action step)
+    private static (double Median, double P90, double CpuMedian) Time(Action step)
     {
         var ms = new double[Runs];
+        var cpu = new double[Runs];
         for (int i = 0; i < Runs; i++)
         {
+            double cpuStart = ThreadCpu.Milliseconds();
             long start = Stopwatch.GetTimestamp();
             step();
             ms[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            cpu[i] = ThreadCpu.Milliseconds() - cpuStart;
         }
         Array.Sort(ms);
-        return (ms[Runs / 2], ms[Runs * 9 / 10]);
+        Array.Sort(cpu);
+        return (ms[Runs / 2], ms[Runs * 9 / 10], cpu[Runs / 2]);
     }
 }

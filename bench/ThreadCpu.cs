@@ -2,19 +2,16 @@ using System.Runtime.InteropServices;
 
 namespace Lunaquill.Bench;
 
-/// <summary>CPU time of the calling thread (user and system), so a bench can tell the main thread's work from the wall clock.</summary>
-internal static partial class ThreadCpu
+/// <summary>CPU time the calling thread has used, so a figure can show the main thread's share beside wall time.</summary>
+internal static class ThreadCpu
 {
-    private const int ThreadClock = 3;
+    private const int ClockThreadCpuTime = 3;
 
-    /// <summary>CPU milliseconds the calling thread has used so far.</summary>
-    public static double Ms
+    /// <summary>Milliseconds of CPU the calling thread has used so far.</summary>
+    public static double Milliseconds()
     {
-        get
-        {
-            if (clock_gettime(ThreadClock, out var t) != 0) throw new InvalidOperationException("The thread's CPU clock cannot be read.");
-            return t.Seconds * 1000.0 + t.Nanoseconds / 1e6;
-        }
+        if (clock_gettime(ClockThreadCpuTime, out var t) != 0) return double.NaN;
+        return t.Seconds * 1000.0 + t.Nanoseconds / 1e6;
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -24,6 +21,6 @@ internal static partial class ThreadCpu
         public long Nanoseconds;
     }
 
-    [LibraryImport("libc", SetLastError = true)]
-    private static partial int clock_gettime(int clock, out TimeSpec time);
+    [DllImport("libc")]
+    private static extern int clock_gettime(int clock, out TimeSpec time);
 }

@@ -7,7 +7,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// The sound device. Effects are loaded once per clip as a sound, with aliases so one clip can overlap itself;
 /// looping clips play as a music stream decoded from an in-memory WAV, which loops without a gap and is fed in
-/// <see cref="Update"/>. Clips are loaded on first play and freed with the device.
+/// <see cref="Update"/>. Clips are loaded on first play and freed with the device, which closes without holding up the exit.
 /// </summary>
 internal sealed class RaylibAudio : IAudioDevice, IDisposable
 {
@@ -74,7 +74,9 @@ internal sealed class RaylibAudio : IAudioDevice, IDisposable
         loops.Clear();
         foreach (var c in loaded) c.Unload();
         loaded.Clear();
-        CloseAudioDevice();
+        // Closing the device first plays out what was already sent to the sound server (up to a second and more);
+        // the game's exit does not wait for that, and a process that ends before it leaves the device to the system.
+        new Thread(CloseAudioDevice) { Name = "audio close", IsBackground = true }.Start();
     }
 
     private LoadedClip Loaded(AudioClip clip)

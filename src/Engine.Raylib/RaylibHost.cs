@@ -56,6 +56,12 @@ public sealed class RaylibHost : IHost, IDisposable
         Audio = RaylibAudio.Open(Clock, options.Mute, log);
     }
 
+    /// <summary>
+    /// Starts loading raylib and finding its window layer on a worker, so a host opened soon after does not wait
+    /// for them; call it first thing, before the work that comes ahead of the window.
+    /// </summary>
+    public static void Prepare() => _ = Task.Run(() => Glfw.Instance);
+
     public IClock Clock { get; } = new RealClock();
 
     public IInput Input => window.Input;

@@ -17,11 +17,15 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
+    /// <summary>Pictures larger than the screen have their letters rasterised this large, made on the first one.</summary>
+    private const int PictureFontSize = 128;
+
     private readonly RenderTexture2D target;
     private readonly FontAtlas font;
     /// <summary>Drawn at this share of its size or more, a picture counts as drawn at full size: no mipmaps needed.</summary>
     private const float NearFullSize = 0.85f;
 
+    private FontAtlas? pictureFont;
     private readonly List<(Sprite Sprite, SpriteTexture Texture)> uploaded = [];
     private readonly List<AtlasPage> pages = [];
     private readonly ShowAhead ahead = new();
@@ -133,24 +137,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (textureBytes > TextureBudget) UnloadLongestUnused();
     }
 
-    public unsafe byte[] ReadScreen()
-    {
-        var image = LoadImageFromTexture(target.Texture);
-        try
-        {
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            int row = image.Width * 4;
-            var pixels = new byte[row * image.Height];
-            var src = new ReadOnlySpan<byte>(image.Data, pixels.Length);
-            for (int y = 0; y < image.Height; y++)
-                src.Slice((image.Height - 1 - y) * row, row).CopyTo(pixels.AsSpan(y * row, row));
-            return pixels;
-        }
-        finally
-        {
-            UnloadImage(image);
-        }
-    }
+    public byte[] ReadScreen() => TexturePixels.Read(target.Texture);
+
+    /// <summary>A picture in a render texture of its own (see <see cref="PictureTarget"/>).</summary>
+    public IPictureRenderer OpenPicture(VirtualScreen size) => new PictureTarget(this, pictureFont ??= new FontAtlas(SystemFonts.Find(), PictureFontSize), size);
 
     public void Prepare(IEnumerable<(Sprite Sprite, float Scale)> sprites) =>
         ahead.Add(sprites.Select(s => (s.Sprite, s.Scale < NearFullSize)));
@@ -173,6 +163,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         foreach (var page in pages) Unload(page);
         pages.Clear();
         font.Dispose();
+        pictureFont?.Dispose();
         UnloadRenderTexture(target);
     }
 
@@ -283,7 +274,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private static byte Channel(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     /// <summary>Clip rectangles are in renderer pixels (y down); raylib turns them for the render texture.</summary>
-    private static void Scissor(RectF r)
+    internal static void Scissor(RectF r)
     {
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         int right = (int)MathF.Ceiling(r.Right), top = (int)MathF.Ceiling(r.Top);

@@ -58,7 +58,7 @@ public sealed class SpriteTexture
     }
 
     /// <summary>A texture of its own: mipmapped and trilinear when <paramref name="mipmapped"/>, else bilinear.</summary>
-    public static unsafe SpriteTexture Upload(object owner, SpriteImage image, bool mipmapped)
+    public static unsafe SpriteTexture Upload(object owner, SpriteImage image, bool mipmapped = true)
     {
         if (image.Width == 0 || image.Height == 0) return new SpriteTexture(owner, default, default, null, mipmapped, image);
         int w = image.Width + 2, h = image.Height + 2, row = image.Width * 4;

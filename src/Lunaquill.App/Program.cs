@@ -8,6 +8,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        RaylibHost.Prepare();
         var (options, exitCode) = GameOptions.Parse(args, Console.Out, Console.Error);
         if (options is null) return exitCode;
         if (options.ContactSheet is string sheets)
@@ -35,10 +36,18 @@ internal static class Program
             Console.Error.WriteLine($"Lunaquill is already running with this data folder ({folders.Data}).");
             return 1;
         }
-        var store = claimed.Store;
-        ArtKit.UseCache(Path.Combine(folders.Data, "art-cache"));
+        // The store opens, the art cache is looked over, the art tables are built and the pictures of the title's
+        // first frame are made beside the window opening (the loading pictures wait for the warm-up).
+        var art = Task.Run(() =>
+        {
+            ArtKit.UseCache(Path.Combine(folders.Data, "art-cache"));
+            Sprite.RenderAll(TitleArt.All.Except(TitleArt.LoadingPictures));
+            _ = GameArt.Shared;
+            return SceneArt.FromArtwork();
+        });
         RaylibHost host;
-        var placement = new WindowPlacement(store);
+        // The kept placement is read once the window is open (hidden), by when the store has opened beside it.
+        var placement = new Lazy<WindowPlacement>(() => new WindowPlacement(claimed.Store));
         var size = options.Window ?? WindowSize.Default;
         try
         {
@@ -49,7 +58,7 @@ internal static class Program
                 Width = size.Width,
                 Height = size.Height,
                 Mute = options.Mute,
-                Placement = window => placement.Where(window, keepSize: options.Window is not null),
+                Placement = window => placement.Value.Where(window, keepSize: options.Window is not null),
             }, Log);
         }
         catch (InvalidOperationException e)
@@ -57,21 +66,21 @@ internal static class Program
             Log(e.Message);
             return 1;
         }
-        host.Window.Fullscreen = placement.WasFullscreen;
+        host.Window.Fullscreen = placement.Value.WasFullscreen;
         using (host)
         {
-            Run(host, store, options, notices, PictureSettings.ForDesktop(folders));
-            placement.Remember(host.Window);
+            Run(host, claimed.Store, art.GetAwaiter().GetResult(), options, notices, PictureSettings.ForDesktop(folders));
+            placement.Value.Remember(host.Window);
         }
         return 0;
     }
 
-    private static void Run(RaylibHost host, PrefStore store, GameOptions options, Notices notices, PictureSettings pictures)
+    private static void Run(RaylibHost host, PrefStore store, SceneArt art, GameOptions options, Notices notices, PictureSettings pictures)
     {
         var world = new World(host, store);
         // Stopped when the game ends (the using), after the last frame: sprites in hand are finished, no more begun.
         using var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
-        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures,
+        GameSetup.Install(world, art, AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures,
             new DesktopNetworkReachability(options.Offline), warmup, [.. options.Open], options.Seed,
             GameLanguage.FromLocale(Environment.GetEnvironmentVariable));
         // Files to open start the game in the editor, where they open.

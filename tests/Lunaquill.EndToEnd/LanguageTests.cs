@@ -2,13 +2,15 @@ namespace Lunaquill.EndToEnd;
 
 /// <summary>
 /// The game's language in the real window: a Spanish locale's first start speaks Spanish, the settings' language
-/// button rewords the shown labels at once, and the choice outlasts a restart in the same locale.
+/// button rewords the shown labels at once, and the choice outlasts a restart in the same locale. The Spanish
+/// settings are kept as a screenshot beside the tests in "screens/".
 /// </summary>
 [Collection(DesktopCollection.Name)]
 public class LanguageTests(DesktopSession session)
 {
     private const string SpanishLocale = "es_ES.UTF-8";
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    private static readonly string Screens = Path.Combine(AppContext.BaseDirectory, "screens");
 
     private static Func<LayoutDump, bool> Shows(params string[] words) => d => words.All(w => d.Objects.Any(o => o.Text == w));
 
@@ -23,6 +25,8 @@ public class LanguageTests(DesktopSession session)
             Assert.DoesNotContain(gallery.Objects, o => o.Text == "New doll");
 
             road.Press("SettingBtn", Shows("Ajustes", "Efectos de sonido", "Música", "Idioma", "Español", "Vaciar escena"), "the settings in Spanish");
+            Directory.CreateDirectory(Screens);
+            ScreenGrab.Window(session, road.Input.Window).Save(Path.Combine(Screens, "language-spanish-settings.png"));
             road.Press("Language", Shows("Settings", "Sound effects", "Music", "Language", "English", "Clear scene", "New doll"),
                 "every shown label in English at once");
         }

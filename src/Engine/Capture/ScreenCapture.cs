@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Pictures of the virtual screen, whatever the window's size. Screen rectangles have their origin at the
-/// lower left, as screen positions do; images have their rows from the top.
+/// lower left, as screen positions do; images have their rows from the top. A picture at a scale above 1 is the
+/// scene drawn again at that size apart from the screen, never the screen scaled up.
 /// </summary>
 public static class ScreenCapture
 {
@@ -12,15 +13,15 @@ public static class ScreenCapture
     /// when the file is complete and whether it failed; a failure never throws. The file carries
     /// <paramref name="texts"/>, if any. A quit meanwhile waits for the file (<see cref="World.FinishBeforeQuit"/>).
     /// </summary>
-    public static CaptureRequest RequestPng(World world, string path, IReadOnlyList<PngTextChunk>? texts = null)
+    public static CaptureRequest RequestPng(World world, string path, IReadOnlyList<PngTextChunk>? texts = null, int scale = 1)
     {
         var request = new CaptureRequest(path);
         world.FinishBeforeQuit(() => request.IsDone);
-        world.AtEndOfFrame(() =>
+        world.AtEndOfFrame(() => WhenMade(world, MakeArtFor(world, scale), request, () =>
         {
-            var image = ReadRect(world.Host.Renderer, 0, 0, world.Screen.Width, world.Screen.Height);
+            var image = ReadScene(world, 0, 0, world.Screen.Width, world.Screen.Height, scale);
             world.Host.RunAside(() => request.Finish(Write(path, image, texts ?? [])));
-        });
+        }));
         return request;
     }
 
@@ -41,32 +42,98 @@ public static class ScreenCapture
     /// As <see cref="RequestPng"/>, of the whole screen showing only <paramref name="subject"/>: an RGBA PNG whose
     /// pixels outside what the subject draws have alpha 0.
     /// </summary>
-    public static CaptureRequest RequestPngAlone(World world, SceneObject subject, string path, IReadOnlyList<PngTextChunk>? texts = null)
+    public static CaptureRequest RequestPngAlone(World world, SceneObject subject, string path, IReadOnlyList<PngTextChunk>? texts = null,
+        int scale = 1)
     {
         var request = new CaptureRequest(path);
-        world.AtEndOfFrame(() =>
+        // Written in the frame it is taken in, but a double one waits for its artwork first.
+        world.FinishBeforeQuit(() => request.IsDone);
+        world.AtEndOfFrame(() => WhenMade(world, MakeArtFor(world, scale), request, () =>
         {
-            var image = ReadAlone(world, subject, 0, 0, world.Screen.Width, world.Screen.Height);
+            var image = ReadAlone(world, subject, 0, 0, world.Screen.Width, world.Screen.Height, scale);
             request.Finish(AtomicFile.Write(path, PngText.Insert(PngCodec.Encode(image), texts ?? [])));
-        });
+        }));
         return request;
     }
 
     /// <summary>
-    /// The screen rectangle showing only <paramref name="subject"/> and what it holds: every pixel they leave
-    /// uncovered has alpha 0. Taken at the end of a frame, from two drawings of the subject alone, over black and
-    /// over white, whose difference is how much shows through; the frame is then drawn again as it was.
+    /// Makes aside the artwork a picture <paramref name="scale"/> times the screen's size of the scene as it stands
+    /// would draw afresh, so that making it holds no frame up; done at once at scale 1, when there is none to make,
+    /// and on the headless host.
     /// </summary>
-    public static RgbaImage ReadAlone(World world, SceneObject subject, int x, int bottomY, int width, int height)
+    public static ArtMaking MakeArtFor(World world, int scale)
     {
-        var renderer = world.Host.Renderer;
-        world.Drawer.DrawOnly(subject, Color.Black);
-        var overBlack = ReadRect(renderer, x, bottomY, width, height).Pixels;
-        world.Drawer.DrawOnly(subject, Color.White);
-        var overWhite = ReadRect(renderer, x, bottomY, width, height).Pixels;
-        world.Drawer.Draw(paint: true);
+        var making = new ArtMaking();
+        var todo = scale == 1 ? [] : ScaledDrawing.Afresh(world, scale).Where(s => s.NeedsPixels).ToArray();
+        if (todo.Length == 0)
+        {
+            making.Finish(null);
+            return making;
+        }
+        world.Host.RunAside(() =>
+        {
+            try
+            {
+                Sprite.RenderAll(todo);
+                making.Finish(null);
+            }
+            catch (Exception e)
+            {
+                // Nothing on this thread may end the game: the picture that waits for it says it failed.
+                making.Finish($"The artwork of a picture could not be drawn: {e.Message}");
+            }
+        });
+        return making;
+    }
 
-        var image = new RgbaImage(width, height);
+    /// <summary>Takes the picture at the end of the first frame in which its artwork is made (this one, if it is).</summary>
+    private static void WhenMade(World world, ArtMaking making, CaptureRequest request, Action take)
+    {
+        if (!making.IsDone) world.AtEndOfFrame(() => WhenMade(world, making, request, take));
+        else if (making.Error is string error) request.Finish($"The picture {request.Path} could not be written: {error}");
+        else take();
+    }
+
+    /// <summary>
+    /// The screen rectangle as the last frame drew it, <paramref name="scale"/> times as large: at 1 read from the
+    /// screen, larger drawn again from the scene.
+    /// </summary>
+    public static RgbImage ReadScene(World world, int x, int bottomY, int width, int height, int scale = 1)
+    {
+        if (scale == 1) return ReadRect(world.Host.Renderer, x, bottomY, width, height);
+        using var picture = Larger(world, x, bottomY, width, height, scale);
+        world.Drawer.DrawAll(picture.Drawing);
+        return picture.Read();
+    }
+
+    /// <summary>
+    /// The screen rectangle showing only <paramref name="subject"/> and what it holds, <paramref name="scale"/> times
+    /// as large: every pixel they leave uncovered has alpha 0. Taken at the end of a frame, from two drawings of the
+    /// subject alone, over black and over white, whose difference is how much shows through. At scale 1 they are
+    /// drawn on the screen, which is then drawn again as it was; larger, apart from it.
+    /// </summary>
+    public static RgbaImage ReadAlone(World world, SceneObject subject, int x, int bottomY, int width, int height, int scale = 1)
+    {
+        byte[] overBlack, overWhite;
+        if (scale == 1)
+        {
+            var renderer = world.Host.Renderer;
+            world.Drawer.DrawOnly(subject, Color.Black);
+            overBlack = ReadRect(renderer, x, bottomY, width, height).Pixels;
+            world.Drawer.DrawOnly(subject, Color.White);
+            overWhite = ReadRect(renderer, x, bottomY, width, height).Pixels;
+            world.Drawer.Draw(paint: true);
+        }
+        else
+        {
+            using var picture = Larger(world, x, bottomY, width, height, scale);
+            world.Drawer.DrawOnly(subject, Color.Black, picture.Drawing);
+            overBlack = picture.Read().Pixels;
+            world.Drawer.DrawOnly(subject, Color.White, picture.Drawing);
+            overWhite = picture.Read().Pixels;
+        }
+
+        var image = new RgbaImage(width * scale, height * scale);
         for (int i = 0, j = 0; i < overBlack.Length; i += 3, j += 4)
         {
             int through = 0;
@@ -77,6 +144,30 @@ public static class ScreenCapture
             for (int c = 0; c < 3; c++) image.Pixels[j + c] = (byte)Math.Min(255, (overBlack[i + c] * 255 + alpha / 2) / alpha);
         }
         return image;
+    }
+
+    private static LargerPicture Larger(World world, int x, int bottomY, int width, int height, int scale)
+    {
+        if (scale < 1 || width < 1 || height < 1)
+            throw new ArgumentOutOfRangeException(nameof(scale), $"A picture of {width} x {height} at {scale} times cannot be drawn.");
+        var screen = world.Host.Renderer;
+        var picture = screen.OpenPicture(new VirtualScreen(width * scale, height * scale));
+        var topLeft = new System.Numerics.Vector2(x, screen.Screen.Height - bottomY - height);
+        return new LargerPicture(picture, new ScaledDrawing(picture, screen, topLeft, scale));
+    }
+
+    /// <summary>A picture being drawn larger, and the drawing that lands the scene in it.</summary>
+    private sealed class LargerPicture(IPictureRenderer picture, ScaledDrawing drawing) : IDisposable
+    {
+        public ScaledDrawing Drawing => drawing;
+
+        public RgbImage Read() => ReadRect(picture, 0, 0, picture.Screen.Width, picture.Screen.Height);
+
+        public void Dispose()
+        {
+            picture.Dispose();
+            drawing.LetGo();
+        }
     }
 
     /// <summary>
@@ -104,6 +195,23 @@ public static class ScreenCapture
             }
         }
         return image;
+    }
+}
+
+/// <summary>The artwork of a picture being made aside: done once it is made or has failed.</summary>
+public sealed class ArtMaking
+{
+    private volatile bool done;
+
+    public bool IsDone => done;
+
+    /// <summary>Why it could not be made, or null; known once <see cref="IsDone"/>.</summary>
+    public string? Error { get; private set; }
+
+    internal void Finish(string? error)
+    {
+        Error = error;
+        done = true;
     }
 }
 

@@ -6,7 +6,7 @@ namespace Engine;
 /// Keeps the last frame's draw commands and paints them into memory only when the screen is read, so headless
 /// frames stay cheap. Sprites are sampled at the nearest pixel; text is drawn as one block per glyph.
 /// </summary>
-public sealed class HeadlessRenderer(VirtualScreen screen) : IRenderer
+public sealed class HeadlessRenderer(VirtualScreen screen) : IPictureRenderer
 {
     private const float GlyphWidth = 0.55f;
 
@@ -76,6 +76,14 @@ public sealed class HeadlessRenderer(VirtualScreen screen) : IRenderer
         var canvas = new Canvas(Screen);
         foreach (var command in lastFrame) command(canvas);
         return canvas.Pixels;
+    }
+
+    /// <summary>Another headless renderer of that size: it paints the same way.</summary>
+    public IPictureRenderer OpenPicture(VirtualScreen size) => new HeadlessRenderer(size);
+
+    /// <summary>A headless renderer holds nothing but its commands.</summary>
+    public void Dispose()
+    {
     }
 
     /// <summary>One pixel of the last frame (renderer coordinates), as RGBA bytes.</summary>

@@ -218,4 +218,13 @@ public interface IRenderer
 
     /// <summary>The drawn virtual screen as RGBA rows from the top.</summary>
     byte[] ReadScreen();
+
+    /// <summary>
+    /// A renderer of its own size for a picture drawn apart from the screen (which it leaves as it is), with the
+    /// same font and textures; dispose it once its pixels are read.
+    /// </summary>
+    IPictureRenderer OpenPicture(VirtualScreen size);
 }
+
+/// <summary>A picture being drawn apart from the screen; <see cref="IRenderer.ReadScreen"/> reads it.</summary>
+public interface IPictureRenderer : IRenderer, IDisposable;

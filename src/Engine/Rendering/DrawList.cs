@@ -47,6 +47,8 @@ internal sealed class DrawList(IRenderer target) : IRenderer
 
     public byte[] ReadScreen() => target.ReadScreen();
 
+    public IPictureRenderer OpenPicture(VirtualScreen size) => target.OpenPicture(size);
+
     /// <summary>
     /// Paints the frame just taken down unless it is the one on the screen already; while <paramref name="paint"/>
     /// is false (the window cannot be seen) nothing is painted and the screen is painted afresh once it can.

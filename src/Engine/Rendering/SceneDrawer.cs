@@ -139,9 +139,13 @@ internal sealed class SceneDrawer
 
     private void TakeDown()
     {
-        var renderer = list;
         hits.Clear();
-        renderer.BeginFrame(Background);
+        list.BeginFrame(Background);
+        DrawRoots();
+    }
+
+    private void DrawRoots()
+    {
         ctx.Clip = new RectF(0, 0, world.Screen.Width, world.Screen.Height);
         roots.Clear();
         roots.AddRange(world.Roots);
@@ -154,29 +158,38 @@ internal sealed class SceneDrawer
     }
 
     /// <summary>
-    /// Draws only <paramref name="subject"/> and what it holds, where they stand, over <paramref name="clear"/>;
-    /// what the pointer can hit is left as the last full drawing found it.
+    /// Draws only <paramref name="subject"/> and what it holds, where they stand, over <paramref name="clear"/>,
+    /// straight into <paramref name="target"/> (a picture; the screen, past the frame's draw list, when null).
     /// </summary>
-    public void DrawOnly(SceneObject subject, Color clear)
+    public void DrawOnly(SceneObject subject, Color clear, IRenderer? target = null) => DrawApart(target ?? world.Host.Renderer, subject, clear);
+
+    /// <summary>The whole scene as the frame draws it, straight into <paramref name="target"/> (a picture).</summary>
+    public void DrawAll(IRenderer target) => DrawApart(target, null, Background);
+
+    /// <summary>What the pointer can hit is left as the last full drawing found it.</summary>
+    private void DrawApart(IRenderer target, SceneObject? subject, Color clear)
     {
-        var renderer = world.Host.Renderer;
         var kept = hits.ToArray();
-        // Straight to the renderer, past the frame's draw list: the screen no longer shows the last frame after.
         var shared = ctx;
-        ctx = new DrawContext(renderer, world.MainCamera);
+        ctx = new DrawContext(target, world.MainCamera);
         try
         {
-            renderer.BeginFrame(clear);
-            ctx.Clip = new RectF(0, 0, world.Screen.Width, world.Screen.Height);
-            var parent = subject.Parent?.WorldMatrix ?? Matrix3x2.Identity;
-            DrawFrom(subject, parent, heldBack: true);
-            DrawInFront();
-            renderer.EndFrame();
+            target.BeginFrame(clear);
+            if (subject is null) DrawRoots();
+            else
+            {
+                ctx.Clip = new RectF(0, 0, world.Screen.Width, world.Screen.Height);
+                var parent = subject.Parent?.WorldMatrix ?? Matrix3x2.Identity;
+                DrawFrom(subject, parent, heldBack: true);
+                DrawInFront();
+            }
+            target.EndFrame();
         }
         finally
         {
             ctx = shared;
-            list.Invalidate();
+            // Drawn straight to the screen, it no longer shows the last frame.
+            if (target == world.Host.Renderer) list.Invalidate();
         }
         hits.Clear();
         hits.AddRange(kept);

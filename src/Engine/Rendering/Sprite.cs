@@ -4,19 +4,23 @@ namespace Engine;
 /// A picture with a known native size. Its pixels are made by <c>render</c> the first time anything needs them
 /// (drawing, a screen read), once, on whichever thread asks first; the native size never waits for them. Whoever
 /// no longer needs the pixels in memory (a renderer that has uploaded them) may let them go: the next read makes
-/// them again with the same <c>render</c>, so a sprite always gives the same picture.
+/// them again with the same <c>render</c>, so a sprite always gives the same picture. A sprite drawn by code can
+/// also be drawn afresh at a whole multiple of its size (<c>renderAt</c>), for pictures larger than the screen.
 /// </summary>
 public sealed class Sprite
 {
     private readonly Func<SpriteImage> render;
+    private readonly Func<int, SpriteImage>? renderAt;
     private volatile Lazy<SpriteImage> image;
+    private Sprite? larger;
 
-    public Sprite(string name, int width, int height, Func<SpriteImage> render)
+    public Sprite(string name, int width, int height, Func<SpriteImage> render, Func<int, SpriteImage>? renderAt = null)
     {
         Name = name;
         Width = width;
         Height = height;
         this.render = render;
+        this.renderAt = renderAt;
         image = Unmade();
     }
 
@@ -58,6 +62,18 @@ public sealed class Sprite
     {
         var todo = sprites.Where(s => s is { NeedsPixels: true }).Distinct().ToArray();
         Parallel.ForEach(todo, s => _ = s!.Image);
+    }
+
+    /// <summary>
+    /// The same picture drawn afresh at <paramref name="scale"/> times the size, sharp where scaling this one up
+    /// would blur; null when the sprite only has its pixels. The last one asked for is kept.
+    /// </summary>
+    public Sprite? At(int scale)
+    {
+        if (renderAt is null || scale < 2) return null;
+        if (larger is { } kept && kept.Width == Width * scale) return kept;
+        var f = renderAt;
+        return larger = new Sprite($"{Name}@{scale}x", Width * scale, Height * scale, () => f(scale));
     }
 
     public override string ToString() => $"{Name} ({Width} x {Height})";

@@ -31,6 +31,8 @@ public sealed class SpriteImage
 
     public long ByteSize => Rgba.LongLength;
 
+    private const int ParallelFrom = 512 * 512;
+
     private byte[]? premultiplied;
 
     /// <summary>Cuts away the fully transparent border of a full-size picture.</summary>
@@ -61,7 +63,16 @@ public sealed class SpriteImage
     private byte[] Premultiply()
     {
         var made = new byte[Rgba.Length];
-        for (int i = 0; i < Rgba.Length; i += 4)
+        // A large picture (a background drawn afresh for a double picture) is worth the threads.
+        if (Width * Height >= ParallelFrom) Parallel.For(0, Height, y => PremultiplyRow(made, y));
+        else
+            for (int y = 0; y < Height; y++) PremultiplyRow(made, y);
+        return made;
+    }
+
+    private void PremultiplyRow(byte[] made, int y)
+    {
+        for (int i = y * Width * 4, end = i + Width * 4; i < end; i += 4)
         {
             int a = Rgba[i + 3];
             made[i] = (byte)((Rgba[i] * a + 127) / 255);
@@ -69,6 +80,5 @@ public sealed class SpriteImage
             made[i + 2] = (byte)((Rgba[i + 2] * a + 127) / 255);
             made[i + 3] = (byte)a;
         }
-        return made;
     }
 }

@@ -84,7 +84,10 @@ public sealed class SceneObject
     /// <summary>Gives this object a layout rectangle (a UI object). Anchors and pivot start centred.</summary>
     public LayoutRect AddRect(float width = 100f, float height = 100f)
     {
-        Rect ??= new LayoutRect(this) { SizeDelta = new Vector2(width, height) };
+        if (Rect is not null) return Rect;
+        Rect = new LayoutRect(this) { SizeDelta = new Vector2(width, height) };
+        // Rectangles inside took no size from this object until now.
+        LayoutRect.ForgetInside(this);
         return Rect;
     }
 
@@ -178,6 +181,7 @@ public sealed class SceneObject
         if (Parent is not null) Parent.children.Remove(this);
         else World.DetachRoot(this);
         Parent = parent;
+        Rect?.SizeChanged();
         if (parent is null) World.AttachRoot(this, index);
         else if (index < 0 || index > parent.children.Count) parent.children.Add(this);
         else parent.children.Insert(index, this);
@@ -253,6 +257,7 @@ public sealed class SceneObject
         if (Parent is not null) Parent.children.Remove(this);
         else World.DetachRoot(this);
         Parent = null;
+        Rect?.SizeChanged();
     }
 
     public override string ToString() => Path;

@@ -375,7 +375,7 @@ public sealed class World
         }
         if (startSnapshot.Count > 0) unstarted.RemoveAll(s => s.Started || s.Owner.IsGone);
         foreach (var s in frameSnapshot)
-            if (s.Started && !s.Owner.IsGone && s.Owner.IsShown && Hooks(s).frame) s.RunFrame();
+            if (s.Started && !s.Owner.IsGone && s.Owner.IsShown) s.RunFrame();
     }
 
     private static (bool firstFrame, bool frame) Hooks(Script s)

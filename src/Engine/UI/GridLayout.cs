@@ -22,12 +22,26 @@ public sealed class GridLayout : Script, IDrawable
     /// <summary>Sizes the object's own rectangle to its cells: the height for rows, the width for a single row.</summary>
     public bool FitContent { get; set; }
 
+    /// <summary>
+    /// Cells left empty from cell <see cref="EmptyFrom"/> on: the place of items a long list has not built, so
+    /// the children after them stand where they would with every item built.
+    /// </summary>
+    public int EmptyCells { get; set; }
+
+    public int EmptyFrom { get; set; }
+
     public void Arrange()
     {
         int cell = 0;
+        bool emptyLeft = EmptyCells == 0;
         foreach (var child in Owner.Children)
         {
             if (child.Rect is not { } rect || !TakesCell(child)) continue;
+            if (!emptyLeft && cell >= EmptyFrom)
+            {
+                cell += EmptyCells;
+                emptyLeft = true;
+            }
             int column = Columns > 0 ? cell % Columns : cell;
             int row = Columns > 0 ? cell / Columns : 0;
             rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
@@ -37,6 +51,7 @@ public sealed class GridLayout : Script, IDrawable
                 -(Padding.Top + row * (CellSize.Y + Spacing.Y) + (1f - rect.Pivot.Y) * CellSize.Y));
             cell++;
         }
+        if (!emptyLeft) cell = Math.Max(cell, EmptyFrom) + EmptyCells;
         if (FitContent) Fit(cell);
     }
 

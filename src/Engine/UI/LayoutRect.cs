@@ -10,18 +10,38 @@ namespace Engine;
 public sealed class LayoutRect
 {
     private readonly SceneObject owner;
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 sizeDelta;
+
+    // The size is kept until an anchor, the size delta, the parent's size or the parent itself changes, so
+    // reading it does not go up the parents each time. A known size means the parent's is known too.
+    private Vector2 size;
+    private bool sizeKnown;
 
     internal LayoutRect(SceneObject owner) => this.owner = owner;
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => Resize(ref anchorMin, value);
+    }
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => Resize(ref anchorMax, value);
+    }
 
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
     public Vector2 AnchoredPosition { get; set; }
 
-    public Vector2 SizeDelta { get; set; }
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set => Resize(ref sizeDelta, value);
+    }
 
     /// <summary>Sets both anchors at once.</summary>
     public Vector2 Anchor
@@ -33,7 +53,16 @@ public sealed class LayoutRect
         }
     }
 
-    public Vector2 Size => ParentSize * (AnchorMax - AnchorMin) + SizeDelta;
+    public Vector2 Size
+    {
+        get
+        {
+            if (sizeKnown) return size;
+            size = ParentSize * (anchorMax - anchorMin) + sizeDelta;
+            sizeKnown = true;
+            return size;
+        }
+    }
 
     public float Width => Size.X;
 
@@ -59,6 +88,30 @@ public sealed class LayoutRect
     }
 
     private Vector2 ParentSize => owner.Parent?.Rect?.Size ?? Vector2.Zero;
+
+    private void Resize(ref Vector2 field, Vector2 value)
+    {
+        // Compared bit for bit, so a size that only changes the sign of a zero is worked out again as before.
+        if (BitConverter.SingleToInt32Bits(field.X) == BitConverter.SingleToInt32Bits(value.X)
+            && BitConverter.SingleToInt32Bits(field.Y) == BitConverter.SingleToInt32Bits(value.Y)) return;
+        field = value;
+        SizeChanged();
+    }
+
+    /// <summary>Forgets this rectangle's size and that of every rectangle laid out inside it.</summary>
+    internal void SizeChanged()
+    {
+        if (!sizeKnown) return;
+        sizeKnown = false;
+        ForgetInside(owner);
+    }
+
+    /// <summary>Forgets the sizes of the rectangles that take theirs from <paramref name="o"/>'s.</summary>
+    internal static void ForgetInside(SceneObject o)
+    {
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Rect?.SizeChanged();
+    }
 
     private Vector2 AnchorReference()
     {

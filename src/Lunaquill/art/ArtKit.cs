@@ -19,13 +19,23 @@ internal static class ArtKit
     /// <summary>The cache named at start, or null when nothing is kept.</summary>
     public static ArtCache? Cache => cache;
 
-    /// <summary>A sprite of native size w x h whose pixels come from <paramref name="draw"/> on first use.</summary>
+    /// <summary>
+    /// A sprite of native size w x h whose pixels come from <paramref name="draw"/> on first use; a picture larger
+    /// than the screen has it drawn afresh at its size, as sharp as the screen's.
+    /// </summary>
     public static Sprite Sprite(string name, int width, int height, Action<SKCanvas> draw) =>
-        new(name, width, height, () =>
-        {
-            var c = cache;
-            return c is null ? Render(width, height, draw) : c.GetOrRender(name, width, height, () => Render(width, height, draw));
-        });
+        new(name, width, height, () => Made(name, width, height, draw),
+            scale => Made($"{name}@{scale}x", width * scale, height * scale, c =>
+            {
+                c.Scale(scale);
+                draw(c);
+            }));
+
+    private static SpriteImage Made(string name, int width, int height, Action<SKCanvas> draw)
+    {
+        var c = cache;
+        return c is null ? Render(width, height, draw) : c.GetOrRender(name, width, height, () => Render(width, height, draw));
+    }
 
     /// <summary>A clip from <paramref name="make"/>, or from the cache when an earlier run made it.</summary>
     public static AudioClip Clip(string name, Func<AudioClip> make) => cache is { } c ? c.GetOrMake(name, make) : make();

@@ -38,6 +38,9 @@ internal sealed class ScreenshotManager : Script
     /// <summary>What a picture without its background shows, or null when pictures keep it (scene data).</summary>
     public Func<SceneObject?>? Alone;
 
+    /// <summary>How many times the screen's size the pictures are taken at, 1 when not given (scene data).</summary>
+    public Func<int>? Scale;
+
     /// <summary>The file of the last portrait the album knows, for the saved-notice to point at.</summary>
     public string? LastPortrait { get; private set; }
 
@@ -70,9 +73,10 @@ internal sealed class ScreenshotManager : Script
         GameLog.Write("Save screenshot " + name);
         string fullPath = Path.Combine(album, name);
         var texts = PictureTexts?.Invoke();
+        int scale = Scale?.Invoke() ?? 1;
         var capture = Alone?.Invoke() is { } alone
-            ? ScreenCapture.RequestPngAlone(World, alone, fullPath, texts)
-            : ScreenCapture.RequestPng(World, fullPath, texts);
+            ? ScreenCapture.RequestPngAlone(World, alone, fullPath, texts, scale)
+            : ScreenCapture.RequestPng(World, fullPath, texts, scale);
         while (true)
         {
             if (capture.Error is string error)
@@ -95,13 +99,25 @@ internal sealed class ScreenshotManager : Script
     }
 
     /// <summary>
-    /// The square save: the square cut after this frame is drawn, written as the next free number; a square that
-    /// cannot be written takes no number. Only a written picture brings the flash and then <paramref name="saved"/>.
+    /// The square save: the square cut after this frame is drawn (a double one once its artwork is made aside),
+    /// written as the next free number; a square that cannot be written takes no number. Only a written picture brings the flash and then <paramref name="saved"/>.
     /// </summary>
     public IEnumerator<Wait> SquareScreenShot(Action? saved = null)
     {
         yield return Wait.EndOfFrame();
-        byte[] png = SquarePng(World, PictureTexts?.Invoke(), Alone?.Invoke());
+        int scale = Scale?.Invoke() ?? 1;
+        var art = ScreenCapture.MakeArtFor(World, scale);
+        if (!art.IsDone)
+        {
+            yield return Wait.Until(() => art.IsDone);
+            yield return Wait.EndOfFrame();
+        }
+        if (art.Error is string failed)
+        {
+            NotSaved(World, AlbumName, failed);
+            yield break;
+        }
+        byte[] png = SquarePng(World, PictureTexts?.Invoke(), Alone?.Invoke(), scale);
         string album = Settings.Album(AlbumName);
         int number = aInt + 1;
         while (File.Exists(Path.Combine(album, SquareName(number)))) number++;
@@ -127,17 +143,18 @@ internal sealed class ScreenshotManager : Script
     /// The square of the screen as a PNG, RGB without alpha: S is the width of the "identifier" rectangle (halves
     /// to even), cut from the left edge with its bottom S / 2 pixels above the screen's bottom. A square wider than
     /// the screen is cut as wide as the screen. The picture carries <paramref name="texts"/>, if any; with
-    /// <paramref name="alone"/> it shows only that, as RGBA with alpha 0 where nothing of it is drawn.
+    /// <paramref name="alone"/> it shows only that, as RGBA with alpha 0 where nothing of it is drawn; at a
+    /// <paramref name="scale"/> above 1 it is drawn again from the scene that many times as large.
     /// </summary>
-    public static byte[] SquarePng(World world, IReadOnlyList<PngTextChunk>? texts, SceneObject? alone = null)
+    public static byte[] SquarePng(World world, IReadOnlyList<PngTextChunk>? texts, SceneObject? alone = null, int scale = 1)
     {
         var identifier = world.Find("identifier")?.Rect
             ?? throw new InvalidOperationException("A square picture is cut from the shown \"identifier\" rectangle, and there is none.");
         int s = Math.Min((int)Math.Round(identifier.Width, MidpointRounding.ToEven), GameScreen.Width);
         if (s < 1) throw new InvalidOperationException($"The \"identifier\" rectangle is {identifier.Width} wide: no square to cut.");
         var png = alone is null
-            ? PngCodec.Encode(ScreenCapture.ReadRect(world.Host.Renderer, 0, s / 2, s, s))
-            : PngCodec.Encode(ScreenCapture.ReadAlone(world, alone, 0, s / 2, s, s));
+            ? PngCodec.Encode(ScreenCapture.ReadScene(world, 0, s / 2, s, s, scale))
+            : PngCodec.Encode(ScreenCapture.ReadAlone(world, alone, 0, s / 2, s, s, scale));
         return PngText.Insert(png, texts ?? []);
     }
 

@@ -68,6 +68,7 @@ public enum TextKey
     Share,
     Close,
     Transparent,
+    DoubleSize,
     PictureSaved,
     PictureNotSaved,
     ShareTitle,
@@ -176,4 +177,16 @@ public enum TextKey
     NoBackground,
     NoDecoration,
     NoDollItem,
+
+    // text templates' first words
+    TemplateHello,
+    TemplateBestFriends,
+    TemplateSweetDreams,
+    TemplateHappyDay,
+    TemplateWow,
+    TemplateSoCute,
+    TemplateLoveYou,
+    TemplateSuperstar,
+    TemplateMagic,
+    TemplatePartyTime,
 }

@@ -69,6 +69,7 @@ public static partial class Texts
         [TextKey.Share] = "Share",
         [TextKey.Close] = "Close",
         [TextKey.Transparent] = "Transparent",
+        [TextKey.DoubleSize] = "2×",
         [TextKey.PictureSaved] = "Photo is successfully saved into Gallery !",
         [TextKey.PictureNotSaved] = "The picture could not be saved: {0} cannot be written to.",
         [TextKey.ShareTitle] = "Share your high score",
@@ -177,5 +178,17 @@ public static partial class Texts
         [TextKey.NoBackground] = "This game has no background {0}.",
         [TextKey.NoDecoration] = "This game has no {0} {1}.",
         [TextKey.NoDollItem] = "This game has no {0} item {1}.",
+
+        // text templates' first words
+        [TextKey.TemplateHello] = "Hello!",
+        [TextKey.TemplateBestFriends] = "Best friends",
+        [TextKey.TemplateSweetDreams] = "Sweet dreams",
+        [TextKey.TemplateHappyDay] = "Happy day",
+        [TextKey.TemplateWow] = "Wow!",
+        [TextKey.TemplateSoCute] = "So cute",
+        [TextKey.TemplateLoveYou] = "Love you",
+        [TextKey.TemplateSuperstar] = "Superstar",
+        [TextKey.TemplateMagic] = "Magic",
+        [TextKey.TemplatePartyTime] = "Party time",
     };
 }

@@ -13,7 +13,7 @@ public static partial class Texts
         // gallery
         [TextKey.NewDoll] = "Nueva muñeca",
         [TextKey.FirstDollHint] = "Toca + para crear tu primera muñeca",
-        [TextKey.DropToDelete] = "Suéltala en la papelera para borrarla",
+        [TextKey.DropToDelete] = "Suelta en la papelera para borrar",
         [TextKey.NothingToGoBack] = "Aún no hay nada que deshacer",
         [TextKey.AddToMyDolls] = "Añadir a mis muñecas",
 
@@ -69,6 +69,7 @@ public static partial class Texts
         [TextKey.Share] = "Compartir",
         [TextKey.Close] = "Cerrar",
         [TextKey.Transparent] = "Transparente",
+        [TextKey.DoubleSize] = "2×",
         [TextKey.PictureSaved] = "¡Foto guardada en la galería!",
         [TextKey.PictureNotSaved] = "No se pudo guardar la imagen: no se puede escribir en {0}.",
         [TextKey.ShareTitle] = "Comparte tu récord",
@@ -177,5 +178,17 @@ public static partial class Texts
         [TextKey.NoBackground] = "Este juego no tiene el fondo {0}.",
         [TextKey.NoDecoration] = "Este juego no tiene la decoración {1} ({0}).",
         [TextKey.NoDollItem] = "Este juego no tiene la prenda {1} de {0}.",
+
+        // text templates' first words
+        [TextKey.TemplateHello] = "¡Hola!",
+        [TextKey.TemplateBestFriends] = "Mejores amigas",
+        [TextKey.TemplateSweetDreams] = "Dulces sueños",
+        [TextKey.TemplateHappyDay] = "Feliz día",
+        [TextKey.TemplateWow] = "¡Guau!",
+        [TextKey.TemplateSoCute] = "Qué mono",
+        [TextKey.TemplateLoveYou] = "Te quiero",
+        [TextKey.TemplateSuperstar] = "¡Estrella!",
+        [TextKey.TemplateMagic] = "Magia",
+        [TextKey.TemplatePartyTime] = "¡Fiesta!",
     };
 }

@@ -14,6 +14,9 @@ internal static class SavedPicture
 
     public static void Dress(World world, int n, SceneObject picture) => Dress(picture, SavedLook.Of(world.Store, n, Catalogue(world)));
 
+    /// <summary>Dresses a picture of character <paramref name="n"/> from a catalogue already found (a list of many).</summary>
+    public static void Dress(SelectFromHere catalogue, PrefStore store, int n, SceneObject picture) => Dress(picture, SavedLook.Of(store, n, catalogue));
+
     /// <summary>Dresses a picture from a record that is not in the store.</summary>
     public static void Dress(World world, CharacterRecord record, SceneObject picture) => Dress(picture, SavedLook.Of(record, Catalogue(world)));
 

@@ -5,22 +5,20 @@ namespace Lunaquill;
 
 /// <summary>
 /// The gallery of saved characters: one entry per saved number that is not deleted, after the list's two fixed
-/// children, rebuilt as a whole at scene start and after a save. The list's height follows its entry count.
+/// children, rebuilt as a whole at scene start and after a save. The list's height follows its entry count;
+/// only the entries near the view are built (<see cref="GalleryRows"/>).
 /// </summary>
 internal sealed partial class UIManager
 {
     private const string ListName = "Body_Panle";
     private const string ListScrollName = "Body_ScrollView";
-    private const string EntryResource = "Body_Btn";
-    private const int FixedListChildren = 2;
 
     // Found when the gallery is shown and kept, so a layout that comes due while the editing mode has just hidden
     // the gallery still lays out the list it was meant for.
     private SceneObject? galleryList;
     private SceneObject? galleryScroll;
 
-    // The entries of the last rebuild, and the delete question.
-    public List<SceneObject> btnList = [];
+    // The delete question.
     public SceneObject? dltCharPop;
 
     // The entry chosen for deletion and its character number, kept until the next press of a delete button.
@@ -33,22 +31,8 @@ internal sealed partial class UIManager
         Main_Body_Panle_face?.SetShown(false);
         Main_Panle?.SetShown(true);
 
-        var list = GalleryList();
         Found(ref galleryScroll, ListScrollName);
-        for (int i = FixedListChildren; i < list.ChildCount; i++) btnList.Add(list.GetChild(i));
-        foreach (var old in btnList) old.Remove();
-        btnList.Clear();
-
-        var store = World.Store;
-        for (int n = 1; n < store.GetInt(PrefKeys.CharNo); n++)
-        {
-            if (store.GetString(PrefKeys.Deleted(n)) == PrefKeys.DeletedMark) continue;
-            var entry = World.Resources.Instantiate(EntryResource, list);
-            entry.LocalScale = Vector3.One;
-            int number = n;
-            entry.AddScript<Creator>(c => c.ObjInt = number);
-            PropertyDefiner(n, entry);
-        }
+        Rows().Rebuild(SavedNumbers());
 
         World.FindWithTag(EditedDoll.Tag)?.Remove();
         StartSequence(theWait());
@@ -67,21 +51,18 @@ internal sealed partial class UIManager
     /// </summary>
     public void scrollingManager()
     {
-        if (GalleryLayout.For(GalleryList().ChildCount) is not (float height, float y)) return;
+        if (GalleryLayout.For(GalleryRows.FixedChildren + Rows().Numbers.Count) is not (float height, float y)) return;
         var content = Found(ref galleryScroll, ListScrollName).GetChild(0).GetChild(0);
         content.Rect!.SizeDelta = new Vector2(0f, height);
         content.GetChild(0).Rect!.AnchoredPosition = new Vector2(0f, y);
     }
-
-    /// <summary>Dresses the thumbnail of a gallery entry (child 2, its child 0) from the record of <paramref name="ObId"/>.</summary>
-    public void PropertyDefiner(int ObId, SceneObject tempObj) => SavedPicture.Dress(World, ObId, tempObj.GetChild(2).GetChild(0));
 
     /// <summary>Confirm of the delete question: marks the chosen character deleted and takes its entry away.</summary>
     public void ysDltChar()
     {
         SoundManager.instance?.OnDelelte();
         World.Store.SetString(PrefKeys.Deleted(dltInt), PrefKeys.DeletedMark);
-        selectForDlt?.Remove();
+        if (selectForDlt is not null) Rows().Delete(dltInt);
         dltCharPop?.SetShown(false);
         StartSequence(theWait());
     }
@@ -94,6 +75,17 @@ internal sealed partial class UIManager
     }
 
     private SceneObject GalleryList() => Found(ref galleryList, ListName);
+
+    private GalleryRows Rows() => GalleryList().GetScript<GalleryRows>()
+        ?? throw new InvalidOperationException($"The gallery list \"{ListName}\" builds its entries with GalleryRows, and has none.");
+
+    /// <summary>Every saved number not deleted, in number order.</summary>
+    private IEnumerable<int> SavedNumbers()
+    {
+        var store = World.Store;
+        for (int n = 1; n < store.GetInt(PrefKeys.CharNo); n++)
+            if (store.GetString(PrefKeys.Deleted(n)) != PrefKeys.DeletedMark) yield return n;
+    }
 
     private SceneObject Found(ref SceneObject? kept, string name)
     {

@@ -105,7 +105,7 @@ internal sealed class AdvertLook
         var open = Shape(banner, "AdBannerOpen", new Vector2(272f, 0f), new Vector2(128f, 56f), 28, Pink);
         open.GetScript<Image>()!.RaycastTarget = true;
         bannerAction = Label(open, "AdBannerOpenText", Vector2.Zero, new Vector2(128f, 56f), "", 26f, Cream, TextAlign.Center);
-        Label(banner, "AdBannerTag", new Vector2(336f, 38f), new Vector2(48f, 20f), TextKey.AdTag, 15f, Lilac, TextAlign.Center);
+        Label(banner, "AdBannerTag", new Vector2(328f, 38f), new Vector2(52f, 20f), TextKey.AdTag, 15f, Lilac, TextAlign.Center);
         ShowBannerPromotion(AdvertPromotion.Banner[0]);
         banner.SetShown(false);
         return (banner, open.AddScript<Button>());

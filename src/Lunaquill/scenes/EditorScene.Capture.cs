@@ -14,7 +14,9 @@ internal sealed partial class EditorScene
     private const float CaptionHeight = 34f;
     private const float LogoMargin = 16f;
     private static readonly System.Numerics.Vector2 TransparentSize = new(240f, 72f);
+    private static readonly System.Numerics.Vector2 DoubleSwitchSize = new(120f, 72f);
     private const float TransparentAboveFooter = 20f;
+    private const float SwitchGap = 16f;
 
     // The footer's small controls, from the left, around the big save button in the middle.
     private static readonly (string Name, UiIcon Icon, TextKey Caption, float X)[] FooterControls =
@@ -65,17 +67,18 @@ internal sealed partial class EditorScene
             c.fadeobj = flash;
             c.logo = logo;
         });
-        // Just above the footer, and hidden with it, so no picture shows it.
-        var transparent = UiParts.Box(footer, "TransparentBtn", TransparentSize.X, TransparentSize.Y, Vector2.One,
-            pivot: new Vector2(1f, 0f), offset: new Vector2(-EdgeMargin, TransparentAboveFooter));
-        var transparentButton = UiParts.Pressable(transparent, UiArt.PillButton);
-        UiParts.Label(UiParts.Stretched(transparent, "Label", 8f), TextKey.Transparent, SceneLook.BodySize, UiArt.Palette.TextOnAccent);
-        var seeThrough = controller.AddScript<TransparentPictures>(t => t.button = transparent);
-        transparentButton.AddHandler(seeThrough.Toggle);
+        // Just above the footer, and hidden with it, so no picture shows them.
+        var transparent = PictureSwitchAt(footer, "TransparentBtn", TextKey.Transparent, TransparentSize, -EdgeMargin);
+        var seeThrough = controller.AddScript<TransparentPictures>(t => t.button = transparent.Owner);
+        transparent.AddHandler(seeThrough.Toggle);
+        var twice = PictureSwitchAt(footer, "DoubleBtn", TextKey.DoubleSize, DoubleSwitchSize, -EdgeMargin - TransparentSize.X - SwitchGap);
+        var larger = controller.AddScript<DoublePictures>(d => d.button = twice.Owner);
+        twice.AddHandler(larger.Toggle);
         controller.AddScript<ScreenshotManager>(m =>
         {
             m.Pictures = pictures;
             m.Alone = seeThrough.Alone;
+            m.Scale = larger.Scale;
             m.PictureTexts = () => EditablePicture.TextsOf(world);
         });
         var saves = controller.AddScript<GalleryScreenshotExample>();
@@ -114,6 +117,15 @@ internal sealed partial class EditorScene
             offset: new Vector2(x - FooterButton / 2 - 20f, -FooterButton / 2 - 12f));
         UiParts.Label(label, caption, SceneLook.BodySize - 4f, SceneLook.SoftWords);
         return o;
+    }
+
+    /// <summary>A pill switch above the footer's right end, its right edge <paramref name="right"/> from the screen's.</summary>
+    private static Button PictureSwitchAt(SceneObject footer, string name, TextKey caption, Vector2 size, float right)
+    {
+        var o = UiParts.Box(footer, name, size.X, size.Y, Vector2.One, pivot: new Vector2(1f, 0f), offset: new Vector2(right, TransparentAboveFooter));
+        var button = UiParts.Pressable(o, UiArt.PillButton);
+        UiParts.Label(UiParts.Stretched(o, "Label", 8f), caption, SceneLook.BodySize, UiArt.Palette.TextOnAccent);
+        return button;
     }
 
     private static Button SaveButton(SceneObject footer, string name, UiIcon icon)

@@ -106,6 +106,7 @@ internal sealed partial class EditorScene
         var hint = UiParts.Box(list, "Hint", cell.X, cell.Y, UiParts.Centre, offset: new Vector2(0f, firstRowMiddle));
         hint.AddScript<LayoutIgnore>();
         UiParts.Label(hint, TextKey.FirstDollHint, SceneLook.BodySize, SceneLook.SoftWords);
+        list.AddScript<GalleryRows>();
 
         scroll.Owner.AddScript<ScrollWarmup>();
     }

@@ -13,14 +13,16 @@ internal sealed partial class EditorScene
     private const float DecorSpacing = 12f;
 
     // Backgrounds mark the one behind the scene; stickers and texts are placed, so theirs choose nothing lasting.
+    // Worded: the pictures show words, so each language has its own.
     private sealed record DecorTab(GalleryTab Tab, LockableList Locks, int Columns, Vector2 Cell, float PictureInset,
-        Func<SceneArt, IReadOnlyList<Sprite>> Pictures, Func<UIManager, Action> Tap, bool MarksShown = false);
+        Func<SceneArt, Language, IReadOnlyList<Sprite>> Pictures, Func<UIManager, Action> Tap, bool MarksShown = false, bool Worded = false);
 
     private static readonly DecorTab[] DecorTabs =
     [
-        new(GalleryTab.Backgrounds, DecorUnlocks.Backgrounds, 5, new Vector2(124f, 220f), 6f, a => a.BackgroundButtons, ui => ui.on_click_bg, MarksShown: true),
-        new(GalleryTab.Stickers, DecorUnlocks.Stickers, 6, new Vector2(104f, 104f), 12f, a => a.Stickers, ui => ui.on_decore_sticker),
-        new(GalleryTab.Texts, DecorUnlocks.Texts, 3, new Vector2(212f, 136f), 6f, a => [.. a.TextTemplates.Select(t => t.Thumbnail)], ui => ui.on_click_text),
+        new(GalleryTab.Backgrounds, DecorUnlocks.Backgrounds, 5, new Vector2(124f, 220f), 6f, (a, _) => a.BackgroundButtons, ui => ui.on_click_bg, MarksShown: true),
+        new(GalleryTab.Stickers, DecorUnlocks.Stickers, 6, new Vector2(104f, 104f), 12f, (a, _) => a.Stickers, ui => ui.on_decore_sticker),
+        new(GalleryTab.Texts, DecorUnlocks.Texts, 3, new Vector2(212f, 136f), 6f, (a, language) => [.. a.TextTemplates(language).Select(t => t.Thumbnail)], ui => ui.on_click_text,
+            Worded: true),
     ];
 
     private const float BackgroundTickSize = 40f;
@@ -29,7 +31,7 @@ internal sealed partial class EditorScene
     private void BuildDecorList(GalleryTab tab, ScrollView scroll)
     {
         var list = DecorTabs.Single(d => d.Tab == tab);
-        var pictures = list.Pictures(art);
+        var pictures = list.Pictures(art, Texts.Current);
         int rows = (pictures.Count + list.Columns - 1) / list.Columns;
         float height = DecorPadding.Top + DecorPadding.Bottom + rows * list.Cell.Y + Math.Max(0, rows - 1) * DecorSpacing;
         float side = (GameScreen.Width - list.Columns * list.Cell.X - (list.Columns - 1) * DecorSpacing) / 2;
@@ -56,7 +58,8 @@ internal sealed partial class EditorScene
 
         UiParts.LockShade(button, locked);
         var fitted = Fit(new Vector2(picture.Width, picture.Height), list.Cell - new Vector2(2 * list.PictureInset));
-        UiParts.Picture(UiParts.Box(button, "Picture", fitted.X, fitted.Y, UiParts.Centre), Color.White, picture);
+        var shown = UiParts.Picture(UiParts.Box(button, "Picture", fitted.X, fitted.Y, UiParts.Centre), Color.White, picture);
+        if (list.Worded) shown.Owner.AddScript<WordedPicture>(w => w.Picture = language => list.Pictures(art, language)[k]);
         UiParts.LockBadge(button, locked, lockSize: 48f, videoSize: 36f, veilInset: 6f);
         if (list.MarksShown) AddChoiceMarker(button, BackgroundTickSize, 2f);
 

@@ -16,7 +16,7 @@ internal sealed partial class EditorScene
         var badge = UiParts.Box(editingPanel!, "TryBadge", TryBadgeSize.X, TryBadgeSize.Y, UiParts.Bottom, offset: new Vector2(0f, 2f));
         UiParts.Picture(badge, Color.White, UiArt.TryBadge);
         // The pill's face sits a little above its lip; its word keeps clear of the round ends.
-        UiParts.Label(UiParts.Box(badge, "Label", TryBadgeSize.X - 20f, TryBadgeSize.Y - 12f, UiParts.Centre, offset: new Vector2(0f, 3f)), TextKey.Trying,
+        UiParts.Label(UiParts.Box(badge, "Label", TryBadgeSize.X - 36f, TryBadgeSize.Y - 12f, UiParts.Centre, offset: new Vector2(0f, 3f)), TextKey.Trying,
             SceneLook.BodySize - 6f, UiArt.Palette.TextOnAccent);
         badge.SetShown(false);
         trial = editingPanel!.AddScript<Trial>(t => t.badge = badge);

@@ -43,31 +43,31 @@ internal static class GameSetup
     {
         var sound = world.CreateObject("SoundManager");
         sound.AddScript<AudioPlayer>();
-        sound.AddScript<SoundManager>(s =>
+        sound.AddScript<SoundManager>(s => s.ScreenAwake = screenAwake);
+        // the clips are made beside the title's first frames (on a first launch the music takes the better part of
+        // a second) and join the manager once made; at once on the headless host, so tests stay stepped
+        sound.AddScript<SoundsWhenMade>(m =>
         {
-            s.buttonClip = SoundArt.Tap;
-            s.LockClip = SoundArt.Locked;
-            s.DltClip = SoundArt.Delete;
-            s.CaptureClip = SoundArt.Capture;
-            s.UnlockClip = SoundArt.Unlock;
-            s.ErrClip = SoundArt.Error;
-            s.ScreenAwake = screenAwake;
+            m.Effects = Aside(world, SoundEffects.Make);
+            m.Music = Aside(world, () => SoundArt.Music);
         });
-        // the music loop takes the better part of a second to make on a first launch: it is made beside the
-        // title's first frames and starts once made (at once on the headless host, so tests stay stepped)
-        var music = new TaskCompletionSource<AudioClip>(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
+
+    private static Task<T> Aside<T>(World world, Func<T> make)
+    {
+        var made = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         world.Host.RunAside(() =>
         {
             try
             {
-                music.SetResult(SoundArt.Music);
+                made.SetResult(make());
             }
             catch (Exception e)
             {
-                music.SetException(e);
+                made.SetException(e);
             }
         });
-        sound.AddScript<MusicWhenMade>(m => m.Making = music.Task);
+        return made.Task;
     }
 
     private static void CreateAdverts(World world, AdvertSettings settings)

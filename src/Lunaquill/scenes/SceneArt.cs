@@ -33,7 +33,7 @@ public sealed class SceneArt
     public required IReadOnlyList<Sprite> Stickers { get; init; }
 
     /// <summary>The text templates, "Text/T" + position, each with its button's picture.</summary>
-    public required IReadOnlyList<TextTemplate> TextTemplates { get; init; }
+    public required Func<Language, IReadOnlyList<TextTemplate>> TextTemplates { get; init; }
 
     /// <summary>The game's own artwork.</summary>
     public static SceneArt FromArtwork() => new()
@@ -47,7 +47,7 @@ public sealed class SceneArt
         Backgrounds = BackgroundArt.All,
         BackgroundButtons = BackgroundArt.Thumbnails,
         Stickers = StickerArt.All,
-        TextTemplates = Lunaquill.TextTemplates.All,
+        TextTemplates = Lunaquill.TextTemplates.In,
     };
 
     private static WardrobeList ListOf(WardrobeCategory category) =>

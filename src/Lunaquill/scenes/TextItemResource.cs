@@ -15,12 +15,13 @@ internal static class TextItemResource
     // The placeholder is shown, faint, once the player has rubbed out every word, so the item can still be found.
     private const float PlaceholderAlpha = 0.5f;
 
-    public static void Register(World world, IReadOnlyList<TextTemplate> templates)
+    /// <summary>Registers "Text/T" + n for each template; an item takes the first words of the language spoken when it is made.</summary>
+    public static void Register(World world, Func<Language, IReadOnlyList<TextTemplate>> templates)
     {
-        for (int i = 0; i < templates.Count; i++)
+        for (int i = 0; i < templates(Language.English).Count; i++)
         {
-            var (name, template) = (UIManager.TextItemPrefix + PrefKeys.Number(i), templates[i]);
-            world.Resources.Register(name, (w, parent) => Build(w, parent, name, template));
+            var (name, index) = (UIManager.TextItemPrefix + PrefKeys.Number(i), i);
+            world.Resources.Register(name, (w, parent) => Build(w, parent, name, templates(Texts.Current)[index]));
         }
     }
 

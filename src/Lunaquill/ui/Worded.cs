@@ -17,7 +17,7 @@ internal sealed class Worded : Script
         text.Value = Texts.Get(key);
     }
 
-    /// <summary>Puts the current language's words on every worded label of the world.</summary>
+    /// <summary>Puts the current language's words on every worded label of the world, and its pictures on every worded picture.</summary>
     public static void Refresh(World world)
     {
         foreach (var root in world.Roots) Refresh(root);
@@ -26,6 +26,7 @@ internal sealed class Worded : Script
     private static void Refresh(SceneObject o)
     {
         if (o.GetScript<Worded>() is { } worded && o.GetScript<Text>() is { } text) text.Value = Texts.Get(worded.Key);
+        if (o.GetScript<WordedPicture>() is { Picture: { } picture } && o.GetScript<Image>() is { } image) image.Sprite = picture(Texts.Current);
         foreach (var child in o.Children) Refresh(child);
     }
 }

@@ -88,6 +88,21 @@ public sealed class StoreFolderTests : IDisposable
         Assert.Equal(2, again!.Store.GetInt("CharNo"));
     }
 
+    [Fact]
+    public void A_store_that_fails_to_open_throws_where_it_is_used_and_the_claim_is_still_given_up()
+    {
+        using (var seeded = PrefStore.Open(folder.File("prefs.db")))
+            seeded.SetInt("CharNo", 3);
+
+        var claimed = StoreFolder.Claim(folder.File("prefs.db"), typeOf: _ => throw new InvalidOperationException("no types today"));
+        var failure = Assert.Throws<InvalidOperationException>(() => claimed!.Store);
+        Assert.Equal("no types today", failure.Message);
+        claimed!.Dispose();
+
+        using var again = StoreFolder.Claim(folder.File("prefs.db"));
+        Assert.Equal(3, again!.Store.GetInt("CharNo"));
+    }
+
     private void AssertOnlyTheStoreIsThere(int charNo)
     {
         Assert.DoesNotContain(Directory.EnumerateFiles(folder.Path), f => f.Contains(".broken", StringComparison.Ordinal));

@@ -53,6 +53,27 @@ public class GridLayoutTests
         Assert.Equal(new Vector2(7, 7), panel.FindChild("Label")!.Rect!.AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(4, 2 + 3 * 280)]
+    [InlineData(0, 280)]
+    public void Empty_cells_put_the_children_after_them_where_they_stand_with_every_cell_filled(int empty, float fitted)
+    {
+        var (ui, grid) = Panel();
+        var panel = grid.Owner;
+        foreach (var name in new[] { "New", "E5", "E6" }) UiCanvas.Add(panel, name, 50, 50);
+        grid.EmptyFrom = 1;
+        grid.EmptyCells = empty;
+        grid.Spacing = new Vector2(0, 1);
+        grid.FitContent = true;
+        ui.Step();
+
+        int first = 1 + empty;
+        (string name, int cell)[] cells = [("New", 0), ("E5", first), ("E6", first + 1)];
+        foreach (var (name, cell) in cells)
+            Assert.Equal(new RectF(cell % 3 * 220, 1280 - (cell / 3 + 1) * 280 - cell / 3, 220, 280), ScreenBounds.Of(panel.FindChild(name)!));
+        Assert.Equal(fitted, panel.Rect!.Height);
+    }
+
     [Fact]
     public void A_child_added_late_in_the_frame_is_drawn_in_its_cell_that_frame()
     {

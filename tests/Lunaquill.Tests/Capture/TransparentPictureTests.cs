@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Lunaquill.Tests.Studio;
 using SkiaSharp;
+using static Lunaquill.Tests.Capture.AlbumSaves;
 
 namespace Lunaquill.Tests.Capture;
 
@@ -11,9 +12,6 @@ public sealed class TransparentPictureTests : IDisposable
     private readonly StudioScene s = new();
 
     public void Dispose() => s.Dispose();
-
-
-    private static byte ColourType(string png) => File.ReadAllBytes(png)[25];
 
     /// <summary>
     /// On the game's own artwork: a sticker over a background, saved with its background, without the sticker,
@@ -63,23 +61,6 @@ public sealed class TransparentPictureTests : IDisposable
     private static int Over(byte top, byte under, byte alpha) => (top * alpha + under * (255 - alpha) + 127) / 255;
 
     private static bool Near(int a, byte b) => Math.Abs(a - b) <= 2;
-
-    private static SKBitmap Decode(string file)
-    {
-        using var codec = SKCodec.Create(file) ?? throw new InvalidDataException(file);
-        return SKBitmap.Decode(codec, codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul));
-    }
-
-    private static string SaveIn(StudioScene scene, string frame)
-    {
-        string album = Path.Combine(scene.H.Pictures.Pictures, "Primfold");
-        var before = Directory.Exists(album) ? Directory.GetFiles(album) : [];
-        scene.H.Press(frame == "square" ? "SquareBtn" : "PortraitBtn");
-        scene.H.Press(frame == "square" ? "SquareSaveBtn" : "CaptureBtn");
-        // Until the flash and the notice of this save are gone, so the next picture is of the scene alone.
-        scene.H.Step(Toast.ShownFor + 0.5);
-        return Directory.GetFiles(album).Except(before).Single();
-    }
 
     [Fact]
     public void Pictures_keep_their_background_until_the_switch_is_on_and_the_switch_is_remembered()

@@ -30,7 +30,7 @@ public partial class TextsTests
     public void The_spanish_table_is_written_in_spanish()
     {
         // the same in both: marks and words every language writes alike
-        TextKey[] alike = [TextKey.Hex, TextKey.HexHint, TextKey.AdClose];
+        TextKey[] alike = [TextKey.Hex, TextKey.HexHint, TextKey.AdClose, TextKey.DoubleSize];
         var english = Texts.Of(Language.English);
         var untranslated = english.Keys.Where(k => !alike.Contains(k) && Texts.Of(Language.Spanish)[k] == english[k]);
         Assert.Empty(untranslated);

@@ -27,7 +27,7 @@ public class DecorPanelsTests : IDisposable
         {
             "Bg_ScrollView" => s.Art.BackgroundButtons,
             "Decore_ScrollView" => s.Art.Stickers,
-            _ => [.. s.Art.TextTemplates.Select(t => t.Thumbnail)],
+            _ => [.. s.Art.TextTemplates(Language.English).Select(t => t.Thumbnail)],
         };
         var items = ItemPanel.ContainerOf(Named(s.H.World, panel)).Children;
 

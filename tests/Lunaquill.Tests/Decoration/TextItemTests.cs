@@ -35,7 +35,7 @@ public class TextItemTests : IDisposable
     [InlineData(5)] // outlined words on a backing
     public void A_text_item_is_its_template_gripped_as_a_whole_with_words_that_wait_to_be_given_the_focus(int k)
     {
-        var template = s.Art.TextTemplates[k];
+        var template = s.Art.TextTemplates(Language.English)[k];
 
         var item = s.PlaceText(PrefKeys.Number(k))!;
 
@@ -142,7 +142,7 @@ public class TextItemTests : IDisposable
         }
 
         int full = new StringInfo(words.Value).LengthInTextElements;
-        Assert.StartsWith(s.Art.TextTemplates[4].DefaultText, words.Value);
+        Assert.StartsWith(s.Art.TextTemplates(Language.English)[4].DefaultText, words.Value);
         Assert.True(words.TextView!.Fits(s.H.Host.Renderer, words.Value));
         Assert.False(words.TextView.Fits(s.H.Host.Renderer, words.Value + "a"));
         s.H.Host.Tap(Key.Backspace);
@@ -174,7 +174,7 @@ public class TextItemTests : IDisposable
         s.H.Step();
         var after = s.H.Host.Screen.ReadScreen();
 
-        Assert.NotEqual(s.Art.TextTemplates[k].DefaultText, words.Value);
+        Assert.NotEqual(s.Art.TextTemplates(Language.English)[k].DefaultText, words.Value);
         float size = text.FittedSize(s.H.Host.Renderer, words.Value);
         Assert.InRange(size, text.Size * TextManager.SmallestLetters, text.Size * 0.98f);
         for (int y = 0; y < GameScreen.Height; y += 2)
@@ -183,11 +183,14 @@ public class TextItemTests : IDisposable
                     Assert.True(s.H.Host.Screen.PixelAt(before, x, y) == s.H.Host.Screen.PixelAt(after, x, y), $"drawn outside the bubble at ({x}, {y})");
     }
 
-    [Fact]
-    public void Every_templates_own_words_show_at_their_full_size()
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Spanish)]
+    public void Every_templates_own_words_show_at_their_full_size(Language language)
     {
-        TextItemResource.Register(s.H.World, TextTemplates.All);
-        Assert.All(TextTemplates.All.Select((t, k) => (t, k)), p =>
+        Texts.Current = language;
+        TextItemResource.Register(s.H.World, TextTemplates.In);
+        Assert.All(TextTemplates.In(language).Select((t, k) => (t, k)), p =>
         {
             var words = DecorTabsScene.Words(s.H.World.Resources.Instantiate("Text/T" + PrefKeys.Number(p.k), s.Platform));
             Assert.Equal(p.t.FontSize, words.TextView!.FittedSize(s.H.Host.Renderer, p.t.DefaultText));

@@ -30,13 +30,27 @@ internal sealed class EditorDriver : IDisposable
     /// <summary>The gallery list (shown in the gallery mode).</summary>
     public SceneObject List => H.Get("Body_Panle");
 
-    /// <summary>The gallery's entries still in the list, in list order.</summary>
+    /// <summary>The gallery's entries built and still in the list, in list order.</summary>
     public IEnumerable<SceneObject> EntryObjects => List.Children.Skip(2).Where(e => !e.IsRemoving);
 
-    /// <summary>The character numbers of the gallery's entries, in list order.</summary>
+    /// <summary>The character numbers of the gallery's built entries, in list order.</summary>
     public IReadOnlyList<int> Entries => [.. EntryObjects.Select(e => e.GetScript<Creator>()!.ObjInt)];
 
-    public SceneObject Entry(int n) => EntryObjects.Single(e => e.GetScript<Creator>()!.ObjInt == n);
+    /// <summary>The entry of doll <paramref name="n"/>, the list turned with the wheel until it is built.</summary>
+    public SceneObject Entry(int n)
+    {
+        for (int turn = 0; turn < MaxWheelTurns; turn++)
+        {
+            var built = EntryObjects.ToList();
+            if (built.SingleOrDefault(e => e.GetScript<Creator>()!.ObjInt == n) is { } entry) return entry;
+            if (built.Count == 0) break;
+            var view = ScreenBounds.Of(H.Get("Body_ScrollView").GetChild(0));
+            H.Host.PointerMove(view.Center);
+            H.Host.Wheel(new Vector2(0f, n > built[^1].GetScript<Creator>()!.ObjInt ? -1f : 1f));
+            H.Step();
+        }
+        throw new InvalidOperationException($"The gallery has no entry for doll {n}.");
+    }
 
     /// <summary>The sixteen parts of an entry's thumbnail.</summary>
     public SceneObject Thumbnail(int n) => Entry(n).GetChild(2).GetChild(0);

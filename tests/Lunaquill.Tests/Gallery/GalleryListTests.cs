@@ -26,7 +26,8 @@ public class GalleryListTests
         Assert.All(e.EntryObjects, entry => Assert.Equal(System.Numerics.Vector3.One, entry.LocalScale));
     }
 
-    // C counts the list's children: its two fixed ones and the entries. Beyond 100 the same rule goes on.
+    // C counts the list's children as laid out: its two fixed ones and an entry for every doll, built or not.
+    // Beyond 100 the same rule goes on.
     [Theory]
     [InlineData(0, 2, 295f, 15f)]
     [InlineData(4, 6, 575f, 155f)]
@@ -34,11 +35,12 @@ public class GalleryListTests
     [InlineData(98, 100, 9255f, 4495f)]
     [InlineData(99, 101, 9535f, 4635f)]
     [InlineData(150, 152, 14295f, 7015f)]
+    [InlineData(1000, 1002, 93535f, 46635f)]
     public void The_list_grows_by_a_row_for_every_three_children(int entries, int children, float height, float y)
     {
         using var e = new EditorDriver(Saved(entries));
 
-        Assert.Equal(children, e.List.ChildCount);
+        Assert.Equal(children, GalleryRows.FixedChildren + e.List.GetScript<GalleryRows>()!.Numbers.Count);
         Assert.Equal((height, y), Layout(e));
     }
 

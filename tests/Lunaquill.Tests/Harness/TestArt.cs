@@ -45,6 +45,8 @@ public static class TestArt
             coloured ? Filled(name, width, height, Color.FromBytes((byte)(40 + k * 37 % 200), (byte)(hue + k * 53 % 120), (byte)(200 - k * 29 % 150))) : Sprite(name, width, height);
         var parts = WardrobeCatalogue.Items.ToDictionary(c => c, c => List(c.Id, items, ""));
         var icons = WardrobeCatalogue.Items.ToDictionary(c => c, c => List(c.Id, items, "/icon"));
+        IReadOnlyList<TextTemplate> templates = [.. Enumerable.Range(0, TextTemplateCount).Select(Template)];
+        IReadOnlyList<TextTemplate> spanish = [.. templates.Select((t, k) => t with { DefaultText = $"Palabras {k}", Thumbnail = Sprite($"{t.Name}/button/es", 44, 28) })];
         return new SceneArt
         {
             Body = Sprite("doll-body"),
@@ -56,14 +58,14 @@ public static class TestArt
             Backgrounds = [.. Enumerable.Range(0, BackgroundCount).Select(k => Made($"BG/{k}", 4, 4, k, 100))],
             BackgroundButtons = [.. Enumerable.Range(0, BackgroundCount).Select(k => Sprite($"BG/{k}/button", 27, 48))],
             Stickers = [.. Enumerable.Range(0, stickers).Select(k => Made($"decore/{k}", 80 + k % 3 * 10, 60, k, 0))],
-            TextTemplates = [.. Enumerable.Range(0, TextTemplateCount).Select(Template)],
+            TextTemplates = language => language == Language.Spanish ? spanish : templates,
         };
     }
 
     public const int BackgroundCount = 25;
     public const int TextTemplateCount = 10;
 
-    /// <summary>Text template k: bare words for even k, words on a 300 x 150 backing for odd k, outlined from 4 on.</summary>
+    /// <summary>Text template k (in English; the Spanish ones say "Palabras k" on buttons of their own): bare words for even k, words on a 300 x 150 backing for odd k, outlined from 4 on.</summary>
     public static TextTemplate Template(int k) => new(
         Name: $"Text/T{k}",
         DefaultText: $"Words {k}",

@@ -31,6 +31,9 @@ public partial class LanguageTests
     private static void AssertSpeaks(World world, Language language)
     {
         foreach (var (path, key) in Labels) Assert.Equal(Texts.Of(language)[key], Words(world, path));
+        // the first text template's button shows its words in the language's own picture
+        var button = ItemPanel.ContainerOf(world.FindScript<UIManager>()!.Main_text_panle!).FindChild("0")!.FindChild("Picture")!;
+        Assert.Equal(TestArt.Scene().TextTemplates(language)[0].Thumbnail.Name, button.GetScript<Image>()!.Sprite!.Name);
     }
 
     [Fact]
