@@ -5,11 +5,12 @@ namespace Lunaquill;
 /// <summary>
 /// On the title and the editor: once the artwork warm-up, if any, is done, hands the renderer every picture the
 /// scene holds (shown or not: every panel, tab and popup it can open), then the artwork the game meets next, so
-/// that the renderer can make them ready between frames and no first show has to. Once per scene.
+/// that the renderer can make them ready between frames and no first show has to. Once per scene, on the frame
+/// after its first.
 /// </summary>
 internal sealed class ArtAhead : Script
 {
-    private bool handed;
+    private bool handed, waited;
 
     public ArtWarmup? Warmup { get; set; }
 
@@ -19,6 +20,13 @@ internal sealed class ArtAhead : Script
     protected override void OnFrame()
     {
         if (handed || Warmup is { IsFinished: false }) return;
+        // Not on the scene's first frame, which has enough to do: on the one after.
+        if (!waited)
+        {
+            waited = true;
+            World.RequestFrame();
+            return;
+        }
         handed = true;
         var sprites = new List<(Sprite, float)>();
         foreach (var root in World.Roots) Collect(root, sprites);
