@@ -54,6 +54,8 @@ internal static class FrameBench
         }
 
         EngineFrame();
+        // Pictures first met while drawing move onto an atlas page between frames.
+        while (renderer.Preparing) EngineFrame();
         var atlas = new RawFrame(host, [.. Enumerable.Range(0, SpriteCount).Select(i => renderer.TextureOf(sprites[i % Kinds]))], sprites, places, owns: false);
         var own = new RawFrame(host, [.. sprites.Select(s => SpriteTexture.Upload(renderer, s.Image, mipmapped: true))], sprites, places, owns: true);
         for (int i = 0; i < WarmupFrames; i++)

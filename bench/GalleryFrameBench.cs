@@ -53,7 +53,7 @@ internal static class GalleryFrameBench
             EngineFrame();
         }
         var settle = Stopwatch.StartNew();
-        while (settle.Elapsed.TotalSeconds < SettleSeconds) EngineFrame();
+        while (settle.Elapsed.TotalSeconds < SettleSeconds || renderer.Preparing) EngineFrame();
 
         recorder.Record();
         EngineFrame();

@@ -151,8 +151,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Uploads sprites made ready ahead until <paramref name="budgetMs"/> is spent; between frames.</summary>
     internal void UploadAhead(double budgetMs) => ahead.Upload((sprite, small, image) =>
     {
-        if (Held(sprite) is { } t && Suits(t, small)) return;
-        Upload(sprite, image, small);
+        // A picture drawn before its turn has a texture of its own: between frames it moves onto a page.
+        if (Held(sprite) is { } t && Suits(t, small) && (small || t.Page is not null || t.IsEmpty || !AtlasPage.Takes(image))) return;
+        Upload(sprite, image, small, ontoPage: true);
     }, budgetMs);
 
     public void Dispose()
@@ -170,7 +171,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>
     /// The sprite's texture for a draw at <paramref name="scale"/> of its size, uploaded the first time it is drawn;
     /// its pixels are let go once on the GPU. A picture that sits on a page and is now drawn small moves to a
-    /// mipmapped texture of its own, as does one drawn small whose own texture has none.
+    /// mipmapped texture of its own, as does one drawn small whose own texture has none; one drawn at full size
+    /// before it was made ready ahead gets a texture of its own now and moves onto a page between frames.
     /// </summary>
     public SpriteTexture TextureOf(Sprite sprite, float scale = 1f)
     {
@@ -180,7 +182,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Drawn(t);
             return t;
         }
-        return Upload(sprite, sprite.Image, small);
+        // Writing into a page that the frame has drawn from makes the GPU finish that drawing first, so a picture
+        // first met while drawing gets a texture of its own, and moves onto a page between frames.
+        var made = Upload(sprite, sprite.Image, small, ontoPage: false);
+        if (!small && !made.IsEmpty) ahead.Add([(sprite, false)], again: true);
+        return made;
     }
 
     private SpriteTexture? Held(Sprite sprite) => sprite.Texture is SpriteTexture t && t.Owner == this ? t : null;
@@ -188,14 +194,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private static bool Suits(SpriteTexture t, bool small) => !small || t.Mipmapped || t.IsEmpty;
 
     /// <summary>Uploads the sprite for a draw at full size or small, in place of a texture that does not suit that.</summary>
-    private SpriteTexture Upload(Sprite sprite, SpriteImage image, bool small)
+    private SpriteTexture Upload(Sprite sprite, SpriteImage image, bool small, bool ontoPage)
     {
         if (Held(sprite) is { Page: null } old)
         {
             Unload(sprite, old);
             uploaded.Remove((sprite, old));
         }
-        var t = !small && AtlasPage.Takes(image) ? InAtlas(sprite, image) : Own(sprite, image, mipmapped: small);
+        var t = ontoPage && !small && AtlasPage.Takes(image) ? InAtlas(sprite, image) : Own(sprite, image, mipmapped: small);
         sprite.Texture = t;
         sprite.ReleasePixels();
         Drawn(t);

@@ -18,7 +18,7 @@ internal sealed class ShowAhead : IDisposable
     private readonly SemaphoreSlim room = new(ReadyAtMost);
     private readonly SemaphoreSlim asked = new(0);
     private readonly CancellationTokenSource stop = new();
-    private readonly HashSet<(Sprite, bool)> seen = [];
+    private readonly HashSet<Sprite> seen = [];
     private Thread? worker;
 
     /// <summary>True while anything asked for is not yet uploaded (or passed over, being on the GPU already).</summary>
@@ -26,12 +26,13 @@ internal sealed class ShowAhead : IDisposable
 
     private volatile bool making;
 
-    /// <summary>Queues the sprites not asked for before, each to be drawn at full size or small; main thread.</summary>
-    public void Add(IEnumerable<(Sprite Sprite, bool Small)> sprites)
+    /// <summary>Queues the sprites not asked for before, each to be drawn at full size or small (as first asked); main thread.</summary>
+    /// <param name="again">Queues them even if asked for before (a picture drawn before its turn, to move onto a page).</param>
+    public void Add(IEnumerable<(Sprite Sprite, bool Small)> sprites, bool again = false)
     {
         int added = 0;
         foreach (var sprite in sprites)
-            if (seen.Add(sprite))
+            if (seen.Add(sprite.Sprite) || again)
             {
                 wanted.Enqueue(sprite);
                 added++;
@@ -75,9 +76,8 @@ internal sealed class ShowAhead : IDisposable
                 asked.Wait(stop.Token);
                 if (!wanted.TryDequeue(out var next)) continue;
                 var (sprite, small) = next;
-                // Already on the GPU at full size (drawn before its turn): nothing to make. The main thread tells
-                // whether a texture already held suits a small draw.
-                if (sprite.Texture is not null && !small) continue;
+                // On a page already, or mipmapped for a small draw: nothing to make. The main thread looks again.
+                if (sprite.Texture is SpriteTexture t && (small ? t.Mipmapped : t.Page is not null)) continue;
                 room.Wait(stop.Token);
                 making = true;
                 var image = sprite.Image;

@@ -4,7 +4,8 @@ namespace Lunaquill;
 
 /// <summary>
 /// On the title and the editor: once the artwork warm-up, if any, is done, hands the renderer every picture the
-/// scene holds (shown or not: every panel, tab and popup it can open), then the artwork the game meets next, so
+/// scene holds (shown or not: every panel, tab and popup it can open) at the size its place gives it, then the
+/// artwork the game meets next, so
 /// that the renderer can make them ready between frames and no first show has to. Once per scene, on the frame
 /// after its first.
 /// </summary>

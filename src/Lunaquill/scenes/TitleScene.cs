@@ -24,7 +24,7 @@ internal static class TitleScene
         canvas.AddScript<ArtAhead>(a =>
         {
             a.Warmup = warmup;
-            a.Next = [.. art.LoadingPictures(Texts.Current), .. GameArt.FirstNeeded(GameArt.Shared)];
+            a.Next = art.LoadingPictures(Texts.Current);
         });
         if (warmup is not null) WarmupBar.Add(canvas, warmup);
 
