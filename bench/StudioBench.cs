@@ -7,7 +7,8 @@ namespace Lunaquill.Bench;
 /// <summary>
 /// The studio on the real editor scene with 100 stickers on it, without a window: reading the scene into a
 /// document, one undo step (the document read and an earlier one applied: a move taken back, a delete taken
-/// back), a whole frame with its look for changes, the memory the history and its strip's thumbnails keep for 200
+/// back), a whole frame with its look for changes, frames with 500 stickers (as placed and all on one spot, settled
+/// and while one is dragged), the memory the history and its strip's thumbnails keep for 200
 /// steps, and the cost of painting one thumbnail.
 /// </summary>
 internal static class StudioBench
@@ -58,24 +59,11 @@ internal static class StudioBench
 
         for (int i = Decorations; i < ManyDecorations; i++) stickers.GetChild(i % 60).GetScript<Button>()!.Click();
         host.Step(world);
-        var many = Time(() => host.Step(world));
-        Console.WriteLine($"frame with {ui.allsticker.Count} decorations on the scene: median {many.Median * 1000:F0} µs wall, "
-            + $"{many.CpuMedian * 1000:F0} µs main-thread CPU; 90th {many.P90 * 1000:F0} µs (goal <= 2 ms)");
-        // The topmost sticker dragged by the pointer, a little further each frame; one history step at the release.
-        var dragged = ui.allsticker[^1];
-        var at = ScreenBounds.Of(dragged).Center;
-        host.PointerDown(at);
+        ManyFrames(host, world, ui, "as placed, each a step from the one before");
+        // Every sticker on one spot: each touches all the others, the most contacts 500 can have.
+        foreach (var sticker in ui.allsticker) sticker.LocalPosition = Vector3.Zero;
         host.Step(world);
-        int moves = 0;
-        var drag = Time(() =>
-        {
-            host.PointerMove(at + new Vector2(moves++ % 200 - 100, 0f));
-            host.Step(world);
-        });
-        host.PointerUp(at);
-        host.Step(world);
-        Console.WriteLine($"  the same while one of them is dragged: median {drag.Median * 1000:F0} µs wall, "
-            + $"{drag.CpuMedian * 1000:F0} µs main-thread CPU; 90th {drag.P90 * 1000:F0} µs");
+        ManyFrames(host, world, ui, "all on one spot");
         for (int i = ui.allsticker.Count - 1; i >= Decorations; i--) ui.allsticker[i].Remove();
         ui.allsticker.RemoveRange(Decorations, ui.allsticker.Count - Decorations);
         host.Step(world);
@@ -95,6 +83,28 @@ internal static class StudioBench
         var history = studio.History.Steps;
         var paint = Time(() => studio.Thumbnails.Keep(history[^1], ThumbnailPainter.Paint(world, [ui.bg1, ui.bg2, ui.Platform]), history));
         Console.WriteLine($"one thumbnail painted (100 decorations): median {paint.Median * 1000:F0} µs, 90th {paint.P90 * 1000:F0} µs");
+    }
+
+    /// <summary>A settled frame with the many stickers, then frames while the topmost is dragged (one history step at the release).</summary>
+    private static void ManyFrames(HeadlessHost host, World world, UIManager ui, string how)
+    {
+        var many = Time(() => host.Step(world));
+        Console.WriteLine($"frame with {ui.allsticker.Count} decorations on the scene, {how}: median {many.Median * 1000:F0} µs wall, "
+            + $"{many.CpuMedian * 1000:F0} µs main-thread CPU; 90th {many.P90 * 1000:F0} µs (goal <= 2 ms)");
+        var dragged = ui.allsticker[^1];
+        var at = ScreenBounds.Of(dragged).Center;
+        host.PointerDown(at);
+        host.Step(world);
+        int moves = 0;
+        var drag = Time(() =>
+        {
+            host.PointerMove(at + new Vector2(moves++ % 200 - 100, 0f));
+            host.Step(world);
+        });
+        host.PointerUp(at);
+        host.Step(world);
+        Console.WriteLine($"  the same while the topmost is dragged: median {drag.Median * 1000:F0} µs wall, "
+            + $"{drag.CpuMedian * 1000:F0} µs main-thread CPU; 90th {drag.P90 * 1000:F0} µs (goal <= 2 ms)");
     }
 
     private static long Collected()

@@ -28,7 +28,7 @@ internal static class Program
             return 1;
         }
 
-        var notices = new Notices();
+        using var notices = new StoreNotices(Log);
         // One game per data folder: a second start leaves the first one's store alone.
         using var claimed = StoreFolder.Claim(folders.Store, notices.Tell, PrefKeys.TypeOf);
         if (claimed is null)
@@ -36,14 +36,16 @@ internal static class Program
             Console.Error.WriteLine($"Lunaquill is already running with this data folder ({folders.Data}).");
             return 1;
         }
-        // The store opens, the art cache is looked over, the art tables are built and the pictures of the title's
-        // first frame are made beside the window opening (the loading pictures wait for the warm-up).
+        // The store opens, the art cache is looked over, the art tables are built, the pictures of the title's
+        // first frame are made (the loading pictures wait for the warm-up) and the warm-up looks what it has to
+        // make, all beside the window opening.
         var art = Task.Run(() =>
         {
             ArtKit.UseCache(Path.Combine(folders.Data, "art-cache"));
             Sprite.RenderAll(TitleArt.All.Except(TitleArt.LoadingPictures));
-            _ = GameArt.Shared;
-            return SceneArt.FromArtwork();
+            var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
+            warmup.Plan();
+            return (Tables: SceneArt.FromArtwork(), Warmup: warmup);
         });
         RaylibHost host;
         // The kept placement is read once the window is open (hidden), by when the store has opened beside it.
@@ -69,17 +71,18 @@ internal static class Program
         host.Window.Fullscreen = placement.Value.WasFullscreen;
         using (host)
         {
-            Run(host, claimed.Store, art.GetAwaiter().GetResult(), options, notices, PictureSettings.ForDesktop(folders));
+            var (tables, warmup) = art.GetAwaiter().GetResult();
+            // Stopped when the game ends, after the last frame: sprites in hand are finished, no more begun.
+            using (warmup) Run(host, claimed.Store, tables, warmup, options, notices, PictureSettings.ForDesktop(folders));
             placement.Value.Remember(host.Window);
         }
         return 0;
     }
 
-    private static void Run(RaylibHost host, PrefStore store, SceneArt art, GameOptions options, Notices notices, PictureSettings pictures)
+    private static void Run(RaylibHost host, PrefStore store, SceneArt art, ArtWarmup warmup, GameOptions options, StoreNotices notices,
+        PictureSettings pictures)
     {
         var world = new World(host, store);
-        // Stopped when the game ends (the using), after the last frame: sprites in hand are finished, no more begun.
-        using var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
         GameSetup.Install(world, art, AdvertSettings.Default, new DesktopScreenAwake(windowId: null), pictures,
             new DesktopNetworkReachability(options.Offline), warmup, [.. options.Open], options.Seed,
             GameLanguage.FromLocale(Environment.GetEnvironmentVariable));
@@ -112,28 +115,4 @@ internal static class Program
     }
 
     private static void Log(string line) => Console.Error.WriteLine($"Lunaquill: {line}");
-
-    /// <summary>
-    /// Notices for the player (a store moved aside, a commit that failed): logged, and shown in the game; those
-    /// raised before the game's world exists are shown as soon as it does.
-    /// </summary>
-    private sealed class Notices
-    {
-        private readonly List<string> early = [];
-        private World? world;
-
-        public void Tell(string text)
-        {
-            Log(text);
-            if (world is null) early.Add(text);
-            else world.Tell(text);
-        }
-
-        public void ShowIn(World w)
-        {
-            world = w;
-            foreach (var text in early) w.Tell(text);
-            early.Clear();
-        }
-    }
 }

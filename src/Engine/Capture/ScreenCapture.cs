@@ -96,11 +96,11 @@ public static class ScreenCapture
 
     /// <summary>
     /// The screen rectangle as the last frame drew it, <paramref name="scale"/> times as large: at 1 read from the
-    /// screen, larger drawn again from the scene.
+    /// screen, larger drawn again from the scene. It is a picture to keep: the keyboard's ring is never in it.
     /// </summary>
     public static RgbImage ReadScene(World world, int x, int bottomY, int width, int height, int scale = 1)
     {
-        if (scale == 1) return ReadRect(world.Host.Renderer, x, bottomY, width, height);
+        if (scale == 1) return world.Drawer.WithoutRing(() => ReadRect(world.Host.Renderer, x, bottomY, width, height));
         using var picture = Larger(world, x, bottomY, width, height, scale);
         world.Drawer.DrawAll(picture.Drawing);
         return picture.Read();

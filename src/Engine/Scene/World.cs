@@ -80,6 +80,12 @@ public sealed class World
     public int SceneIndex { get; private set; } = -1;
 
     /// <summary>
+    /// The number of the first frame the shown scene ran, or null while it has run none: a scene just built has
+    /// not started its scripts, so it is not yet laid out as it will be seen.
+    /// </summary>
+    public long? SceneFirstFrame { get; private set; }
+
+    /// <summary>
     /// The game is to end now: it was asked to, and what it waits for before it ends (<see cref="FinishBeforeQuit"/>)
     /// is done or has had <see cref="QuitGrace"/> seconds.
     /// </summary>
@@ -277,6 +283,7 @@ public sealed class World
         if (late && !busy) busy = Drawer.Changed();
         ProcessRemovals();
         Store.Commit();
+        SceneFirstFrame ??= Frame;
         LoadPendingScene();
         // What changed may be seen by each-frame hooks only in the next frame, so one more runs.
         unsettled = busy;
@@ -442,6 +449,7 @@ public sealed class World
         ForgetGoneScripts();
         UI.SceneLeft();
         SceneIndex = index;
+        SceneFirstFrame = null;
         scenes[index](this);
     }
 }

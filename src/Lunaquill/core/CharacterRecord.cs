@@ -8,6 +8,8 @@ namespace Lunaquill;
 /// </summary>
 public sealed record CharacterRecord(IReadOnlyList<int> Items, IReadOnlyList<float> Colours)
 {
+    private const float MaxChannel = 255f;
+
     public static CharacterRecord Read(PrefStore store, int n) => new(
         WardrobeCatalogue.All.Select(c => store.GetInt(PrefKeys.Record(n, c.Suffix))).ToArray(),
         PrefKeys.ColourNames.Select(c => store.GetFloat(PrefKeys.Record(n, c))).ToArray());
@@ -32,6 +34,17 @@ public sealed record CharacterRecord(IReadOnlyList<int> Items, IReadOnlyList<flo
         for (int i = 0; i < PrefKeys.ColourNames.Count; i++) store.SetFloat(PrefKeys.Record(n, PrefKeys.ColourNames[i]), Colours[i]);
         store.SetInt(PrefKeys.CharNo, n + 1);
         return n;
+    }
+
+    /// <summary>
+    /// Why a record that came from outside the store is not one the game could have kept: its items (one per
+    /// category, none negative) or its colours (one per stored channel, 0 to 255); null when it could be.
+    /// </summary>
+    public string? ShapeProblem()
+    {
+        if (Items is null || Items.Count != WardrobeCatalogue.All.Count || Items.Any(i => i < 0)) return "its items";
+        if (Colours is null || Colours.Count != PrefKeys.ColourNames.Count || Colours.Any(f => !(f >= 0f && f <= MaxChannel))) return "its colours";
+        return null;
     }
 
     public bool Equals(CharacterRecord? other) =>

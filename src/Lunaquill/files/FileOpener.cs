@@ -83,28 +83,25 @@ internal static class FileOpener
         if (picture is null) return Said(problem);
         var store = world.Store;
         var catalogue = Catalogue(world);
-        var visitors = new Dictionary<int, CarriedCharacter>();
-        foreach (var d in picture.Scene.Decorations.Where(d => d.Kind == DecorationKind.Character))
+        var decorations = new List<PlacedDecoration>(picture.Scene.Decorations.Count);
+        foreach (var d in picture.Scene.Decorations)
         {
-            var carried = picture.Characters.FirstOrDefault(c => c.Number == d.Index);
-            if (carried is not null && PictureFormat.OutsideLists(carried.Record, catalogue) is not null) return NotInThisGame;
+            if (d.Kind != DecorationKind.Character)
+            {
+                decorations.Add(d);
+                continue;
+            }
+            // A picture carries a visitor's record on the decoration, a gallery character's in its list by number.
+            var carried = d.Visitor ?? picture.Characters.FirstOrDefault(c => c.Number == d.Index)?.Record;
+            if (carried is not null && PictureFormat.OutsideLists(carried, catalogue) is not null) return NotInThisGame;
             bool known = CharacterRecord.IsInGallery(store, d.Index)
-                && (carried is null || CharacterRecord.Read(store, d.Index).Equals(carried.Record));
-            if (known) continue;
-            if (carried is null) return NotInThisGame;
-            visitors[d.Index] = carried;
+                && (carried is null || CharacterRecord.Read(store, d.Index).Equals(carried));
+            if (!known && carried is null) return NotInThisGame;
+            decorations.Add(d with { Visitor = known ? null : carried });
         }
-        var document = picture.Scene with { Doll = null };
+        var document = picture.Scene with { Decorations = decorations, Doll = null };
         if (LiveScene.Apply(world, document) is not null) return NotInThisGame;
-
-        var dolls = VisitingDolls.Of(world);
-        foreach (var (o, kind, index) in LiveScene.Decorations(ui))
-        {
-            if (kind != DecorationKind.Character) continue;
-            if (visitors.TryGetValue(index, out var visitor)) dolls.Visit(o, visitor);
-            else dolls.Leave(o);
-        }
-        return visitors.Count > 0 ? OpenedWithVisitors : Opened;
+        return decorations.Any(d => d.Visitor is not null) ? OpenedWithVisitors : Opened;
     }
 
     private static string ImportCard(World world, UIManager ui, string text)

@@ -32,7 +32,6 @@ public static class PictureFormat
     public const string SceneKeyword = "Lunaquill.scene";
     public const string CharacterKeyword = "Lunaquill.character";
     public const int Version = 1;
-    private const float MaxChannel = 255f;
 
     public static PngTextChunk SceneText(PictureScene picture)
     {
@@ -128,9 +127,7 @@ public static class PictureFormat
     {
         if (c is null) return "empty";
         if (c.Number < 1) return $"number {c.Number}";
-        if (c.Items is null || c.Items.Length != WardrobeCatalogue.All.Count || c.Items.Any(i => i < 0)) return "its items";
-        if (c.Colours is null || c.Colours.Length != PrefKeys.ColourNames.Count || c.Colours.Any(f => !(f >= 0f && f <= MaxChannel))) return "its colours";
-        return null;
+        return c.Record.ShapeProblem();
     }
 
     /// <summary>One JSON object built from already-written parts, so each part keeps its own writer.</summary>

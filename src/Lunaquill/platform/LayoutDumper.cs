@@ -7,15 +7,19 @@ namespace Lunaquill;
 /// <summary>
 /// Keeps a JSON file describing what is on screen, for tests that drive the real window and for bug reports:
 /// the frame number, the game's clock, the scene index and every shown object with its name, path, tag, scripts, button handlers,
-/// words (a label's text), whether it has the typing focus, its rectangle in window pixels, its world rotation
+/// words (a label's text), whether it has the typing focus ("focused"), whether the keyboard's ring is round it
+/// ("keyFocus"), its rectangle in window pixels, its world rotation
 /// (degrees counter-clockwise), its world scale and its place in the drawing order (0 drawn first). The file is
 /// replaced whole about once a second, so its frame number tells a reader how far the game has run, and at quit.
+/// A scene just loaded is written only once it has run its first frame (before that its panels are not yet shown
+/// or hidden, nor its grids laid out), and then at once, so a reader sees the new scene as the player does.
 /// </summary>
 internal sealed class LayoutDumper(World world, string path, Action<string> log)
 {
     private const double Interval = 1.0;
 
     private double? lastWrite;
+    private long? writtenScene;
     private bool failed;
 
     /// <summary>
@@ -43,10 +47,12 @@ internal sealed class LayoutDumper(World world, string path, Action<string> log)
         }
     }
 
-    /// <summary>After each frame: writes the layout if a second has passed since the last write.</summary>
+    /// <summary>After each turn: writes the layout if a second has passed since the last write, or the scene has just begun.</summary>
     public void AfterFrame()
     {
-        if (lastWrite is double t && world.Now - t < Interval) return;
+        if (world.SceneFirstFrame is not long scene) return;
+        if (scene == writtenScene && lastWrite is double t && world.Now - t < Interval) return;
+        writtenScene = scene;
         lastWrite = world.Now;
         Write();
     }
@@ -96,6 +102,7 @@ internal sealed class LayoutDumper(World world, string path, Action<string> log)
         w.WriteEndArray();
         if (o.GetScript<Text>() is { } text) w.WriteString("text", text.Value);
         if (o.GetScript<InputField>() is { IsFocused: true }) w.WriteBoolean("focused", true);
+        if (world.UI.KeyFocus.Ringed is { } ringed && ringed.Owner == o) w.WriteBoolean("keyFocus", true);
         var r = world.Host.Window.VirtualToWindow(ScreenBounds(world, o));
         w.WriteStartObject("rect");
         w.WriteNumber("x", Math.Round(r.X, 2));

@@ -87,7 +87,7 @@ internal sealed class Autosave : Script
         if (read.Document is not { } document) return read.Problem;
         int next = World.Store.GetInt(PrefKeys.CharNo);
         foreach (var d in document.Decorations)
-            if (d.Kind == DecorationKind.Character && d.Index >= next) return Texts.Format(TextKey.SceneUnsavedCharacter, d.Index);
+            if (d.Kind == DecorationKind.Character && d.Visitor is null && d.Index >= next) return Texts.Format(TextKey.SceneUnsavedCharacter, d.Index);
         return LiveScene.Apply(World, document with { Doll = null });
     }
 
@@ -121,7 +121,7 @@ internal sealed class Autosave : Script
         {
             int k = World.Store.GetInt(PrefKeys.Working(n, category.Suffix));
             int count = category.IsSkinTone ? catalogue.bodyColor.Count : category.Sprites!(catalogue).Count;
-            if (k < 0 || k >= count) return Texts.Format(TextKey.NoWornItem, category, k);
+            if (k < 0 || k >= count) return Texts.Format(TextKey.NoWornItem, Texts.Get(category.Name), k);
         }
         return null;
     }

@@ -1,7 +1,19 @@
 namespace Lunaquill;
 
 /// <summary>One thing the player did: the scene just before and just after it.</summary>
-internal sealed record HistoryStep(SceneDocument Before, SceneDocument After);
+internal sealed class HistoryStep(SceneDocument before, SceneDocument after)
+{
+    public SceneDocument Before { get; private set; } = before;
+
+    public SceneDocument After { get; private set; } = after;
+
+    /// <summary>The step keeps its place (and its thumbnail) while what it remembers is told anew.</summary>
+    public void Retell(Func<SceneDocument, SceneDocument> change)
+    {
+        Before = change(Before);
+        After = change(After);
+    }
+}
 
 /// <summary>
 /// The player's last steps, oldest first, and how many of them are done. Doing something new forgets the undone
@@ -29,6 +41,12 @@ internal sealed class History
         steps.Add(new HistoryStep(before, after));
         if (steps.Count > Capacity) steps.RemoveAt(0);
         Done = steps.Count;
+    }
+
+    /// <summary>Every step remembers its scenes as <paramref name="change"/> tells them.</summary>
+    public void Retell(Func<SceneDocument, SceneDocument> change)
+    {
+        foreach (var step in steps) step.Retell(change);
     }
 
     public SceneDocument Undo() => steps[--Done].Before;

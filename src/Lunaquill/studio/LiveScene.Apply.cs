@@ -26,13 +26,20 @@ internal static partial class LiveScene
     {
         if (d.Background is int b && world.Resources.Sprite(BackgroundSprite(b)) is null) return Texts.Format(TextKey.NoBackground, b);
         foreach (var p in d.Decorations)
-            if (!DecorationKinds.Exists(world, p.Kind, p.Index)) return Texts.Format(TextKey.NoDecoration, p.Kind.ToString().ToLowerInvariant(), p.Index);
-        if (d.Doll is not { } doll) return null;
+        {
+            if (!DecorationKinds.Exists(world, p.Kind, p.Index)) return Texts.Format(TextKey.NoDecoration, DecorationKinds.Name(p.Kind), p.Index);
+            if (p.Visitor is { } visitor && ItemProblem(catalogue, visitor.Items) is string worn) return worn;
+        }
+        return d.Doll is { } doll ? ItemProblem(catalogue, doll.Items) : null;
+    }
+
+    private static string? ItemProblem(SelectFromHere catalogue, IReadOnlyList<int> items)
+    {
         for (int i = 0; i < WardrobeCatalogue.All.Count; i++)
         {
             var category = WardrobeCatalogue.All[i];
             int count = category.IsSkinTone ? catalogue.bodyColor.Count : category.Sprites!(catalogue).Count;
-            if (doll.Items[i] >= count) return Texts.Format(TextKey.NoDollItem, category, doll.Items[i]);
+            if (items[i] >= count) return Texts.Format(TextKey.NoDollItem, Texts.Get(category.Name), items[i]);
         }
         return null;
     }
@@ -55,7 +62,7 @@ internal static partial class LiveScene
             }
             else
             {
-                o = DecorationKinds.Make(ui, platform, d.Kind, d.Index);
+                o = DecorationKinds.Make(ui, platform, d);
                 if (hidden) o.SetShown(false);
             }
             Arrange(o, d);
@@ -69,11 +76,11 @@ internal static partial class LiveScene
         ui.allsticker.AddRange(placed);
     }
 
-    /// <summary>The first decoration not yet taken that shows the same item, back to front.</summary>
+    /// <summary>The first decoration not yet taken that shows the same item (a visitor: the same look), back to front.</summary>
     private static int Unkept(List<(SceneObject Object, DecorationKind Kind, int Index)> live, bool[] kept, PlacedDecoration d)
     {
         for (int i = 0; i < live.Count; i++)
-            if (!kept[i] && live[i].Kind == d.Kind && live[i].Index == d.Index) return i;
+            if (!kept[i] && live[i].Kind == d.Kind && live[i].Index == d.Index && Equals(DecorationKinds.VisitorOf(live[i].Object), d.Visitor)) return i;
         return -1;
     }
 

@@ -18,7 +18,8 @@ internal static partial class LiveScene
         {
             var p = o.LocalPosition;
             var text = kind == DecorationKind.Text ? Words(o).Value : null;
-            decorations.Add(new PlacedDecoration(kind, index, text, p.X, p.Y, o.Rotation, MathF.Abs(o.LocalScale.Y), o.LocalScale.X < 0f));
+            decorations.Add(new PlacedDecoration(kind, index, text, p.X, p.Y, o.Rotation, MathF.Abs(o.LocalScale.Y), o.LocalScale.X < 0f,
+                DecorationKinds.VisitorOf(o)));
         }
         return new SceneDocument(SceneDocument.CurrentVersion, BackgroundIndex(world, ui.Background.Sprite), decorations, ReadDoll(world, ui));
     }

@@ -16,10 +16,12 @@ public enum DecorationKind
 /// <summary>
 /// One decoration as the player arranged it: position on the platform (layout units), rotation in degrees
 /// counter-clockwise, its scale on the platform (a placed character's native scale is 0.7, the others' 1), and
-/// whether it is mirrored left to right.
+/// whether it is mirrored left to right. A visitor (a character an opened picture brought that the gallery does not
+/// have) carries its own record: its number is the one it had in the picture and may be a gallery doll's or none.
 /// </summary>
 public sealed record PlacedDecoration(
-    DecorationKind Kind, int Index, string? Text, float X, float Y, float Rotation, float Scale, bool Flipped);
+    DecorationKind Kind, int Index, string? Text, float X, float Y, float Rotation, float Scale, bool Flipped,
+    CharacterRecord? Visitor = null);
 
 /// <summary>A tint of a doll part, each channel from 0 to 1.</summary>
 public readonly record struct Tint(float R, float G, float B, float A);
@@ -43,7 +45,10 @@ public sealed record DollLook(int Number, IReadOnlyList<int> Items, Tint Hair, T
 /// </summary>
 public sealed record SceneDocument(int Version, int? Background, IReadOnlyList<PlacedDecoration> Decorations, DollLook? Doll)
 {
-    public const int CurrentVersion = 1;
+    /// <summary>Version 2 added the visitors' records; a document without visitors is still written as version 1.</summary>
+    public const int CurrentVersion = 2;
+
+    public const int FirstVersion = 1;
 
     /// <summary>The smallest and largest size a decoration may take, as a multiple of its native scale.</summary>
     public const float MinScale = 0.25f;

@@ -17,7 +17,12 @@ public static class SceneDocumentJson
 {
     private const int ItemCount = 15;
 
-    public static string Write(SceneDocument document) => JsonSerializer.Serialize(document, SceneDocumentContext.Default.SceneDocument);
+    /// <summary>The JSON of the document, under the oldest version that holds it, so older games still read a scene without visitors.</summary>
+    public static string Write(SceneDocument document)
+    {
+        int version = document.Decorations.Any(d => d.Visitor is not null) ? SceneDocument.CurrentVersion : SceneDocument.FirstVersion;
+        return JsonSerializer.Serialize(document with { Version = version }, SceneDocumentContext.Default.SceneDocument);
+    }
 
     public static SceneDocumentRead Read(string json)
     {
@@ -31,7 +36,8 @@ public static class SceneDocumentJson
             return SceneDocumentRead.Fail(Texts.Format(TextKey.NotSceneDocument, e.Message));
         }
         if (document is null) return SceneDocumentRead.Fail(Texts.Get(TextKey.SceneDocumentEmpty));
-        return Problem(document) is string problem ? SceneDocumentRead.Fail(problem) : new SceneDocumentRead(document, null);
+        if (Problem(document) is string problem) return SceneDocumentRead.Fail(problem);
+        return new SceneDocumentRead(document with { Version = SceneDocument.CurrentVersion }, null);
     }
 
     private static string? Problem(SceneDocument d)
@@ -53,6 +59,8 @@ public static class SceneDocumentJson
         if (p.Index < 0) return Texts.Format(TextKey.DecorationNegativeIndex, p.Index);
         if (p.Kind == DecorationKind.Character && p.Index < 1) return Texts.Get(TextKey.DecorationCharacterNumber);
         if (p.Kind == DecorationKind.Text && p.Text is null) return Texts.Get(TextKey.DecorationNoWords);
+        if (p.Visitor is { } v && (p.Kind != DecorationKind.Character || v.ShapeProblem() is not null))
+            return Texts.Get(TextKey.DecorationBadVisitor);
         if (!float.IsFinite(p.X) || !float.IsFinite(p.Y)) return Texts.Get(TextKey.DecorationBadPosition);
         if (!float.IsFinite(p.Rotation)) return Texts.Get(TextKey.DecorationBadRotation);
         float native = DecorationKinds.NativeScale(p.Kind);

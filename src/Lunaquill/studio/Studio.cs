@@ -55,6 +55,20 @@ internal sealed partial class Studio : Script
         Show(History.GoTo(k));
     }
 
+    /// <summary>
+    /// The visitor numbered <paramref name="number"/> wearing <paramref name="record"/> joined the gallery as
+    /// character <paramref name="n"/>: every step shows it as that character now, so no undo brings the visitor
+    /// back to be added twice.
+    /// </summary>
+    public void Joined(int number, CharacterRecord record, int n)
+    {
+        PlacedDecoration Join(PlacedDecoration d) =>
+            d.Kind == DecorationKind.Character && d.Index == number && Equals(d.Visitor, record) ? d with { Index = n, Visitor = null } : d;
+        SceneDocument Retold(SceneDocument document) => document with { Decorations = [.. document.Decorations.Select(Join)] };
+        History.Retell(Retold);
+        if (current is not null) current = Retold(current);
+    }
+
     protected override void OnFrame()
     {
         FollowPointer();

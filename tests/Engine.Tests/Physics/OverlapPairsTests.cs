@@ -66,13 +66,16 @@ public class OverlapPairsTests
     }
 
     /// <summary>
-    /// Areas wandering over frames, some nested under others, some switched off or hidden for a while: every entry
-    /// and exit comes in the order a check of every pair gives, frame by frame.
+    /// Areas wandering over frames, some nested under others: every entry and exit comes in the order a check of
+    /// every pair gives, frame by frame. With churn areas are also switched off or hidden for a while; without, a
+    /// frame moves one or two of them, and now and then many.
     /// </summary>
     [Theory]
-    [InlineData(11, 30)]
-    [InlineData(12, 120)]
-    public void Reports_come_as_a_check_of_every_pair_makes_them_while_areas_move(int seed, int count)
+    [InlineData(11, 30, true)]
+    [InlineData(12, 120, true)]
+    [InlineData(13, 40, false)]
+    [InlineData(14, 200, false)]
+    public void Reports_come_as_a_check_of_every_pair_makes_them_while_areas_move(int seed, int count, bool churn)
     {
         var random = new Random(seed);
         var t = new TestWorld();
@@ -88,20 +91,31 @@ public class OverlapPairsTests
         }
         var model = new EveryPairModel();
         var expected = new List<string>();
-        for (int frame = 0; frame < 60; frame++)
+        for (int frame = 0; frame < 120; frame++)
         {
-            foreach (var area in areas)
+            if (churn) Churn(random, areas, frame);
+            else
             {
-                int roll = random.Next(10);
-                if (roll < 3) area.Owner.LocalPosition += new Vector3(random.Next(-2, 3), random.Next(-2, 3), 0);
-                else if (roll == 3) area.Enabled = !area.Enabled;
-                else if (roll == 4 && frame % 7 == 0) area.Owner.SetShown(!area.Owner.ShownSelf);
+                int moves = frame % 10 == 9 ? count / 2 : random.Next(1, 3);
+                for (int k = 0; k < moves; k++)
+                    areas[random.Next(count)].Owner.LocalPosition += new Vector3(random.Next(-2, 3), random.Next(-2, 3), 0);
             }
             model.Update(t.World, expected);
             t.Step();
             Assert.Equal(expected, Contacts(log));
         }
         Assert.True(expected.Count > count, $"only {expected.Count} reports");
+    }
+
+    private static void Churn(Random random, List<BoxArea> areas, int frame)
+    {
+        foreach (var area in areas)
+        {
+            int roll = random.Next(10);
+            if (roll < 3) area.Owner.LocalPosition += new Vector3(random.Next(-2, 3), random.Next(-2, 3), 0);
+            else if (roll == 3) area.Enabled = !area.Enabled;
+            else if (roll == 4 && frame % 7 == 0) area.Owner.SetShown(!area.Owner.ShownSelf);
+        }
     }
 
     private static List<string> Contacts(List<string> log) => [.. log.Where(l => l.Contains(" entry ") || l.Contains(" exit "))];

@@ -101,6 +101,26 @@ public class SceneGraphTests
     }
 
     [Fact]
+    public void A_scene_just_built_has_no_first_frame_until_one_runs_and_keeps_that_one()
+    {
+        var t = new TestWorld();
+        t.World.RegisterScene(0, w => w.CreateObject("Button"));
+        t.World.RegisterScene(1, w => w.CreateObject("Title"));
+        t.World.LoadSceneNow(0);
+        Assert.Null(t.World.SceneFirstFrame);
+        t.Step();
+        Assert.Equal(t.World.Frame, t.World.SceneFirstFrame);
+
+        t.World.LoadScene(1);
+        t.Step();
+        Assert.Null(t.World.SceneFirstFrame);
+        t.Step();
+        long first = t.World.Frame;
+        t.Step();
+        Assert.Equal(first, t.World.SceneFirstFrame);
+    }
+
+    [Fact]
     public void World_position_goes_through_parents_scale_and_layout()
     {
         var t = new TestWorld();

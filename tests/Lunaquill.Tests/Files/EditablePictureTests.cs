@@ -73,7 +73,11 @@ public class EditablePictureTests : IDisposable
         other.H.Step();
 
         Assert.Equal(FileOpener.OpenedWithVisitors, said);
-        Assert.Equal(arranged, other.Document);
+        var visiting = arranged with
+        {
+            Decorations = [.. arranged.Decorations.Select(d => d.Kind == DecorationKind.Character ? d with { Visitor = record } : d)],
+        };
+        Assert.Equal(visiting, other.Document);
         Assert.Equal(keys, Snapshot(other.H.Store));
         Assert.True(other.H.Get("AddDollsBtn").IsShown);
 

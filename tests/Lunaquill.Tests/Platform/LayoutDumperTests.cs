@@ -81,6 +81,24 @@ public sealed class LayoutDumperTests : IDisposable
     }
 
     [Fact]
+    public void The_button_the_keyboards_ring_is_round_says_so_while_the_ring_shows()
+    {
+        bool Ringed() => JsonDocument.Parse(LayoutDumper.Snapshot(world)).RootElement.GetProperty("objects").EnumerateArray()
+            .Single(o => o.GetProperty("path").GetString() == "Canvas/Play").TryGetProperty("keyFocus", out var k) && k.GetBoolean();
+        host.Step(world, 0.02);
+        Assert.False(Ringed());
+
+        host.Tap(Key.Tab);
+        host.Step(world, 0.02);
+        Assert.True(Ringed());
+
+        host.PointerDown(new Vector2(10, 10));
+        host.PointerUp(new Vector2(10, 10));
+        host.Step(world, 0.02);
+        Assert.False(Ringed());
+    }
+
+    [Fact]
     public void The_file_is_replaced_about_once_a_second_with_its_frame_number_and_gets_the_last_layout_at_quit()
     {
         string path = Path.Combine(folder, "dump", "layout.json");
@@ -109,6 +127,55 @@ public sealed class LayoutDumperTests : IDisposable
         dumper.Flush();
         Assert.Equal(600f, PlayTop(path));
         Assert.Equal(["layout.json"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_scene_just_loaded_is_dumped_once_it_has_run_its_first_frame_and_then_at_once()
+    {
+        world.RegisterScene(4, w =>
+        {
+            var canvas = w.CreateObject("Canvas");
+            canvas.AddRect(GameScreen.Width, GameScreen.Height);
+            canvas.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+            var panel = w.CreateObject("Panel", canvas);
+            panel.AddRect(300, 300);
+            w.CreateObject("Cell", canvas).AddRect(50, 50);
+            canvas.AddScript<LaysOut>();
+        });
+        string path = Path.Combine(folder, "layout.json");
+        var dumper = new LayoutDumper(world, path, _ => { });
+        host.Step(world, 0.1);
+        dumper.AfterFrame();
+
+        world.LoadScene(4);
+        host.Step(world, 1.0);
+        dumper.AfterFrame();
+        Assert.Equal(3, Dumped(path).Scene);
+
+        host.Step(world, 0.01);
+        dumper.AfterFrame();
+        var (scene, objects) = Dumped(path);
+        Assert.Equal(4, scene);
+        Assert.Equal(["Canvas", "Canvas/Cell"], objects.Keys);
+        Assert.Equal((0f, 0f, 50f, 50f), Rect(objects["Canvas/Cell"]));
+    }
+
+    /// <summary>A scene's own start: it hides its panel and puts its cell in the top left corner, as a grid would.</summary>
+    private sealed class LaysOut : Script
+    {
+        protected override void OnFirstFrame()
+        {
+            Owner.FindChild("Panel")!.SetShown(false);
+            var cell = Owner.FindChild("Cell")!.Rect!;
+            cell.AnchoredPosition = new Vector2(25f - GameScreen.Width / 2f, GameScreen.Height / 2f - 25f);
+        }
+    }
+
+    private static (int Scene, Dictionary<string, JsonElement> Objects) Dumped(string path)
+    {
+        using var json = JsonDocument.Parse(File.ReadAllBytes(path));
+        var root = json.RootElement.Clone();
+        return (root.GetProperty("scene").GetInt32(), root.GetProperty("objects").EnumerateArray().ToDictionary(o => o.GetProperty("path").GetString()!));
     }
 
     [Fact]

@@ -230,10 +230,34 @@ public sealed class KeptWorkTests : IDisposable
     public static TheoryData<string, string> UnreadableScenes => new()
     {
         { "not JSON", "{\"version\":1,\"decorations\":[" },
-        { "newer", "{\"version\":2,\"decorations\":[]}" },
+        { "newer", "{\"version\":3,\"decorations\":[]}" },
         { "no such sticker", "{\"version\":1,\"decorations\":[{\"kind\":\"Sticker\",\"index\":99,\"x\":0,\"y\":0,\"rotation\":0,\"scale\":1,\"flipped\":false}]}" },
         { "never saved", "{\"version\":1,\"decorations\":[{\"kind\":\"Character\",\"index\":5,\"x\":0,\"y\":0,\"rotation\":0,\"scale\":0.7,\"flipped\":false}]}" },
+        { "a visitor wearing what the game lacks", "{\"version\":2,\"decorations\":[{\"kind\":\"Character\",\"index\":5,\"x\":0,\"y\":0,\"rotation\":0,\"scale\":0.7,\"flipped\":false,"
+            + "\"visitor\":{\"items\":[0,0,0,0,0,0,0,0,0,0,0,0,0,0,900],\"colours\":[0,0,0,0,0,0]}}]}" },
     };
+
+    [Fact]
+    public void A_scene_kept_before_visitors_were_kept_comes_back_whole_and_stays_as_it_was_written()
+    {
+        int n = s.SaveNewDoll();
+        string old = "{\"version\":1,\"background\":2,\"decorations\":["
+            + "{\"kind\":\"Sticker\",\"index\":4,\"x\":12.5,\"y\":-30,\"rotation\":15,\"scale\":1.5,\"flipped\":true},"
+            + "{\"kind\":\"Text\",\"index\":0,\"text\":\"Hi\",\"x\":0,\"y\":0,\"rotation\":0,\"scale\":1,\"flipped\":false},"
+            + $"{{\"kind\":\"Character\",\"index\":{n},\"x\":-40,\"y\":60,\"rotation\":0,\"scale\":0.7,\"flipped\":false}}]}}";
+
+        Restart(store => store.SetString(Autosave.SceneKey, old));
+
+        Assert.Equal("", Toast);
+        Assert.Equal(2, s.Document.Background);
+        Assert.Equal(
+        [
+            new PlacedDecoration(DecorationKind.Sticker, 4, null, 12.5f, -30f, 15f, 1.5f, true),
+            new PlacedDecoration(DecorationKind.Text, 0, "Hi", 0f, 0f, 0f, 1f, false),
+            new PlacedDecoration(DecorationKind.Character, n, null, -40f, 60f, 0f, 0.7f, false),
+        ], s.Document.Decorations);
+        Assert.Equal(old, Store.GetString(Autosave.SceneKey));
+    }
 
     [Theory]
     [MemberData(nameof(UnreadableScenes))]

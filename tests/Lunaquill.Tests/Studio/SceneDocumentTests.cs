@@ -75,11 +75,24 @@ public class SceneDocumentTests : IDisposable
         Assert.Contains("\"kind\":\"Sticker\"", json);
     }
 
+    [Fact]
+    public void A_document_with_a_visitor_is_written_as_version_2_and_reads_back_with_its_record()
+    {
+        var visitor = new CharacterRecord([.. Enumerable.Repeat(1, WardrobeCatalogue.All.Count)], [10f, 20f, 30f, 40f, 50f, 255f]);
+        var d = new SceneDocument(SceneDocument.CurrentVersion, null,
+            [new PlacedDecoration(DecorationKind.Character, 4, null, 1f, 2f, 0f, 0.7f, false, visitor)], null);
+
+        string json = SceneDocumentJson.Write(d);
+
+        Assert.Contains("\"version\":2", json);
+        Assert.Equal(d, SceneDocumentJson.Read(json).Document);
+    }
+
     [Theory]
     [InlineData("not json", "not a scene document")]
     [InlineData("null", "empty")]
     [InlineData("{\"decorations\":[]}", "no version")]
-    [InlineData("{\"version\":2,\"decorations\":[]}", "newer game")]
+    [InlineData("{\"version\":3,\"decorations\":[]}", "newer game")]
     [InlineData("{\"version\":1}", "no list of decorations")]
     [InlineData("{\"version\":1,\"background\":-1,\"decorations\":[]}", "background")]
     [InlineData("{\"version\":1,\"decorations\":[{\"kind\":\"Balloon\",\"index\":0,\"scale\":1}]}", "not a scene document")]
@@ -87,6 +100,9 @@ public class SceneDocumentTests : IDisposable
     [InlineData("{\"version\":1,\"decorations\":[{\"kind\":\"Sticker\",\"index\":0,\"scale\":9}]}", "scale 9")]
     [InlineData("{\"version\":1,\"decorations\":[{\"kind\":\"Text\",\"index\":0,\"scale\":1}]}", "no words")]
     [InlineData("{\"version\":1,\"decorations\":[{\"kind\":\"Character\",\"index\":0,\"scale\":0.7}]}", "starts at 1")]
+    [InlineData("{\"version\":2,\"decorations\":[{\"kind\":\"Character\",\"index\":3,\"scale\":0.7,\"visitor\":{\"items\":[0,0],\"colours\":[]}}]}", "visiting character")]
+    [InlineData("{\"version\":2,\"decorations\":[{\"kind\":\"Character\",\"index\":3,\"scale\":0.7,\"visitor\":{\"items\":[0,0,0,0,0,0,0,0,0,0,0,0,0,0,0],\"colours\":[0,0,0,0,0,300]}}]}", "visiting character")]
+    [InlineData("{\"version\":2,\"decorations\":[{\"kind\":\"Sticker\",\"index\":3,\"scale\":1,\"visitor\":{\"items\":[0,0,0,0,0,0,0,0,0,0,0,0,0,0,0],\"colours\":[0,0,0,0,0,0]}}]}", "visiting character")]
     [InlineData("{\"version\":1,\"decorations\":[],\"doll\":{\"number\":1,\"items\":[0,0],\"hair\":{},\"wings\":{}}}", "15 item indexes")]
     [InlineData("{\"version\":1,\"decorations\":[],\"doll\":{\"number\":1,\"items\":[0,0,0,0,0,0,0,0,0,0,0,0,0,0,0],\"hair\":{\"r\":2},\"wings\":{}}}", "tint")]
     public void Text_that_is_not_a_readable_document_comes_back_as_a_reason(string json, string reason)
@@ -109,5 +125,20 @@ public class SceneDocumentTests : IDisposable
         Assert.Contains("no sticker 500", problem);
         s.H.Step();
         Assert.Equal(before, s.Document);
+    }
+
+    [Theory]
+    [InlineData(Language.English, "This game has no sticker 500.", "This game has no Hair item 999.")]
+    [InlineData(Language.Spanish, "Este juego no tiene la decoración 500 (pegatina).", "Este juego no tiene la prenda 999 de pelo.")]
+    public void What_the_game_lacks_is_named_in_the_language_it_speaks(Language language, string sticker, string item)
+    {
+        s.OpenNewDoll();
+        var dressed = s.Document;
+        var items = dressed.Doll!.Items.ToArray();
+        items[WardrobeCatalogue.All.ToList().IndexOf(WardrobeCatalogue.Hair)] = 999;
+        Texts.Current = language;
+
+        Assert.Equal(sticker, LiveScene.Apply(s.H.World, dressed with { Decorations = [new PlacedDecoration(DecorationKind.Sticker, 500, null, 0f, 0f, 0f, 1f, false)] }));
+        Assert.Equal(item, LiveScene.Apply(s.H.World, dressed with { Doll = dressed.Doll with { Items = items } }));
     }
 }
