@@ -10,9 +10,11 @@ using RColor = Raylib_cs.Color;
 namespace Lunaquill.Bench;
 
 /// <summary>
-/// Whole-frame cost of the engine against Raylib-cs used directly: the same 1,000 sprites, the same textures and
-/// places, drawn into a virtual-screen render texture and presented letter-boxed, frames unpaced. The two are
-/// measured in alternating rounds within one run so that both see the same machine.
+/// Whole-frame cost of the engine against Raylib-cs used directly: the same 1,000 sprites at the same places,
+/// drawn into a virtual-screen render texture and presented letter-boxed, frames unpaced. Raw Raylib-cs draws them
+/// twice over: from one atlas texture (the fair baseline, goal: engine within 1.05 wall and 1.3 main-thread CPU),
+/// and from a mipmapped texture per sprite, as the engine drew before it had atlases. All are measured in
+/// alternating rounds within one run so that they see the same machine.
 /// </summary>
 internal static class FrameBench
 {
@@ -43,62 +45,57 @@ internal static class FrameBench
         });
         world.LoadSceneNow(0);
 
-        var engineDraw = new Stopwatch();
         void EngineFrame()
         {
-            engineDraw.Start();
             // Each frame is painted, as a frame that changes is.
             world.Repaint();
             world.Step();
-            engineDraw.Stop();
             host.Window.Present();
         }
 
         EngineFrame();
-        var raw = new RawFrame(renderer, host, sprites, places);
+        // Pictures first met while drawing move onto an atlas page between frames.
+        while (renderer.Preparing) EngineFrame();
+        var atlas = new RawFrame(host, [.. Enumerable.Range(0, SpriteCount).Select(i => renderer.TextureOf(sprites[i % Kinds]))], sprites, places, owns: false);
+        var own = new RawFrame(host, [.. sprites.Select(s => SpriteTexture.Upload(renderer, s.Image, mipmapped: true))], sprites, places, owns: true);
         for (int i = 0; i < WarmupFrames; i++)
         {
             EngineFrame();
-            raw.Draw();
+            atlas.Draw();
+            own.Draw();
         }
 
-        engineDraw.Reset();
-        raw.DrawTime.Reset();
-        var engineTimes = new List<double>();
-        var rawTimes = new List<double>();
-        var engineCpu = new List<double>();
-        var rawCpu = new List<double>();
+        var engineTimes = new List<(double Wall, double Cpu)>();
+        var atlasTimes = new List<(double Wall, double Cpu)>();
+        var ownTimes = new List<(double Wall, double Cpu)>();
         for (int round = 0; round < Rounds; round++)
         {
-            var (wall, cpu) = Time(EngineFrame);
-            engineTimes.Add(wall);
-            engineCpu.Add(cpu);
-            (wall, cpu) = Time(raw.Draw);
-            rawTimes.Add(wall);
-            rawCpu.Add(cpu);
+            engineTimes.Add(Time(EngineFrame));
+            atlasTimes.Add(Time(atlas.Draw));
+            ownTimes.Add(Time(own.Draw));
         }
-        raw.Dispose();
+        atlas.Dispose();
+        own.Dispose();
 
-        double engineMs = Median(engineTimes), rawMs = Median(rawTimes);
-        Console.WriteLine($"Frame time, {SpriteCount} sprites of {Kinds} textures, {Rounds} alternating rounds of {FramesPerRound} frames, window {host.Letterbox.WindowWidth} x {host.Letterbox.WindowHeight}");
-        Console.WriteLine($"  engine (World.Step + Present): median {engineMs:0.000} ms/frame, mean {engineTimes.Average():0.000}, {renderer.DrawCalls} draw calls");
-        Console.WriteLine($"  raw Raylib-cs:                 median {rawMs:0.000} ms/frame, mean {rawTimes.Average():0.000}");
-        Console.WriteLine($"  ratio engine / raw:            {engineMs / rawMs:0.000} wall, {Median(engineCpu) / Median(rawCpu):0.000} main-thread CPU " +
-            $"({Median(engineCpu):0.000} against {Median(rawCpu):0.000} ms) (goal <= 1.05 wall, <= 1.3 main-thread CPU)");
-        int frames = Rounds * FramesPerRound;
-        double engineDrawMs = engineDraw.Elapsed.TotalMilliseconds / frames, rawDrawMs = raw.DrawTime.Elapsed.TotalMilliseconds / frames;
-        Console.WriteLine($"  drawing into the render texture alone: engine World.Step {engineDrawMs:0.000} ms, raw {rawDrawMs:0.000} ms, ratio {engineDrawMs / rawDrawMs:0.000}");
+        var (engine, fair, before) = (Median(engineTimes), Median(atlasTimes), Median(ownTimes));
+        Console.WriteLine($"Frame time, {SpriteCount} sprites of {Kinds} pictures, {Rounds} alternating rounds of {FramesPerRound} frames, window {host.Letterbox.WindowWidth} x {host.Letterbox.WindowHeight}; medians a frame");
+        Console.WriteLine($"  engine (World.Step + Present):          {engine.Wall,7:0.000} ms wall, {engine.Cpu,7:0.000} ms main-thread CPU, {renderer.DrawCalls} draw calls, {renderer.PageCount} atlas page(s)");
+        Console.WriteLine($"  raw Raylib-cs, one atlas texture:       {fair.Wall,7:0.000} ms wall, {fair.Cpu,7:0.000} ms main-thread CPU");
+        Console.WriteLine($"  raw Raylib-cs, a texture per sprite:    {before.Wall,7:0.000} ms wall, {before.Cpu,7:0.000} ms main-thread CPU");
+        Console.WriteLine($"  engine / raw atlas:                     {engine.Wall / fair.Wall,7:0.000} wall, {engine.Cpu / fair.Cpu,7:0.000} CPU (goal <= 1.05 wall, <= 1.3 CPU)");
+        Console.WriteLine($"  engine / raw texture per sprite:        {engine.Wall / before.Wall,7:0.000} wall, {engine.Cpu / before.Cpu,7:0.000} CPU");
         return 0;
     }
 
-    private static double Median(List<double> values)
+    private static (double Wall, double Cpu) Median(List<(double Wall, double Cpu)> values)
     {
-        var sorted = values.Order().ToArray();
-        int mid = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
+        var wall = values.Select(v => v.Wall).Order().ToArray();
+        var cpu = values.Select(v => v.Cpu).Order().ToArray();
+        int mid = wall.Length / 2;
+        return wall.Length % 2 == 1 ? (wall[mid], cpu[mid]) : ((wall[mid - 1] + wall[mid]) / 2, (cpu[mid - 1] + cpu[mid]) / 2);
     }
 
-    /// <summary>Wall and main-thread CPU milliseconds per frame over one round.</summary>
+    /// <summary>Milliseconds per frame over one round, wall and main-thread CPU.</summary>
     private static (double Wall, double Cpu) Time(Action frame)
     {
         double cpu = ThreadCpu.Milliseconds();
@@ -106,7 +103,6 @@ internal static class FrameBench
         for (int i = 0; i < FramesPerRound; i++) frame();
         return (watch.Elapsed.TotalMilliseconds / FramesPerRound, (ThreadCpu.Milliseconds() - cpu) / FramesPerRound);
     }
-
     private static Sprite MakeSprite(int kind)
     {
         int size = 48 + kind * 10;
@@ -127,12 +123,16 @@ internal static class FrameBench
 
         private readonly RaylibHost host;
         private readonly RenderTexture2D target = LoadRenderTexture(GameScreen.Width, GameScreen.Height);
+        private readonly SpriteTexture[] owned;
         private readonly Texture2D[] textures;
         private readonly Rectangle[] sources, dests;
 
-        public RawFrame(RaylibRenderer renderer, RaylibHost host, Sprite[] sprites, Vector2[] places)
+        /// <param name="uploaded">A texture for each sprite kind, or one for each place.</param>
+        /// <param name="owns">Whether the textures are this frame's own, to let go at the end.</param>
+        public RawFrame(RaylibHost host, SpriteTexture[] uploaded, Sprite[] sprites, Vector2[] places, bool owns)
         {
             this.host = host;
+            owned = owns ? uploaded : [];
             SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             textures = new Texture2D[places.Length];
             sources = new Rectangle[places.Length];
@@ -140,7 +140,7 @@ internal static class FrameBench
             for (int i = 0; i < places.Length; i++)
             {
                 var sprite = sprites[i % sprites.Length];
-                var t = renderer.TextureOf(sprite);
+                var t = uploaded[i % uploaded.Length];
                 var centre = new Vector2(GameScreen.Width / 2f + places[i].X * Camera.PixelsPerUnit, GameScreen.Height / 2f - places[i].Y * Camera.PixelsPerUnit);
                 var part = t.Place(sprite, new RectF(centre.X - sprite.Width / 2f, centre.Y - sprite.Height / 2f, sprite.Width, sprite.Height));
                 textures[i] = t.Texture;
@@ -149,11 +149,8 @@ internal static class FrameBench
             }
         }
 
-        public Stopwatch DrawTime { get; } = new();
-
         public void Draw()
         {
-            DrawTime.Start();
             BeginTextureMode(target);
             ClearBackground(RColor.Black);
             BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -161,7 +158,6 @@ internal static class FrameBench
                 DrawTexturePro(textures[i], sources[i], dests[i], Vector2.Zero, 0f, RColor.White);
             EndBlendMode();
             EndTextureMode();
-            DrawTime.Stop();
 
             var v = host.Letterbox.Viewport;
             BeginDrawing();
@@ -171,6 +167,10 @@ internal static class FrameBench
             EndDrawing();
         }
 
-        public void Dispose() => UnloadRenderTexture(target);
+        public void Dispose()
+        {
+            foreach (var t in owned) t.Unload();
+            UnloadRenderTexture(target);
+        }
     }
 }

@@ -11,7 +11,9 @@ namespace Lunaquill.Bench;
 /// <summary>
 /// The editing mode's whole frame in the real window (a dressed doll, the category bar, an item panel full of
 /// icons, the banner) against Raylib-cs drawing the very same sprites, fills and clips that one engine frame
-/// issued, worked out beforehand. Measured in alternating rounds, frames unpaced, wall and main-thread CPU.
+/// issued, worked out beforehand: once from the engine's own atlas pages (goal: main-thread CPU within 1.2 of it)
+/// and once from a mipmapped texture per sprite, as the engine drew before it had atlases (goal: wall time within
+/// 1.0 of it). Measured in alternating rounds, frames unpaced.
 /// </summary>
 internal static class GalleryFrameBench
 {
@@ -51,46 +53,42 @@ internal static class GalleryFrameBench
             EngineFrame();
         }
         var settle = Stopwatch.StartNew();
-        while (settle.Elapsed.TotalSeconds < SettleSeconds) EngineFrame();
+        while (settle.Elapsed.TotalSeconds < SettleSeconds || renderer.Preparing) EngineFrame();
 
         recorder.Record();
         EngineFrame();
-        var raw = new RawFrame(renderer, host, recorder.Commands);
+        var atlas = new RawFrame(renderer, host, recorder.Commands, ownTextures: false);
+        var own = new RawFrame(renderer, host, recorder.Commands, ownTextures: true);
 
-        var engineTimes = new List<double>();
-        var rawTimes = new List<double>();
-        var engineCpu = new List<double>();
-        var rawCpu = new List<double>();
+        var engineTimes = new List<(double Wall, double Cpu)>();
+        var atlasTimes = new List<(double Wall, double Cpu)>();
+        var ownTimes = new List<(double Wall, double Cpu)>();
         for (int round = 0; round < Rounds; round++)
         {
-            var (wall, cpu) = Time(EngineFrame);
-            engineTimes.Add(wall);
-            engineCpu.Add(cpu);
-            (wall, cpu) = Time(raw.Draw);
-            rawTimes.Add(wall);
-            rawCpu.Add(cpu);
+            engineTimes.Add(Time(EngineFrame));
+            atlasTimes.Add(Time(atlas.Draw));
+            ownTimes.Add(Time(own.Draw));
         }
-        raw.Dispose();
+        atlas.Dispose();
+        own.Dispose();
 
-        double engineMs = Median(engineTimes), rawMs = Median(rawTimes);
+        var (engine, fair, before) = (Median(engineTimes), Median(atlasTimes), Median(ownTimes));
         int sprites = recorder.Commands.Count(c => c.Sprite is not null);
-        Console.WriteLine($"editing mode frame, {recorder.Commands.Count} draw commands ({sprites} sprites), {Rounds} alternating rounds of {FramesPerRound} frames");
-        Console.WriteLine($"  engine (World.Step + Present): median {engineMs:0.000} ms/frame");
-        Console.WriteLine($"  raw Raylib-cs, same commands:  median {rawMs:0.000} ms/frame");
-        Console.WriteLine($"  ratio engine / raw:            {engineMs / rawMs:0.000} wall, {Median(engineCpu) / Median(rawCpu):0.000} main-thread CPU " +
-            $"({Median(engineCpu):0.000} against {Median(rawCpu):0.000} ms) (goal <= 1.0 wall against this replay; <= 1.2 main-thread CPU against a replay from one atlas, not drawn here yet)");
+        Console.WriteLine($"editing mode frame, {recorder.Commands.Count} draw commands ({sprites} sprites), {Rounds} alternating rounds of {FramesPerRound} frames; medians a frame");
+        Console.WriteLine($"  engine (World.Step + Present):        {engine.Wall,7:0.000} ms wall, {engine.Cpu,7:0.000} ms main-thread CPU, {renderer.PageCount} atlas page(s)");
+        Console.WriteLine($"  raw replay, the engine's atlas pages: {fair.Wall,7:0.000} ms wall, {fair.Cpu,7:0.000} ms main-thread CPU");
+        Console.WriteLine($"  raw replay, a texture per sprite:     {before.Wall,7:0.000} ms wall, {before.Cpu,7:0.000} ms main-thread CPU");
+        Console.WriteLine($"  engine / raw texture per sprite:      {engine.Wall / before.Wall,7:0.000} wall (goal <= 1.0), {engine.Cpu / before.Cpu,7:0.000} CPU");
+        Console.WriteLine($"  engine / raw atlas:                   {engine.Wall / fair.Wall,7:0.000} wall, {engine.Cpu / fair.Cpu,7:0.000} CPU (goal <= 1.2)");
     }
 
     /// <summary>A press as the pointer makes it: the UI's selection, then the button's handlers.</summary>
     private static void Press(SceneObject button) => button.GetScript<Button>()!.Click();
 
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted[sorted.Length / 2];
-    }
+    private static (double Wall, double Cpu) Median(List<(double Wall, double Cpu)> values) =>
+        (values.Select(v => v.Wall).Order().ElementAt(values.Count / 2), values.Select(v => v.Cpu).Order().ElementAt(values.Count / 2));
 
-    /// <summary>Wall and main-thread CPU milliseconds per frame over one round.</summary>
+    /// <summary>Milliseconds per frame over one round, wall and main-thread CPU.</summary>
     private static (double Wall, double Cpu) Time(Action frame)
     {
         double cpu = ThreadCpu.Milliseconds();
@@ -185,10 +183,14 @@ internal static class GalleryFrameBench
         private readonly RaylibHost host;
         private readonly RenderTexture2D target = LoadRenderTexture(GameScreen.Width, GameScreen.Height);
         private readonly List<Action> steps = [];
+        private readonly Dictionary<Sprite, SpriteTexture> owned = [];
+        private readonly bool ownTextures;
 
-        public RawFrame(RaylibRenderer renderer, RaylibHost host, IReadOnlyList<Command> commands)
+        /// <param name="ownTextures">Draws from a mipmapped texture per sprite of its own, not from the renderer's.</param>
+        public RawFrame(RaylibRenderer renderer, RaylibHost host, IReadOnlyList<Command> commands, bool ownTextures)
         {
             this.renderer = renderer;
+            this.ownTextures = ownTextures;
             this.host = host;
             SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             var clips = new Stack<RectF>();
@@ -233,11 +235,15 @@ internal static class GalleryFrameBench
             EndDrawing();
         }
 
-        public void Dispose() => UnloadRenderTexture(target);
+        public void Dispose()
+        {
+            foreach (var t in owned.Values) t.Unload();
+            UnloadRenderTexture(target);
+        }
 
         private void AddSprite(Sprite sprite, Command c)
         {
-            var t = renderer.TextureOf(sprite);
+            var t = ownTextures ? Own(sprite) : renderer.TextureOf(sprite, c.Rect.Width / sprite.Width);
             if (t.IsEmpty) return;
             var part = t.Place(sprite, c.Rect);
             var (texture, source, tint) = (t.Texture, t.Source, Premultiplied(c.Colour));
@@ -246,6 +252,17 @@ internal static class GalleryFrameBench
                 : new Rectangle(c.Pivot.X, c.Pivot.Y, part.Width, part.Height);
             var origin = c.Rotation == 0f ? Vector2.Zero : new Vector2(c.Pivot.X - part.X, c.Pivot.Y - part.Y);
             steps.Add(() => DrawTexturePro(texture, source, dest, origin, c.Rotation, tint));
+        }
+
+        private SpriteTexture Own(Sprite sprite)
+        {
+            if (!owned.TryGetValue(sprite, out var t))
+            {
+                bool held = sprite.IsRendered;
+                owned[sprite] = t = SpriteTexture.Upload(renderer, sprite.Image, mipmapped: true);
+                if (!held) sprite.ReleasePixels();
+            }
+            return t;
         }
 
         /// <summary>As the renderer turns a clip rectangle into whole pixels.</summary>

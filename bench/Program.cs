@@ -36,6 +36,10 @@ internal static class Program
                 return FirstFrameBench.Run(args.ElementAtOrDefault(1));
             case "bare-window-pass" when args.Length == 2:
                 return FirstFrameBench.BarePass(args[1]);
+            case "first-show":
+                return FirstShowBench.Run(args.ElementAtOrDefault(1));
+            case { } pass when pass.StartsWith("first-show-pass", StringComparison.Ordinal) && args.Length == 2:
+                return FirstShowBench.Pass(pass, args[1]);
             case "memory":
                 return MemoryBench.Run();
             case "memory-pass" when args.Length == 2:
@@ -44,7 +48,7 @@ internal static class Program
                 ContactSheet.Write(args[1], ContactSheet.All().Where(s => args.Length < 3 || s.name.Contains(args[2])));
                 return 0;
         }
-        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|idle|picture|store|art|first-frame [GAME]|close|memory|gallery|tabs|studio|files|sheets DIR>");
+        Console.WriteLine("usage: dotnet run -c Release --project bench -- <frames|idle|picture|store|art|first-frame [GAME]|first-show [DIR]|close|memory|gallery|tabs|studio|files|sheets DIR>");
         return 1;
     }
 }

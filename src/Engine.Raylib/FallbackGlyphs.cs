@@ -72,7 +72,7 @@ internal sealed class FallbackGlyphs : IDisposable
         bool colour = false;
         for (int i = 0; i < rgba.Length && !colour; i += 4)
             colour = rgba[i + 3] > 0 && (rgba[i] != rgba[i + 1] || rgba[i + 1] != rgba[i + 2]);
-        var texture = SpriteTexture.Upload(owner, new SpriteImage(0, 0, w, h, rgba));
+        var texture = SpriteTexture.Upload(owner, new SpriteImage(0, 0, w, h, rgba), mipmapped: true);
         // where the letter's box sits from the pen, at base size: left of it, and down from the line's top
         float baseline = Baseline * baseSize;
         return new Glyph(texture, advance, bounds.Left - 1f, baseline + bounds.Top - 1f, w, h, colour);

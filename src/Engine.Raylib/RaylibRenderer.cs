@@ -9,9 +9,11 @@ namespace Engine.Raylib;
 /// Draws into a render texture the size of the virtual screen; the window shows it letter-boxed. Everything is
 /// blended premultiplied: sprite textures and the font atlas are premultiplied on upload and colours on use, so
 /// the screen stays opaque and filtered edges stay clean. Render textures are stored bottom row first.
-/// A sprite is uploaded on its first draw and its pixels are let go at once (the texture is what is drawn from);
-/// past the texture budget, the textures drawn longest ago are unloaded at the end of a frame, and such a sprite
-/// makes its pixels again and is uploaded anew the next time it is drawn.
+/// A sprite is uploaded on its first draw and its pixels are let go at once (the texture is what is drawn from).
+/// One drawn near its full size goes into a shared atlas page, filtered bilinear, so that a panel of such
+/// pictures is drawn in a few batches; one drawn small, or too big for a page, gets a mipmapped texture of its own.
+/// Past the texture budget, the textures and pages drawn longest ago are unloaded at the end of a frame, and their
+/// sprites make their pixels again and are uploaded anew the next time they are drawn.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -20,8 +22,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private readonly RenderTexture2D target;
     private readonly FontAtlas font;
+    /// <summary>Drawn at this share of its size or more, a picture counts as drawn at full size: no mipmaps needed.</summary>
+    private const float NearFullSize = 0.85f;
+
     private FontAtlas? pictureFont;
     private readonly List<(Sprite Sprite, SpriteTexture Texture)> uploaded = [];
+    private readonly List<AtlasPage> pages = [];
+    private readonly ShowAhead ahead = new();
     private readonly List<RectF> clips = [];
     private int drawCalls;
     private long frame;
@@ -49,10 +56,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Frames painted into the virtual screen so far.</summary>
     public long FramesPainted => frame;
 
-    /// <summary>Sprite textures uploaded and still held.</summary>
-    public int TextureCount => uploaded.Count;
+    /// <summary>Sprite textures of their own and atlas pages, uploaded and still held.</summary>
+    public int TextureCount => uploaded.Count + pages.Count;
 
-    /// <summary>What the uploaded sprite textures take on the GPU, mipmaps included.</summary>
+    /// <summary>Atlas pages held.</summary>
+    public int PageCount => pages.Count;
+
+    /// <summary>What the uploaded sprite textures and atlas pages take on the GPU, mipmaps included.</summary>
     public long TextureBytes => textureBytes;
 
     /// <summary>GPU bytes the sprite textures may hold at the end of a frame; the frame's own textures always stay.</summary>
@@ -72,8 +82,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         drawCalls++;
         if (sprite.Width <= 0 || sprite.Height <= 0 || dest.Width <= 0 || dest.Height <= 0) return;
-        var texture = TextureOf(sprite);
-        texture.LastDrawn = frame;
+        var texture = TextureOf(sprite, MathF.Min(dest.Width / sprite.Width, dest.Height / sprite.Height));
         if (texture.IsEmpty) return;
         var part = texture.Place(sprite, dest);
         var source = texture.Source;
@@ -133,39 +142,118 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>A picture in a render texture of its own (see <see cref="PictureTarget"/>).</summary>
     public IPictureRenderer OpenPicture(VirtualScreen size) => new PictureTarget(this, pictureFont ??= new FontAtlas(SystemFonts.Find(), PictureFontSize), size);
 
+    public void Prepare(IEnumerable<(Sprite Sprite, float Scale)> sprites) =>
+        ahead.Add(sprites.Select(s => (s.Sprite, s.Scale < NearFullSize)));
+
+    /// <summary>True while sprites asked for ahead are still being made or uploaded.</summary>
+    public bool Preparing => ahead.Pending;
+
+    /// <summary>Uploads sprites made ready ahead until <paramref name="budgetMs"/> is spent; between frames.</summary>
+    internal void UploadAhead(double budgetMs) => ahead.Upload((sprite, small, image) =>
+    {
+        // A picture drawn before its turn has a texture of its own: between frames it moves onto a page.
+        if (Held(sprite) is { } t && Suits(t, small) && (small || t.Page is not null || t.IsEmpty || !AtlasPage.Takes(image))) return;
+        Upload(sprite, image, small, ontoPage: true);
+    }, budgetMs);
+
     public void Dispose()
     {
+        ahead.Dispose();
         foreach (var (sprite, texture) in uploaded) Unload(sprite, texture);
         uploaded.Clear();
+        foreach (var page in pages) Unload(page);
+        pages.Clear();
         font.Dispose();
         pictureFont?.Dispose();
         UnloadRenderTexture(target);
     }
 
-    /// <summary>The sprite's texture, uploaded the first time it is drawn; its pixels are let go once on the GPU.</summary>
-    public SpriteTexture TextureOf(Sprite sprite)
+    /// <summary>
+    /// The sprite's texture for a draw at <paramref name="scale"/> of its size, uploaded the first time it is drawn;
+    /// its pixels are let go once on the GPU. A picture that sits on a page and is now drawn small moves to a
+    /// mipmapped texture of its own, as does one drawn small whose own texture has none; one drawn at full size
+    /// before it was made ready ahead gets a texture of its own now and moves onto a page between frames.
+    /// </summary>
+    public SpriteTexture TextureOf(Sprite sprite, float scale = 1f)
     {
-        if (sprite.Texture is SpriteTexture t && t.Owner == this) return t;
-        t = SpriteTexture.Upload(this, sprite.Image);
-        t.LastDrawn = frame;
-        uploaded.Add((sprite, t));
-        textureBytes += t.ByteSize;
+        bool small = scale < NearFullSize;
+        if (Held(sprite) is { } t && Suits(t, small))
+        {
+            Drawn(t);
+            return t;
+        }
+        // Writing into a page that the frame has drawn from makes the GPU finish that drawing first, so a picture
+        // first met while drawing gets a texture of its own, and moves onto a page between frames.
+        var made = Upload(sprite, sprite.Image, small, ontoPage: false);
+        if (!small && !made.IsEmpty) ahead.Add([(sprite, false)], again: true);
+        return made;
+    }
+
+    private SpriteTexture? Held(Sprite sprite) => sprite.Texture is SpriteTexture t && t.Owner == this ? t : null;
+
+    private static bool Suits(SpriteTexture t, bool small) => !small || t.Mipmapped || t.IsEmpty;
+
+    /// <summary>Uploads the sprite for a draw at full size or small, in place of a texture that does not suit that.</summary>
+    private SpriteTexture Upload(Sprite sprite, SpriteImage image, bool small, bool ontoPage)
+    {
+        if (Held(sprite) is { Page: null } old)
+        {
+            Unload(sprite, old);
+            uploaded.Remove((sprite, old));
+        }
+        var t = ontoPage && !small && AtlasPage.Takes(image) ? InAtlas(sprite, image) : Own(sprite, image, mipmapped: small);
         sprite.Texture = t;
         sprite.ReleasePixels();
+        Drawn(t);
         return t;
     }
 
-    /// <summary>Unloads the textures drawn longest ago until the rest fit the budget; this frame's stay.</summary>
+    private void Drawn(SpriteTexture t)
+    {
+        t.LastDrawn = frame;
+        if (t.Page is { } page) page.LastDrawn = frame;
+    }
+
+    private SpriteTexture InAtlas(Sprite sprite, SpriteImage image)
+    {
+        if (image.Width == 0 || image.Height == 0) return Own(sprite, image, mipmapped: false);
+        foreach (var on in pages)
+            if (on.Add(this, sprite, image) is { } slot) return slot;
+        var page = AtlasPage.Create();
+        pages.Add(page);
+        textureBytes += AtlasPage.ByteSize;
+        return page.Add(this, sprite, image) ?? throw new InvalidOperationException($"{sprite} does not fit an empty atlas page.");
+    }
+
+    private SpriteTexture Own(Sprite sprite, SpriteImage image, bool mipmapped)
+    {
+        var t = SpriteTexture.Upload(this, image, mipmapped);
+        uploaded.Add((sprite, t));
+        textureBytes += t.ByteSize;
+        return t;
+    }
+
+    /// <summary>Unloads the textures and pages drawn longest ago until the rest fit the budget; this frame's stay.</summary>
     private void UnloadLongestUnused()
     {
-        uploaded.Sort((a, b) => a.Texture.LastDrawn.CompareTo(b.Texture.LastDrawn));
-        int gone = 0;
-        while (gone < uploaded.Count && textureBytes > TextureBudget && uploaded[gone].Texture.LastDrawn < frame)
+        var held = uploaded.Select(u => (u.Texture.LastDrawn, Page: (AtlasPage?)null, Own: u))
+            .Concat(pages.Select(p => (p.LastDrawn, Page: (AtlasPage?)p, Own: default((Sprite Sprite, SpriteTexture Texture)))))
+            .OrderBy(h => h.LastDrawn)
+            .ToList();
+        foreach (var h in held)
         {
-            Unload(uploaded[gone].Sprite, uploaded[gone].Texture);
-            gone++;
+            if (textureBytes <= TextureBudget || h.LastDrawn >= frame) break;
+            if (h.Page is { } page)
+            {
+                Unload(page);
+                pages.Remove(page);
+            }
+            else
+            {
+                Unload(h.Own.Sprite, h.Own.Texture);
+                uploaded.Remove(h.Own);
+            }
         }
-        uploaded.RemoveRange(0, gone);
     }
 
     private void Unload(Sprite sprite, SpriteTexture texture)
@@ -173,6 +261,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         texture.Unload();
         textureBytes -= texture.ByteSize;
         if (sprite.Texture == texture) sprite.Texture = null;
+    }
+
+    private void Unload(AtlasPage page)
+    {
+        page.Unload();
+        textureBytes -= AtlasPage.ByteSize;
+        foreach (var sprite in page.Sprites)
+            if (sprite.Texture is SpriteTexture { Page: var on } && on == page) sprite.Texture = null;
     }
 
     internal static RColor Premultiply(Color c)

@@ -17,6 +17,9 @@ internal sealed class RaylibWindow : IWindow
 {
     private const double HiddenFrameSeconds = 0.1;
 
+    /// <summary>Time a shown frame spends uploading sprites made ready ahead.</summary>
+    private const double AheadBudgetMs = 2.0;
+
     private static readonly RColor Bars = new(18, 16, 24, 255);
 
     private readonly RaylibRenderer renderer;
@@ -50,6 +53,7 @@ internal sealed class RaylibWindow : IWindow
         bool lost = WindowRefresh.Take() || !hearsRefresh;
         if (shown && (renderer.FramesPainted != presented || shownAgain || lost || presentedSize != (GetScreenWidth(), GetScreenHeight()))) Draw();
         else PollInputEvents();
+        if (shown) renderer.UploadAhead(AheadBudgetMs);
         Input.Gather();
         WaitForNextFrame();
     }

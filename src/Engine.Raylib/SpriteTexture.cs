@@ -4,25 +4,37 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// A sprite's pixels on the GPU: premultiplied (so filtered edges never darken) with a one-pixel transparent
-/// border around the trimmed box (so the trimmed edge fades as the full picture's would), mipmapped for
-/// pictures drawn small unless it never is. It keeps only where the box sits, not the pixels themselves.
+/// A sprite's pixels on the GPU, premultiplied (so filtered edges never darken) with a one-pixel transparent
+/// border around the trimmed box (so the trimmed edge fades as the full picture's would). Either a slot of a
+/// shared atlas page (pictures drawn near full size: bilinear, and drawn in one batch with their neighbours) or a
+/// texture of its own (pictures too big for a page, or drawn small: mipmapped). It keeps only where the box sits,
+/// not the pixels themselves.
 /// </summary>
 public sealed class SpriteTexture
 {
-    private SpriteTexture(object owner, Texture2D texture, SpriteImage image)
+    private SpriteTexture(object owner, Texture2D texture, Rectangle source, AtlasPage? page, bool mipmapped, SpriteImage image)
     {
         Owner = owner;
         Texture = texture;
+        Source = source;
+        Page = page;
+        Mipmapped = mipmapped;
         (OffsetX, OffsetY, Width, Height) = (image.OffsetX, image.OffsetY, image.Width, image.Height);
     }
 
     /// <summary>The renderer that uploaded it; another renderer's textures are not valid here.</summary>
     public object Owner { get; }
 
+    /// <summary>The texture drawn from: the sprite's own, or the atlas page it sits on.</summary>
     public Texture2D Texture { get; }
 
-    private const int ParallelFrom = 512 * 512;
+    /// <summary>The bordered picture's place in <see cref="Texture"/>.</summary>
+    public Rectangle Source { get; }
+
+    /// <summary>The atlas page holding it, or null for a texture of its own.</summary>
+    internal AtlasPage? Page { get; }
+
+    public bool Mipmapped { get; }
 
     /// <summary>The trimmed box inside the sprite's full size, border not included.</summary>
     public int OffsetX { get; }
@@ -32,14 +44,11 @@ public sealed class SpriteTexture
 
     public bool IsEmpty => Width == 0 || Height == 0;
 
-    /// <summary>GPU bytes: the bordered RGBA picture and its mipmaps (a third more).</summary>
-    public long ByteSize => IsEmpty ? 0 : (Width + 2L) * (Height + 2L) * 4 * 4 / 3;
+    /// <summary>GPU bytes of a texture of its own, mipmaps included (a third more); a page counts for its slots.</summary>
+    public long ByteSize => IsEmpty || Page is not null ? 0 : (Width + 2L) * (Height + 2L) * 4 * (Mipmapped ? 4 : 3) / 3;
 
     /// <summary>The renderer's frame that last drew it.</summary>
     internal long LastDrawn { get; set; }
-
-    /// <summary>The texture's source rectangle, border included.</summary>
-    public Rectangle Source => new(0, 0, Width + 2, Height + 2);
 
     /// <summary>Where the bordered texture lands when the sprite's full canvas covers <paramref name="dest"/>.</summary>
     public RectF Place(Sprite sprite, RectF dest)
@@ -48,16 +57,15 @@ public sealed class SpriteTexture
         return new RectF(dest.X + (OffsetX - 1) * sx, dest.Y + (OffsetY - 1) * sy, (Width + 2) * sx, (Height + 2) * sy);
     }
 
+    /// <summary>A texture of its own: mipmapped and trilinear when <paramref name="mipmapped"/>, else bilinear.</summary>
     public static unsafe SpriteTexture Upload(object owner, SpriteImage image, bool mipmapped = true)
     {
-        if (image.Width == 0 || image.Height == 0) return new SpriteTexture(owner, default, image);
-        int w = image.Width + 2, h = image.Height + 2;
+        if (image.Width == 0 || image.Height == 0) return new SpriteTexture(owner, default, default, null, mipmapped, image);
+        int w = image.Width + 2, h = image.Height + 2, row = image.Width * 4;
         var pixels = new byte[w * h * 4];
-        var src = image.Rgba;
-        // A large picture (a background drawn afresh for a double picture) is worth the threads.
-        if (image.Width * image.Height >= ParallelFrom) Parallel.For(0, image.Height, y => Premultiply(src, pixels, image.Width, w, y));
-        else
-            for (int y = 0; y < image.Height; y++) Premultiply(src, pixels, image.Width, w, y);
+        var src = image.Premultiplied;
+        for (int y = 0; y < image.Height; y++)
+            Buffer.BlockCopy(src, y * row, pixels, ((y + 1) * w + 1) * 4, row);
         Texture2D texture;
         fixed (byte* p = pixels)
         {
@@ -67,25 +75,20 @@ public sealed class SpriteTexture
         if (mipmapped) GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
-        return new SpriteTexture(owner, texture, image);
+        return new SpriteTexture(owner, texture, new Rectangle(0, 0, w, h), null, mipmapped, image);
     }
 
-    /// <summary>Row <paramref name="y"/> of the trimmed box, premultiplied, into the bordered picture.</summary>
-    private static void Premultiply(byte[] src, byte[] pixels, int width, int bordered, int y)
+    /// <summary>A slot of an atlas page at (<paramref name="x"/>, <paramref name="y"/>), its picture written there.</summary>
+    internal static unsafe SpriteTexture InPage(object owner, AtlasPage page, int x, int y, SpriteImage image)
     {
-        int from = y * width * 4, to = ((y + 1) * bordered + 1) * 4;
-        for (int x = 0; x < width * 4; x += 4)
-        {
-            int a = src[from + x + 3];
-            pixels[to + x] = (byte)((src[from + x] * a + 127) / 255);
-            pixels[to + x + 1] = (byte)((src[from + x + 1] * a + 127) / 255);
-            pixels[to + x + 2] = (byte)((src[from + x + 2] * a + 127) / 255);
-            pixels[to + x + 3] = (byte)a;
-        }
+        fixed (byte* p = image.Premultiplied)
+            UpdateTextureRec(page.Texture, new Rectangle(x + 1, y + 1, image.Width, image.Height), p);
+        return new SpriteTexture(owner, page.Texture, new Rectangle(x, y, image.Width + 2, image.Height + 2), page, false, image);
     }
 
+    /// <summary>Lets a texture of its own go; a page's slot goes with its page.</summary>
     public void Unload()
     {
-        if (!IsEmpty) UnloadTexture(Texture);
+        if (!IsEmpty && Page is null) UnloadTexture(Texture);
     }
 }

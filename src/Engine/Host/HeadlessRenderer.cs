@@ -54,6 +54,11 @@ public sealed class HeadlessRenderer(VirtualScreen screen) : IPictureRenderer
 
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * GlyphWidth, size);
 
+    /// <summary>Every sprite asked for ahead, with its likely share of its size, in the order asked; nothing is made.</summary>
+    public List<(Sprite Sprite, float Scale)> Prepared { get; } = [];
+
+    public void Prepare(IEnumerable<(Sprite Sprite, float Scale)> sprites) => Prepared.AddRange(sprites);
+
     public void PushClip(RectF rect) => commands.Add(c => c.PushClip(rect));
 
     public void PopClip() => commands.Add(c => c.PopClip());

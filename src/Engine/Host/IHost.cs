@@ -208,6 +208,15 @@ public interface IRenderer
 
     void EndFrame();
 
+    /// <summary>
+    /// Sprites about to be shown, in the order they are likely needed, each with the share of its size it will
+    /// likely be drawn at: a renderer that can makes them ready to draw ahead, between frames as time allows, so
+    /// that their first frame need not. Others ignore it.
+    /// </summary>
+    void Prepare(IEnumerable<(Sprite Sprite, float Scale)> sprites)
+    {
+    }
+
     /// <summary>Draw calls issued in the last finished frame.</summary>
     int DrawCalls { get; }
 

@@ -36,6 +36,9 @@ internal static class GameArt
         TitleArt.CreateAll(), DollArt.NewBody(), DollArt.NewFace(), [.. UiArt.CreateAll(), .. ColourArt.All], new WardrobeSet(),
         StickerArt.CreateAll(), BackgroundArt.CreateAll(), BackgroundArt.CreateThumbnails(), TextTemplates.CreateAll());
 
+    /// <summary>Every group's first-needed sprites in table order.</summary>
+    public static IReadOnlyList<Sprite> FirstNeeded(IReadOnlyList<ArtGroup> groups) => [.. groups.SelectMany(g => g.FirstNeeded).Distinct()];
+
     /// <summary>Every group's first-needed sprites in table order, then every group's later ones.</summary>
     public static IReadOnlyList<Sprite> InMakingOrder(IReadOnlyList<ArtGroup> groups) =>
         [.. groups.SelectMany(g => g.FirstNeeded).Concat(groups.SelectMany(g => g.Later)).Distinct()];

@@ -66,6 +66,7 @@ internal sealed partial class EditorScene
         // Each part that shows as a whole makes its pictures together when it first appears.
         foreach (var part in new[] { bg1!, bg2!, mainPanel!, editingPanel!, unfoldButton! }.Concat(popups.Values))
             part.AddScript<PanelWarmup>();
+        canvas.AddScript<ArtAhead>(a => a.Next = GameArt.FirstNeeded(GameArt.Shared));
 
         var ui = controller.AddScript<UIManager>(Configure);
         foreach (var (button, handler) in bindings) button.AddHandler(handler(ui));

@@ -21,6 +21,11 @@ internal static class TitleScene
         var startButton = UiParts.Pressable(start, TitleArt.StartIn(Texts.Current));
 
         canvas.AddScript<PanelWarmup>();
+        canvas.AddScript<ArtAhead>(a =>
+        {
+            a.Warmup = warmup;
+            a.Next = art.LoadingPictures(Texts.Current);
+        });
         if (warmup is not null) WarmupBar.Add(canvas, warmup);
 
         var loading = UiParts.Stretched(canvas, "LoadingImg");

@@ -49,4 +49,14 @@ public class SpriteTests
         Assert.False(uploadedSprite.NeedsPixels);
         Assert.True(freshSprite.IsRendered);
     }
+
+    [Fact]
+    public void Premultiplied_pixels_carry_colour_times_alpha_rounded_and_leave_the_straight_ones_alone()
+    {
+        var image = new Painter().Paint();
+
+        Assert.Equal([10, 20, 30, 255, 20, 25, 30, 128], image.Premultiplied);
+        Assert.Same(image.Premultiplied, image.Premultiplied);
+        Assert.Equal([10, 20, 30, 255, 40, 50, 60, 128], image.Rgba);
+    }
 }
