@@ -34,6 +34,10 @@ internal sealed class RaylibInput : IInput
         (Key.LeftBracket, [KeyboardKey.LeftBracket], true),
         (Key.RightBracket, [KeyboardKey.RightBracket], true),
         (Key.R, [KeyboardKey.R], false),
+        (Key.Tab, [KeyboardKey.Tab], true),
+        (Key.Space, [KeyboardKey.Space], false),
+        (Key.PageUp, [KeyboardKey.PageUp], true),
+        (Key.PageDown, [KeyboardKey.PageDown], true),
         (Key.F11, [KeyboardKey.F11], false),
     ];
 

@@ -28,7 +28,7 @@ internal static class Program
             return 1;
         }
 
-        var notices = new Notices();
+        using var notices = new StoreNotices(Log);
         // One game per data folder: a second start leaves the first one's store alone.
         using var claimed = StoreFolder.Claim(folders.Store, notices.Tell, PrefKeys.TypeOf);
         if (claimed is null)
@@ -79,7 +79,7 @@ internal static class Program
         return 0;
     }
 
-    private static void Run(RaylibHost host, PrefStore store, SceneArt art, ArtWarmup warmup, GameOptions options, Notices notices,
+    private static void Run(RaylibHost host, PrefStore store, SceneArt art, ArtWarmup warmup, GameOptions options, StoreNotices notices,
         PictureSettings pictures)
     {
         var world = new World(host, store);
@@ -115,28 +115,4 @@ internal static class Program
     }
 
     private static void Log(string line) => Console.Error.WriteLine($"Lunaquill: {line}");
-
-    /// <summary>
-    /// Notices for the player (a store moved aside, a commit that failed): logged, and shown in the game; those
-    /// raised before the game's world exists are shown as soon as it does.
-    /// </summary>
-    private sealed class Notices
-    {
-        private readonly List<string> early = [];
-        private World? world;
-
-        public void Tell(string text)
-        {
-            Log(text);
-            if (world is null) early.Add(text);
-            else world.Tell(text);
-        }
-
-        public void ShowIn(World w)
-        {
-            world = w;
-            foreach (var text in early) w.Tell(text);
-            early.Clear();
-        }
-    }
 }

@@ -9,7 +9,7 @@ using GameChild;
 using Lunaquill;
 using Lunaquill.Tests;
 
-var store = PrefStore.Open(args[0], Console.Error.WriteLine, PrefKeys.TypeOf);
+var store = PrefStore.Open(args[0], notice => Console.Error.WriteLine(StoreWords.Of(notice)), PrefKeys.TypeOf);
 var random = new Random(int.Parse(args[1], CultureInfo.InvariantCulture));
 var art = TestArt.Scene(stickers: int.Parse(args[2], CultureInfo.InvariantCulture));
 using var log = new StreamWriter(args[3], append: false) { AutoFlush = true };

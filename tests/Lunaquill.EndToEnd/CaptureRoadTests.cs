@@ -50,7 +50,7 @@ public class CaptureRoadTests(DesktopSession session)
     private static int StoredInt(string store, string key)
     {
         if (!File.Exists(store)) return 0;
-        using var kept = Engine.PrefStore.OpenReadOnly(store, "the test reads what the game kept", _ => { });
+        using var kept = Engine.PrefStore.OpenReadOnly(store);
         return kept.GetInt(key);
     }
 

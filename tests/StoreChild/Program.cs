@@ -5,7 +5,7 @@
 //     claims the folder as the game does; says "in use" and ends with 1 when another process holds it, else
 //     writes the value if one is given, commits, says "claimed" and waits for a line on its input before closing.
 //   StoreChild read <folder>
-//     claims the folder, prints each notice as "notice: ..." and each value as "key=value", and closes.
+//     claims the folder, prints each notice as "notice: <kind> <reason>" and each value as "key=value", and closes.
 using System.Globalization;
 using Engine;
 
@@ -38,7 +38,7 @@ switch (args[0])
         }
         return 0;
     case "read":
-        using (var claimed = StoreFolder.Claim(Path.Combine(args[1], "prefs.db"), notice => Console.WriteLine("notice: " + notice)))
+        using (var claimed = StoreFolder.Claim(Path.Combine(args[1], "prefs.db"), notice => Console.WriteLine($"notice: {notice.Kind} {notice.Reason?.Kind}")))
         {
             var read = claimed!.Store;
             foreach (var key in read.Keys.Order(StringComparer.Ordinal))

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -59,22 +61,50 @@ public static class ScreenCapture
     /// <summary>
     /// Makes aside the artwork a picture <paramref name="scale"/> times the screen's size of the scene as it stands
     /// would draw afresh, so that making it holds no frame up; done at once at scale 1, when there is none to make,
-    /// and on the headless host.
+    /// and on the headless host. Artwork still being made ahead (<see cref="MakeArtAhead"/>) is waited for first.
     /// </summary>
-    public static ArtMaking MakeArtFor(World world, int scale)
+    public static ArtMaking MakeArtFor(World world, int scale) => Make(world, scale, s => s.NeedsPixels, letGo: null);
+
+    /// <summary>
+    /// Makes aside, before any picture is asked for, the artwork a picture <paramref name="scale"/> times the
+    /// screen's size of the scene as it stands would draw afresh, leaving out what <paramref name="kept"/> says is
+    /// already kept elsewhere (on disk). What it makes and then finds kept is let go of again, so memory holds
+    /// none of it meanwhile and a picture reads it back instead of drawing it. A picture asked for while it is
+    /// under way waits for it.
+    /// </summary>
+    public static ArtMaking MakeArtAhead(World world, int scale, Func<Sprite, bool> kept) =>
+        Make(world, scale, s => s.NeedsPixels && !kept(s), letGo: kept);
+
+    private const int AheadThreads = 2;
+
+    // The artwork being made ahead, per world: what is made after it waits for it.
+    private static readonly ConditionalWeakTable<World, ArtMaking> Ahead = [];
+
+    private static ArtMaking Make(World world, int scale, Func<Sprite, bool> wanted, Func<Sprite, bool>? letGo)
     {
         var making = new ArtMaking();
-        var todo = scale == 1 ? [] : ScaledDrawing.Afresh(world, scale).Where(s => s.NeedsPixels).ToArray();
+        var before = Ahead.TryGetValue(world, out var under) && !under.IsDone ? under : null;
+        var todo = scale == 1 ? [] : ScaledDrawing.Afresh(world, scale).Where(wanted).ToArray();
         if (todo.Length == 0)
         {
             making.Finish(null);
             return making;
         }
+        if (letGo is not null) Ahead.AddOrUpdate(world, making);
+        // Made ahead, nobody waits for it yet: two threads make it in a few tenths of a second and leave the rest
+        // of the machine to the frames, which slow down when every core draws artwork beside them.
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = letGo is null ? -1 : AheadThreads };
         world.Host.RunAside(() =>
         {
             try
             {
-                Sprite.RenderAll(todo);
+                before?.WaitDone();
+                // What was made ahead meanwhile is held, or kept and read back from there.
+                Parallel.ForEach(todo.Where(wanted).ToArray(), cores, s =>
+                {
+                    _ = s.Image;
+                    if (letGo?.Invoke(s) == true) s.ReleasePixels();
+                });
                 making.Finish(null);
             }
             catch (Exception e)
@@ -96,11 +126,11 @@ public static class ScreenCapture
 
     /// <summary>
     /// The screen rectangle as the last frame drew it, <paramref name="scale"/> times as large: at 1 read from the
-    /// screen, larger drawn again from the scene.
+    /// screen, larger drawn again from the scene. It is a picture to keep: the keyboard's ring is never in it.
     /// </summary>
     public static RgbImage ReadScene(World world, int x, int bottomY, int width, int height, int scale = 1)
     {
-        if (scale == 1) return ReadRect(world.Host.Renderer, x, bottomY, width, height);
+        if (scale == 1) return world.Drawer.WithoutRing(() => ReadRect(world.Host.Renderer, x, bottomY, width, height));
         using var picture = Larger(world, x, bottomY, width, height, scale);
         world.Drawer.DrawAll(picture.Drawing);
         return picture.Read();
@@ -201,9 +231,9 @@ public static class ScreenCapture
 /// <summary>The artwork of a picture being made aside: done once it is made or has failed.</summary>
 public sealed class ArtMaking
 {
-    private volatile bool done;
+    private readonly ManualResetEventSlim done = new();
 
-    public bool IsDone => done;
+    public bool IsDone => done.IsSet;
 
     /// <summary>Why it could not be made, or null; known once <see cref="IsDone"/>.</summary>
     public string? Error { get; private set; }
@@ -211,8 +241,10 @@ public sealed class ArtMaking
     internal void Finish(string? error)
     {
         Error = error;
-        done = true;
+        done.Set();
     }
+
+    internal void WaitDone() => done.Wait();
 }
 
 /// <summary>A screen capture asked for this frame: done once its frame has ended.</summary>

@@ -47,6 +47,10 @@ public enum Key
     LeftBracket,
     RightBracket,
     R,
+    Tab,
+    Space,
+    PageUp,
+    PageDown,
     F11,
 }
 

@@ -107,6 +107,10 @@ internal sealed class SceneDrawer
     private readonly List<(SceneObject Object, Matrix3x2 Parent, RectF Clip)> inFront = [];
     private readonly DrawList list;
     private DrawContext ctx;
+    // The keyboard's ring goes round its button after the rest of the button's root, under the clip it had.
+    private SceneObject? ringed;
+    private (Matrix3x2 Matrix, RectF Clip)? ringAt;
+    private bool noRing;
 
     public SceneDrawer(World world)
     {
@@ -116,6 +120,29 @@ internal sealed class SceneDrawer
     }
 
     public Color Background { get; set; } = Color.Black;
+
+    /// <summary>The last frame taken down has the keyboard's ring in it.</summary>
+    public bool RingDrawn { get; private set; }
+
+    /// <summary>
+    /// Reads the frame as a picture: a frame with the keyboard's ring is drawn again without it for the reading,
+    /// and then once more as it was.
+    /// </summary>
+    public T WithoutRing<T>(Func<T> read)
+    {
+        if (!RingDrawn) return read();
+        noRing = true;
+        try
+        {
+            Draw(paint: true);
+            return read();
+        }
+        finally
+        {
+            noRing = false;
+            Draw(paint: true);
+        }
+    }
 
     /// <summary>The screen no longer shows the last frame painted: the next one is painted whatever it holds.</summary>
     public void Invalidate() => list.Invalidate();
@@ -140,6 +167,8 @@ internal sealed class SceneDrawer
     private void TakeDown()
     {
         hits.Clear();
+        ringed = noRing ? null : world.UI.KeyFocus.Ringed?.Owner;
+        RingDrawn = false;
         list.BeginFrame(Background);
         DrawRoots();
     }
@@ -172,6 +201,9 @@ internal sealed class SceneDrawer
         var kept = hits.ToArray();
         var shared = ctx;
         ctx = new DrawContext(target, world.MainCamera);
+        // A drawing apart is a picture: the keyboard's ring is never in it.
+        var ring = ringed;
+        ringed = null;
         try
         {
             target.BeginFrame(clear);
@@ -188,6 +220,7 @@ internal sealed class SceneDrawer
         finally
         {
             ctx = shared;
+            ringed = ring;
             // Drawn straight to the screen, it no longer shows the last frame.
             if (target == world.Host.Renderer) list.Invalidate();
         }
@@ -219,6 +252,7 @@ internal sealed class SceneDrawer
             }
             if (s is IClipChildren { Clips: true }) clips = true;
         }
+        if (o == ringed) ringAt = (m, c.Clip);
         var children = o.Children;
         if (children.Count == 0) return;
         var savedClip = c.Clip;
@@ -250,6 +284,46 @@ internal sealed class SceneDrawer
         }
         c.Clip = screen;
         inFront.Clear();
+        if (ringAt is { } ring && ringed is not null) DrawRing(ring.Matrix, ring.Clip);
+        ringAt = null;
+    }
+
+    /// <summary>
+    /// The ring may reach past its panel's clip by its own width while its button lies wholly inside: a button at
+    /// the panel's edge still shows its whole ring.
+    /// </summary>
+    private void DrawRing(Matrix3x2 matrix, RectF clip)
+    {
+        var c = ctx;
+        var screen = c.Clip;
+        var bounds = ScreenBoundsOf(ringed!, matrix);
+        float grow = FocusRing.Outset + 1f;
+        bool inside = bounds.X >= clip.X - 0.5f && bounds.Right <= clip.Right + 0.5f && bounds.Y >= clip.Y - 0.5f && bounds.Top <= clip.Top + 0.5f;
+        var ringClip = inside ? new RectF(clip.X - grow, clip.Y - grow, clip.Width + 2 * grow, clip.Height + 2 * grow).Intersect(screen) : clip;
+        c.Matrix = matrix;
+        c.Clip = ringClip;
+        c.Renderer.PushClip(ringClip);
+        world.UI.KeyFocus.Ring.Draw(c, ringed!);
+        c.Renderer.PopClip();
+        c.Clip = screen;
+        RingDrawn = true;
+    }
+
+    private RectF ScreenBoundsOf(SceneObject o, Matrix3x2 matrix)
+    {
+        var saved = ctx.Matrix;
+        ctx.Matrix = matrix;
+        var bounds = o.Rect is { } rect ? ctx.Place(rect.LocalBounds).Bounds : default;
+        ctx.Matrix = saved;
+        return bounds;
+    }
+
+    /// <summary>The frontmost object drawn last time that can be hit and has a <typeparamref name="T"/>.</summary>
+    internal SceneObject? FrontmostWith<T>() where T : class
+    {
+        for (int i = hits.Count - 1; i >= 0; i--)
+            if (hits[i].Target is { IsShown: true, IsGone: false } target && target.HasScript<T>()) return target;
+        return null;
     }
 
     /// <summary>The frontmost hittable object under a renderer-space point.</summary>

@@ -14,12 +14,14 @@ public sealed class PrefStore : IDisposable
     private readonly Dictionary<string, PrefValue> values;
     private readonly HashSet<string> dirty = new(StringComparer.Ordinal);
     private readonly PrefFile? file;
-    private readonly Action<string> notice;
+    private readonly string path;
+    private readonly Action<StoreNotice> notice;
     private int? reportedFailure;
     private bool disposed;
 
-    private PrefStore(PrefFile? file, Dictionary<string, PrefValue> values, Action<string> notice)
+    private PrefStore(string path, PrefFile? file, Dictionary<string, PrefValue> values, Action<StoreNotice> notice)
     {
+        this.path = path;
         this.file = file;
         this.values = values;
         this.notice = notice;
@@ -30,10 +32,10 @@ public sealed class PrefStore : IDisposable
     /// type <paramref name="typeOf"/> gives it (null: as stored). Only a file that is no store, or holds a value
     /// that is not of its key's type, is moved aside for a fresh store. A file that can be read but not written
     /// (read-only, busy, the disk full) is read and left as it is, and this run keeps nothing. When nothing can
-    /// be read the game runs on a store kept in memory. Each of these gives <paramref name="notice"/> one
-    /// sentence for the player.
+    /// be read the game runs on a store kept in memory. Each of these gives <paramref name="notice"/> one notice
+    /// for the player.
     /// </summary>
-    public static PrefStore Open(string filePath, Action<string>? notice = null, Func<string, PrefType?>? typeOf = null)
+    public static PrefStore Open(string filePath, Action<StoreNotice>? notice = null, Func<string, PrefType?>? typeOf = null)
     {
         var path = Path.GetFullPath(filePath);
         var tell = notice ?? (_ => { });
@@ -43,13 +45,13 @@ public sealed class PrefStore : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             try
             {
-                return new PrefStore(PrefFile.Open(path, types, out var stored), stored, tell);
+                return new PrefStore(path, PrefFile.Open(path, types, out var stored), stored, tell);
             }
             catch (Exception failure) when (IsUnreadable(failure) && File.Exists(path))
             {
                 var keptAs = BrokenStoreFile.MoveAside(path);
-                tell($"Your saved progress could not be read, so the game starts afresh; the old save is kept as {keptAs}.");
-                return new PrefStore(PrefFile.Open(path, types, out var fresh), fresh, tell);
+                tell(new StoreNotice(StoreNoticeKind.MovedAside, path, KeptAs: keptAs));
+                return new PrefStore(path, PrefFile.Open(path, types, out var fresh), fresh, tell);
             }
         }
         catch (SqliteException failure) when (File.Exists(path))
@@ -58,25 +60,26 @@ public sealed class PrefStore : IDisposable
         }
         catch (Exception failure) when (IsStoreFailure(failure))
         {
-            return Unusable(path, tell, failure);
+            return Unusable(path, tell, StoreProblem.Reason(failure));
         }
     }
 
     /// <summary>
     /// Reads the store at <paramref name="filePath"/> and never writes it: for a run that may not be the one
-    /// writer of the file, for the <paramref name="reason"/> given to the player.
+    /// writer of the file because its folder cannot be written to, which the player is told.
     /// </summary>
-    public static PrefStore OpenReadOnly(string filePath, string reason, Action<string>? notice = null, Func<string, PrefType?>? typeOf = null)
+    public static PrefStore OpenReadOnly(string filePath, Action<StoreNotice>? notice = null, Func<string, PrefType?>? typeOf = null)
     {
         var path = Path.GetFullPath(filePath);
         var tell = notice ?? (_ => { });
+        var reason = new StoreReason(StoreReasonKind.FolderNotWritable);
         return File.Exists(path)
             ? Reading(path, tell, typeOf ?? (_ => null), reason)
-            : Unusable(path, tell, new IOException(reason));
+            : Unusable(path, tell, reason);
     }
 
     /// <summary>A store with no file behind it, for headless tests.</summary>
-    public static PrefStore InMemory() => new(null, new Dictionary<string, PrefValue>(StringComparer.Ordinal), _ => { });
+    public static PrefStore InMemory() => new("", null, new Dictionary<string, PrefValue>(StringComparer.Ordinal), _ => { });
 
     /// <summary>Values changed since the last successful commit.</summary>
     public int PendingCount => dirty.Count;
@@ -119,7 +122,7 @@ public sealed class PrefStore : IDisposable
             catch (SqliteException failure)
             {
                 if (reportedFailure != failure.SqliteErrorCode)
-                    notice($"Your progress could not be saved because {StoreProblem.Reason(failure)}; the game keeps trying.");
+                    notice(new StoreNotice(StoreNoticeKind.CommitFailed, path, StoreProblem.Reason(failure)));
                 reportedFailure = failure.SqliteErrorCode;
                 return;
             }
@@ -138,24 +141,24 @@ public sealed class PrefStore : IDisposable
         file?.Dispose();
     }
 
-    private static PrefStore Reading(string path, Action<string> tell, Func<string, PrefType?> types, string reason)
+    private static PrefStore Reading(string path, Action<StoreNotice> tell, Func<string, PrefType?> types, StoreReason reason)
     {
         try
         {
             var stored = PrefFile.ReadOnly(path, types);
-            tell($"Your saved progress is here, but nothing new will be kept this time: {reason}.");
-            return new PrefStore(null, stored, tell);
+            tell(new StoreNotice(StoreNoticeKind.ReadOnly, path, reason));
+            return new PrefStore(path, null, stored, tell);
         }
         catch (Exception failure) when (IsStoreFailure(failure))
         {
-            return Unusable(path, tell, failure);
+            return Unusable(path, tell, StoreProblem.Reason(failure));
         }
     }
 
-    private static PrefStore Unusable(string path, Action<string> tell, Exception failure)
+    private static PrefStore Unusable(string path, Action<StoreNotice> tell, StoreReason reason)
     {
-        tell($"Progress will not be kept this time: the save file {path} cannot be used ({StoreProblem.Reason(failure)}).");
-        return new PrefStore(null, new Dictionary<string, PrefValue>(StringComparer.Ordinal), tell);
+        tell(new StoreNotice(StoreNoticeKind.Unusable, path, reason));
+        return new PrefStore(path, null, new Dictionary<string, PrefValue>(StringComparer.Ordinal), tell);
     }
 
     private static bool IsStoreFailure(Exception failure) =>

@@ -24,7 +24,7 @@ public sealed class StoreFolder : IDisposable
     /// Claims the folder of the store file at <paramref name="storePath"/> at once and starts opening the store as
     /// <see cref="PrefStore.Open"/> does; null when another process holds the folder, and nothing is opened.
     /// </summary>
-    public static StoreFolder? Claim(string storePath, Action<string>? notice = null, Func<string, PrefType?>? typeOf = null)
+    public static StoreFolder? Claim(string storePath, Action<StoreNotice>? notice = null, Func<string, PrefType?>? typeOf = null)
     {
         var path = Path.GetFullPath(storePath);
         var folderLock = FolderLock.Take(Path.GetDirectoryName(path)!);
@@ -33,7 +33,7 @@ public sealed class StoreFolder : IDisposable
         bool held = folderLock.Held;
         var opening = Task.Run(() => held
             ? PrefStore.Open(path, notice, typeOf)
-            : PrefStore.OpenReadOnly(path, "the save folder cannot be written to", notice, typeOf));
+            : PrefStore.OpenReadOnly(path, notice, typeOf));
         return new StoreFolder(folderLock, opening);
     }
 

@@ -2,29 +2,30 @@ using Microsoft.Data.Sqlite;
 
 namespace Engine;
 
-/// <summary>Turns a failure of the store file into words for the player.</summary>
+/// <summary>Tells what kind of failure of the store file the player has met.</summary>
 internal static class StoreProblem
 {
     // SQLite primary result codes the player can do something about.
-    private static readonly Dictionary<int, string> Reasons = new()
+    private static readonly Dictionary<int, StoreReasonKind> Reasons = new()
     {
-        [3] = "the save file may not be written",
-        [5] = "another copy of the game is using the save file",
-        [6] = "another copy of the game is using the save file",
-        [8] = "the save file is read-only",
-        [10] = "the disk reported an error",
-        [13] = "the disk is full",
-        [14] = "the save file cannot be opened",
+        [3] = StoreReasonKind.MayNotWrite,
+        [5] = StoreReasonKind.InUse,
+        [6] = StoreReasonKind.InUse,
+        [8] = StoreReasonKind.FileReadOnly,
+        [10] = StoreReasonKind.DiskError,
+        [13] = StoreReasonKind.DiskFull,
+        [14] = StoreReasonKind.CannotOpen,
     };
 
     /// <summary>True when SQLite says the file is no database, or a damaged one.</summary>
     public static bool IsNotAStore(Exception failure) => failure is SqliteException { SqliteErrorCode: 11 or 26 };
 
-    public static string Reason(Exception failure) => failure switch
+    public static StoreReason Reason(Exception failure) => failure switch
     {
         // SQLITE_READONLY_DIRECTORY: the file may be written but no WAL can be made beside it.
-        SqliteException { SqliteExtendedErrorCode: 1544 } => "the folder of the save file is read-only",
-        SqliteException sqlite => Reasons.GetValueOrDefault(sqlite.SqliteErrorCode, $"SQLite reported error {sqlite.SqliteErrorCode}"),
-        _ => failure.Message.TrimEnd('.'),
+        SqliteException { SqliteExtendedErrorCode: 1544 } => new(StoreReasonKind.FolderReadOnly),
+        SqliteException sqlite => new(Reasons.GetValueOrDefault(sqlite.SqliteErrorCode, StoreReasonKind.SqliteError), sqlite.SqliteErrorCode),
+        InvalidDataException => new(StoreReasonKind.NotAStore, Message: failure.Message.TrimEnd('.')),
+        _ => new(StoreReasonKind.SystemError, Message: failure.Message.TrimEnd('.')),
     };
 }

@@ -22,6 +22,9 @@ public sealed class GridLayout : Script, IDrawable
     /// <summary>Sizes the object's own rectangle to its cells: the height for rows, the width for a single row.</summary>
     public bool FitContent { get; set; }
 
+    /// <summary>The children that take cells, in cell order.</summary>
+    public IEnumerable<SceneObject> Cells => Owner.Children.Where(c => c.Rect is not null && TakesCell(c));
+
     /// <summary>
     /// Cells left empty from cell <see cref="EmptyFrom"/> on: the place of items a long list has not built, so
     /// the children after them stand where they would with every item built.

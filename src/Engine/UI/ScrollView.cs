@@ -79,6 +79,41 @@ public sealed class ScrollView : Script, IScrollable
         MoveBy(new Vector2(notches.X, -notches.Y) * WheelStep);
     }
 
+    /// <summary>
+    /// Scrolls the least that brings a screen rectangle (origin lower left) inside the viewport, with a margin
+    /// where there is room, as far as the content goes; one already inside stays where it is. True when the
+    /// content moved.
+    /// </summary>
+    public bool Reveal(RectF screen, float margin)
+    {
+        var view = ScreenBounds.Of(Viewport);
+        const float Slack = 0.5f;
+        if (screen.X >= view.X - Slack && screen.Right <= view.Right + Slack && screen.Y >= view.Y - Slack && screen.Top <= view.Top + Slack)
+            return false;
+        float m = MathF.Min(margin, MathF.Max(0f, (MathF.Min(view.Width - screen.Width, view.Height - screen.Height)) / 2f));
+        float dx = screen.X < view.X + m ? view.X + m - screen.X : screen.Right > view.Right - m ? view.Right - m - screen.Right : 0f;
+        float dy = screen.Y < view.Y + m ? view.Y + m - screen.Y : screen.Top > view.Top - m ? view.Top - m - screen.Top : 0f;
+        return ScrollByScreen(new Vector2(dx, dy));
+    }
+
+    /// <summary>
+    /// Scrolls by whole viewports along the scrolled axis (down the list when it scrolls up and down): positive
+    /// towards the end, negative towards the start; true when the content moved.
+    /// </summary>
+    public bool Page(int pages)
+    {
+        var view = ScreenBounds.Of(Viewport);
+        var step = Vertical ? new Vector2(0f, view.Height) : new Vector2(-view.Width, 0f);
+        return ScrollByScreen(step * pages);
+    }
+
+    private bool ScrollByScreen(Vector2 delta)
+    {
+        if (delta == Vector2.Zero) return false;
+        velocity = Vector2.Zero;
+        return MoveBy(delta / UiCanvas.PixelsPerUnitOfParent(Content)) != Vector2.Zero;
+    }
+
     protected override void OnFrame()
     {
         float dt = (float)World.DeltaTime;

@@ -15,7 +15,14 @@ public sealed class UiState
     private readonly World world;
     private Press? press;
 
-    internal UiState(World world) => this.world = world;
+    internal UiState(World world)
+    {
+        this.world = world;
+        KeyFocus = new KeyboardFocus(world);
+    }
+
+    /// <summary>The keyboard's focus over the buttons (Tab, Enter, the arrows) and its ring.</summary>
+    public KeyboardFocus KeyFocus { get; }
 
     /// <summary>The object of the button pressed last (the pressed button, inside its handlers).</summary>
     public SceneObject? CurrentSelection { get; set; }
@@ -40,6 +47,7 @@ public sealed class UiState
         press = null;
         Focused = null;
         CurrentSelection = null;
+        KeyFocus.SceneLeft();
     }
 
     internal void Route(InputFrame input)
@@ -48,6 +56,7 @@ public sealed class UiState
         if (press is not null && (input.PointerHeld || input.PointerReleased)) MovePress(input.Pointer);
         if (press is not null && input.PointerReleased) EndPress(input.Pointer);
         if (input.Wheel != Vector2.Zero) Wheel(input);
+        KeyFocus.Route(input);
         if (Focused is { } field && !field.Owner.IsGone) field.Edit(input);
         else if (Focused is not null) Focused = null;
     }
@@ -66,6 +75,7 @@ public sealed class UiState
         if (field is not null) Focus(field);
         else if (Focused is not null && (hit is null || (hit != Focused.Owner && !hit.IsDescendantOf(Focused.Owner))) && Focused.FocusOnPress)
             Focus(null);
+        KeyFocus.PointerPressed(press.Button);
         if (press.Button is not null) press.Button.Held = true;
         var e = new PointerEvent(at, at);
         foreach (var h in press.Handlers) h.OnPress(e);

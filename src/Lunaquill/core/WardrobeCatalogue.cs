@@ -12,6 +12,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory SkinTone = new()
     {
         Id = "SkinTone",
+        Name = TextKey.CategorySkinTone,
         Suffix = "FBColor",
         CategoryButton = "Btn_Face",
         ListName = "bodyColor",
@@ -22,6 +23,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory Hair = new()
     {
         Id = "Hair",
+        Name = TextKey.CategoryHair,
         Suffix = "Hair",
         CategoryButton = "Btn_Hair",
         ListName = "hairSprite",
@@ -36,6 +38,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory Eyes = new()
     {
         Id = "Eyes",
+        Name = TextKey.CategoryEyes,
         Suffix = "Eye",
         CategoryButton = "Btn_Eys",
         ListName = "eyeSprite",
@@ -49,6 +52,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory Eyebrows = new()
     {
         Id = "Eyebrows",
+        Name = TextKey.CategoryEyebrows,
         Suffix = "EyeBrow",
         CategoryButton = "Btn_Eyeb",
         ListName = "eyeBrowSprite",
@@ -62,6 +66,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory Mouth = new()
     {
         Id = "Mouth",
+        Name = TextKey.CategoryMouth,
         Suffix = "Mouth",
         CategoryButton = "Btn_Mouth",
         ListName = "mouthSprite",
@@ -75,6 +80,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory TShirt = new()
     {
         Id = "TShirt",
+        Name = TextKey.CategoryTShirt,
         Suffix = "TShirt",
         CategoryButton = "Btn_T-Shirt",
         ListName = "tShirtSprite",
@@ -88,6 +94,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory Trousers = new()
     {
         Id = "Trousers",
+        Name = TextKey.CategoryTrousers,
         Suffix = "Pent",
         CategoryButton = "Btn_Pent",
         ListName = "pentSprite",
@@ -101,6 +108,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory FullOutfit = new()
     {
         Id = "FullOutfit",
+        Name = TextKey.CategoryFullOutfit,
         Suffix = "FullTop",
         CategoryButton = "Btn_Full",
         ListName = "fullTopSprite",
@@ -114,6 +122,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory MakeUp = new()
     {
         Id = "MakeUp",
+        Name = TextKey.CategoryMakeUp,
         Suffix = "MakeUp",
         CategoryButton = "Btn_Mackup",
         ListName = "makeupSprite",
@@ -127,6 +136,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory Necklace = new()
     {
         Id = "Necklace",
+        Name = TextKey.CategoryNecklace,
         Suffix = "NeckLess",
         CategoryButton = "Btn_Jewelry",
         ListName = "necklessSprite",
@@ -140,6 +150,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory Earrings = new()
     {
         Id = "Earrings",
+        Name = TextKey.CategoryEarrings,
         Suffix = "Ear",
         CategoryButton = "Btn_Earing",
         ListName = "JwellarySprite",
@@ -153,6 +164,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory Goggles = new()
     {
         Id = "Goggles",
+        Name = TextKey.CategoryGoggles,
         Suffix = "Gogle",
         CategoryButton = "Btn_Gogals",
         ListName = "gogleSprite",
@@ -166,6 +178,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory Wings = new()
     {
         Id = "Wings",
+        Name = TextKey.CategoryWings,
         Suffix = "Wing",
         CategoryButton = "Btn_Wings",
         ListName = "wingSprite",
@@ -180,6 +193,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory Socks = new()
     {
         Id = "Socks",
+        Name = TextKey.CategorySocks,
         Suffix = "Sock",
         CategoryButton = "Btn_Sox",
         ListName = "sockSprite",
@@ -193,6 +207,7 @@ public static class WardrobeCatalogue
     public static readonly WardrobeCategory Shoes = new()
     {
         Id = "Shoes",
+        Name = TextKey.CategoryShoes,
         Suffix = "Shoes",
         CategoryButton = "Btn_boots",
         ListName = "shoeSprite",

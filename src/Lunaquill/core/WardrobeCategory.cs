@@ -16,6 +16,9 @@ public sealed class WardrobeCategory
     /// <summary>Short name of the category; the artwork's wardrobe lists use the same names.</summary>
     public required string Id { get; init; }
 
+    /// <summary>The category's name for the player, in the faults that name it.</summary>
+    public required TextKey Name { get; init; }
+
     /// <summary>Ends the working key "Ch" + N + suffix and the record key "CurrentObj" + N + suffix.</summary>
     public required string Suffix { get; init; }
 

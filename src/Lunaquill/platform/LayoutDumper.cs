@@ -7,7 +7,8 @@ namespace Lunaquill;
 /// <summary>
 /// Keeps a JSON file describing what is on screen, for tests that drive the real window and for bug reports:
 /// the frame number, the game's clock, the scene index and every shown object with its name, path, tag, scripts, button handlers,
-/// words (a label's text), whether it has the typing focus, its rectangle in window pixels, its world rotation
+/// words (a label's text), whether it has the typing focus ("focused"), whether the keyboard's ring is round it
+/// ("keyFocus"), its rectangle in window pixels, its world rotation
 /// (degrees counter-clockwise), its world scale and its place in the drawing order (0 drawn first). The file is
 /// replaced whole about once a second, so its frame number tells a reader how far the game has run, and at quit.
 /// A scene just loaded is written only once it has run its first frame (before that its panels are not yet shown
@@ -101,6 +102,7 @@ internal sealed class LayoutDumper(World world, string path, Action<string> log)
         w.WriteEndArray();
         if (o.GetScript<Text>() is { } text) w.WriteString("text", text.Value);
         if (o.GetScript<InputField>() is { IsFocused: true }) w.WriteBoolean("focused", true);
+        if (world.UI.KeyFocus.Ringed is { } ringed && ringed.Owner == o) w.WriteBoolean("keyFocus", true);
         var r = world.Host.Window.VirtualToWindow(ScreenBounds(world, o));
         w.WriteStartObject("rect");
         w.WriteNumber("x", Math.Round(r.X, 2));

@@ -106,6 +106,12 @@ internal sealed partial class EditorScene
         logo.SetShown(false);
         flash.SetShown(false);
         capturePanel.AddScript<PanelWarmup>();
+        Studio? studio = null;
+        capturePanel.AddScript<DoubleArtAhead>(d =>
+        {
+            d.Double = larger;
+            d.SceneNow = () => (studio ??= world.FindScript<Studio>())?.Current;
+        });
         capturePanel.SetShown(false);
     }
 

@@ -31,6 +31,7 @@ internal static class GameSetup
         CreateAdverts(world, adverts);
         if (network is not null) NetworkReachability.Create(world, network);
         world.Notice += text => Toast.Show(world, text, Toast.NoticeFor);
+        world.UI.KeyFocus.Ring = new FocusRing(UiArt.Palette.Text, Color.White);
     }
 
     /// <summary>A list of pictures as sprite resources named by their position: "BG/0", "BG/1", ...</summary>

@@ -121,7 +121,7 @@ internal sealed class Autosave : Script
         {
             int k = World.Store.GetInt(PrefKeys.Working(n, category.Suffix));
             int count = category.IsSkinTone ? catalogue.bodyColor.Count : category.Sprites!(catalogue).Count;
-            if (k < 0 || k >= count) return Texts.Format(TextKey.NoWornItem, category, k);
+            if (k < 0 || k >= count) return Texts.Format(TextKey.NoWornItem, Texts.Get(category.Name), k);
         }
         return null;
     }

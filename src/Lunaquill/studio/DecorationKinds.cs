@@ -4,14 +4,15 @@ using Engine;
 namespace Lunaquill;
 
 /// <summary>
-/// The three kinds of decoration: how to tell one on the platform, which list index it shows, its native scale,
-/// whether the game has what it needs to make it, and how to make a new one (as its tab's tap makes it, without
-/// the tap's sound, spawn step or lock check).
+/// The three kinds of decoration: its name for the player, how to tell one on the platform, which list index it
+/// shows, its native scale, whether the game has what it needs to make it, and how to make a new one (as its tab's
+/// tap makes it, without the tap's sound, spawn step or lock check).
 /// </summary>
 internal static class DecorationKinds
 {
     private sealed record Row(
         DecorationKind Kind,
+        TextKey Name,
         float NativeScale,
         Func<SceneObject, int?> IndexOf,
         Func<World, int, bool> Exists,
@@ -19,7 +20,7 @@ internal static class DecorationKinds
 
     private static readonly Row[] Rows =
     [
-        new(DecorationKind.Character, Creator.PlacedScale,
+        new(DecorationKind.Character, TextKey.KindCharacter, Creator.PlacedScale,
             o => o.GetScript<PlacedCharacter>()?.Number,
             (_, n) => n >= 1,
             (ui, platform, d) =>
@@ -33,11 +34,11 @@ internal static class DecorationKinds
                 else SavedPicture.Dress(ui.World, d.Index, placed);
                 return placed;
             }),
-        new(DecorationKind.Text, 1f,
+        new(DecorationKind.Text, TextKey.KindText, 1f,
             o => NumberAfter(o.Name, UIManager.TextItemName),
             (w, i) => w.Resources.Has(UIManager.TextItemPrefix + PrefKeys.Number(i)),
             (ui, platform, d) => ui.MakeTextItem(platform, PrefKeys.Number(d.Index))),
-        new(DecorationKind.Sticker, 1f,
+        new(DecorationKind.Sticker, TextKey.KindSticker, 1f,
             o => NumberAfter(o.Name, ""),
             (w, i) => w.Resources.Sprite(UIManager.StickerSprites + PrefKeys.Number(i)) is not null,
             (ui, platform, d) => ui.MakeSticker(platform, PrefKeys.Number(d.Index))),
@@ -51,6 +52,9 @@ internal static class DecorationKinds
             : DecorationKind.Sticker;
         return RowOf(kind).IndexOf(decoration) is int index ? (kind, index) : null;
     }
+
+    /// <summary>The kind's name in the game's language, for the faults that name it.</summary>
+    public static string Name(DecorationKind kind) => Texts.Get(RowOf(kind).Name);
 
     public static float NativeScale(DecorationKind kind) => RowOf(kind).NativeScale;
 

@@ -27,7 +27,7 @@ internal static partial class LiveScene
         if (d.Background is int b && world.Resources.Sprite(BackgroundSprite(b)) is null) return Texts.Format(TextKey.NoBackground, b);
         foreach (var p in d.Decorations)
         {
-            if (!DecorationKinds.Exists(world, p.Kind, p.Index)) return Texts.Format(TextKey.NoDecoration, p.Kind.ToString().ToLowerInvariant(), p.Index);
+            if (!DecorationKinds.Exists(world, p.Kind, p.Index)) return Texts.Format(TextKey.NoDecoration, DecorationKinds.Name(p.Kind), p.Index);
             if (p.Visitor is { } visitor && ItemProblem(catalogue, visitor.Items) is string worn) return worn;
         }
         return d.Doll is { } doll ? ItemProblem(catalogue, doll.Items) : null;
@@ -39,7 +39,7 @@ internal static partial class LiveScene
         {
             var category = WardrobeCatalogue.All[i];
             int count = category.IsSkinTone ? catalogue.bodyColor.Count : category.Sprites!(catalogue).Count;
-            if (items[i] >= count) return Texts.Format(TextKey.NoDollItem, category, items[i]);
+            if (items[i] >= count) return Texts.Format(TextKey.NoDollItem, Texts.Get(category.Name), items[i]);
         }
         return null;
     }

@@ -3,7 +3,7 @@ using Engine;
 namespace Lunaquill;
 
 // The studio's keys. None of them works while words are being typed, so a text item keeps its own Backspace,
-// Delete and arrows; Escape only clears a selection
+// Delete and arrows, nor on a key the keyboard's focus took (an arrow within a grid); Escape only clears a selection
 // or closes the history strip, and otherwise is left to the back key's own listeners.
 internal sealed partial class Studio
 {
@@ -15,7 +15,7 @@ internal sealed partial class Studio
         var input = World.Input;
         // The strip closes as the back key is let go, the moment the back key's own listeners look at it.
         if (Strip is { IsOpen: true } && input.KeysReleased.Contains(Key.Escape)) Strip.SetOpen(false);
-        if (World.UI.Focused is not null || input.KeysPressed.Count == 0) return;
+        if (World.UI.Focused is not null || World.UI.KeyFocus.TookKey || input.KeysPressed.Count == 0) return;
         var keys = input.KeysPressed;
         bool control = input.Modifiers.HasFlag(KeyModifiers.Control), shift = input.Modifiers.HasFlag(KeyModifiers.Shift);
         if (control && keys.Contains(Key.Z)) (shift ? (Action)Redo : Undo)();

@@ -123,6 +123,52 @@ public sealed class LargerPictureTests
         Assert.False(File.Exists(path));
     }
 
+    /// <summary>
+    /// Artwork made ahead is let go of once it is kept elsewhere (held otherwise), and artwork for a picture asked
+    /// for meanwhile waits for it: what was let go is made (read back) again, what is held is not, and the
+    /// picture is the same.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void Artwork_made_ahead_is_let_go_once_kept_elsewhere_and_a_picture_asked_for_meanwhile_waits_for_it(bool keptElsewhere,
+        int makings)
+    {
+        var kept = new HashSet<string>();
+        int made = 0;
+        var disc = new Sprite("disc", DiscSize, DiscSize, () => Disc(1), scale =>
+        {
+            Interlocked.Increment(ref made);
+            if (keptElsewhere) lock (kept) kept.Add($"disc@{scale}x");
+            return Disc(scale);
+        });
+        var (host, world, platform) = Scene(1, disc);
+        bool Kept(Sprite s)
+        {
+            lock (kept) return kept.Contains(s.Name);
+        }
+
+        host.HoldAside = true;
+        var ahead = ScreenCapture.MakeArtAhead(world, 2, Kept);
+        Assert.False(ahead.IsDone);
+        host.FinishAside();
+        Assert.Equal(!keptElsewhere, disc.At(2)!.IsRendered);
+        Assert.True(ScreenCapture.MakeArtAhead(world, 2, Kept).IsDone);
+
+        disc.At(2)!.ReleasePixels();
+        kept.Clear();
+        made = 0;
+        ahead = ScreenCapture.MakeArtAhead(world, 2, Kept);
+        var forPicture = ScreenCapture.MakeArtFor(world, 2);
+        host.FinishAside();
+        Assert.True(ahead.IsDone && forPicture.IsDone);
+        Assert.Equal(makings, made);
+        var picture = Picture(world, platform, false, 2);
+        Assert.Equal(makings, made);
+        var (_, plain, plainPlatform) = Scene(1, ScreenDisc());
+        Assert.Equal(Picture(plain, plainPlatform, false, 2), picture);
+    }
+
     private static int Differing(byte[] a, byte[] b)
     {
         int n = 0;

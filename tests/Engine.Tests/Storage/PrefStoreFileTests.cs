@@ -5,7 +5,7 @@ namespace Engine.Tests.Storage;
 public sealed class PrefStoreFileTests : IDisposable
 {
     private readonly TempFolder folder = new();
-    private readonly List<string> notices = [];
+    private readonly List<StoreNotice> notices = [];
 
     private string StorePath => folder.File("prefs.db");
 
@@ -33,8 +33,7 @@ public sealed class PrefStoreFileTests : IDisposable
             store.SetInt("CharNo", 1);
         }
 
-        var notice = Assert.Single(notices);
-        Assert.Contains("prefs.db.broken-1", notice);
+        Assert.Equal(new StoreNotice(StoreNoticeKind.MovedAside, StorePath, KeptAs: StorePath + ".broken-1"), Assert.Single(notices));
         Assert.Equal(bytes, File.ReadAllBytes(StorePath + ".broken-1"));
         using var reopened = PrefStore.Open(StorePath, notices.Add);
         Assert.True(reopened.GetInt("CharNo") == 1, what);
@@ -53,7 +52,7 @@ public sealed class PrefStoreFileTests : IDisposable
         Assert.Equal("an earlier broken save", File.ReadAllText(StorePath + ".broken-1"));
         Assert.Equal("garbage", File.ReadAllText(StorePath + ".broken-2"));
         Assert.Equal("its wal", File.ReadAllText(StorePath + ".broken-2-wal"));
-        Assert.Contains("prefs.db.broken-2", Assert.Single(notices));
+        Assert.Equal(StorePath + ".broken-2", Assert.Single(notices).KeptAs);
     }
 
     [Fact]
@@ -73,7 +72,7 @@ public sealed class PrefStoreFileTests : IDisposable
             PrefStore.Open(StorePath, notices.Add).Dispose();
         }
 
-        Assert.Contains("another copy of the game", Assert.Single(notices));
+        Assert.Equal(new StoreNotice(StoreNoticeKind.Unusable, StorePath, new StoreReason(StoreReasonKind.InUse, 5)), Assert.Single(notices));
         Assert.Equal(["prefs.db"], Directory.EnumerateFiles(folder.Path).Select(Path.GetFileName));
         using var reopened = PrefStore.Open(StorePath);
         Assert.Equal(3, reopened.GetInt("CharNo"));
@@ -89,7 +88,11 @@ public sealed class PrefStoreFileTests : IDisposable
         store.Commit();
 
         Assert.Equal("HelloWorld", store.GetString("startup"));
-        Assert.Contains("will not be kept", Assert.Single(notices));
+        var notice = Assert.Single(notices);
+        Assert.Equal((StoreNoticeKind.Unusable, StoreReasonKind.SystemError), (notice.Kind, notice.Reason?.Kind));
+        Assert.Equal(Path.Combine(folder.File("data"), "prefs.db"), notice.File);
+        // the system's own words on what went wrong stay with the notice, for the player to pass on
+        Assert.NotEmpty(notice.Reason!.Value.Message);
     }
 
     [Fact]
@@ -108,7 +111,7 @@ public sealed class PrefStoreFileTests : IDisposable
 
             Assert.Equal(2, store.PendingCount);
             Assert.Equal(2, store.GetInt("CharNo"));
-            Assert.Contains("another copy of the game", Assert.Single(notices));
+            Assert.Equal(new StoreNotice(StoreNoticeKind.CommitFailed, StorePath, new StoreReason(StoreReasonKind.InUse, 5)), Assert.Single(notices));
         }
 
         store.Commit();

@@ -6,7 +6,7 @@ namespace Engine.Tests.Storage;
 public sealed class PrefStoreTypeTests : IDisposable
 {
     private readonly TempFolder folder = new();
-    private readonly List<string> notices = [];
+    private readonly List<StoreNotice> notices = [];
 
     private string StorePath => folder.File("prefs.db");
 
@@ -74,7 +74,7 @@ public sealed class PrefStoreTypeTests : IDisposable
         using (var store = PrefStore.Open(StorePath, notices.Add, GameTypes))
             Assert.Empty(store.Keys);
 
-        Assert.Contains("prefs.db.broken-1", Assert.Single(notices));
+        Assert.Equal(StorePath + ".broken-1", Assert.Single(notices).KeptAs);
         Assert.Equal(bytes, File.ReadAllBytes(StorePath + ".broken-1"));
     }
 

@@ -35,7 +35,8 @@ public sealed class ReadOnlyFolderTests : IDisposable
         Assert.Equal(0, exitCode);
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Contains("CharNo=3", lines);
-        Assert.Contains("nothing new will be kept", Assert.Single(lines, l => l.StartsWith("notice: ", StringComparison.Ordinal)));
+        // the folder or the file beside which nothing can be made is named as the reason
+        Assert.Matches("^notice: ReadOnly Folder(NotWritable|ReadOnly)$", Assert.Single(lines, l => l.StartsWith("notice: ", StringComparison.Ordinal)));
         Assert.Equal(before, Listing());
     }
 
@@ -48,7 +49,7 @@ public sealed class ReadOnlyFolderTests : IDisposable
         using var reader = StoreChildProcess.StartAsPlainUser("read", data);
         var (_, output) = await StoreChildProcess.RunAsync(reader);
 
-        Assert.Contains("will not be kept", output);
+        Assert.Contains("notice: Unusable", output);
         Assert.Equal(["prefs.db"], Listing().Select(f => f.Name));
         Assert.Equal("not a store", File.ReadAllText(Path.Combine(data, "prefs.db")));
     }

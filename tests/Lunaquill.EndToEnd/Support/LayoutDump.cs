@@ -12,10 +12,12 @@ public readonly record struct LayoutRect(double X, double Y, double Width, doubl
 
 /// <summary>
 /// One shown object of the game's layout: <see cref="Text"/> is a label's words, <see cref="Focused"/> marks the
-/// field being typed into, <see cref="Rotation"/> is its world rotation in degrees counter-clockwise.
+/// field being typed into, <see cref="KeyFocus"/> the button the keyboard's ring is round, <see cref="Rotation"/>
+/// is its world rotation in degrees counter-clockwise.
 /// </summary>
 public sealed record LayoutObject(string Name, string Path, string Tag, IReadOnlyList<string> Scripts,
-    IReadOnlyList<string> Handlers, LayoutRect Rect, string? Text = null, bool Focused = false, double Rotation = 0)
+    IReadOnlyList<string> Handlers, LayoutRect Rect, string? Text = null, bool Focused = false, double Rotation = 0,
+    bool KeyFocus = false)
 {
     public (int X, int Y) Centre => Rect.Centre;
 }
@@ -114,6 +116,9 @@ public sealed class LayoutDump
     }
 
     public bool Contains(string nameOrPath) => FindAll(nameOrPath).Count > 0;
+
+    /// <summary>The button the keyboard's ring is round, or null while no ring shows.</summary>
+    public LayoutObject? Ringed => Objects.FirstOrDefault(o => o.KeyFocus);
 
     /// <summary>Every object with this path or name, in the dump's order.</summary>
     public IReadOnlyList<LayoutObject> FindAll(string nameOrPath) =>

@@ -73,6 +73,98 @@ public sealed class DoublePictureTests
         Assert.True(nearest < all / 10, $"{nearest} of {all} pixels differ from the portrait scaled up: not the same scene");
     }
 
+    /// <summary>
+    /// A double portrait asked for in the first frames of capture mode, while its artwork is still being made
+    /// ahead, waits for it: the file is the whole scene drawn at twice the size, no sprite missing or half made.
+    /// </summary>
+    [Fact]
+    public void A_double_portrait_asked_for_as_capture_mode_opens_is_the_whole_double_render()
+    {
+        using var s = new StudioScene(art: SceneArt.FromArtwork());
+        s.ChooseBackground(3);
+        s.PlaceSticker(2);
+        s.PlaceText(0);
+        s.H.Store.SetInt(DoublePictures.Key, 1);
+        string album = Path.Combine(s.H.Pictures.Pictures, "Primfold");
+        s.H.Host.HoldAside = true;
+        s.H.Press("CamBtn");
+        s.H.Step();
+        Assert.False(s.H.World.FindScript<DoubleArtAhead>()!.Making!.IsDone);
+
+        s.H.Press("CaptureBtn");
+        for (int i = 0; i < 200 && !Directory.Exists(album); i++)
+        {
+            s.H.Host.FinishAside();
+            s.H.Step();
+        }
+        s.H.Host.HoldAside = false;
+        s.H.Step(Toast.ShownFor + 0.5);
+        using var saved = Decode(Directory.GetFiles(album).Single());
+
+        var logo = s.H.World.FindScript<captureManage>()!.logo!;
+        Toast.Hide(s.H.World);
+        ScreenshotManager.SSFooter!.SetShown(false);
+        logo.SetShown(true);
+        s.H.Step();
+        Assert.Equal(ScreenCapture.ReadScene(s.H.World, 0, 0, GameScreen.Width, GameScreen.Height, 2).Pixels, Rgb(saved));
+    }
+
+    /// <summary>
+    /// Capture mode makes the double artwork of what the scene shows ahead only while the switch is on: opened
+    /// with it off, nothing is made until it is switched on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Capture_mode_makes_the_double_artwork_ahead_only_while_the_switch_is_on(bool on)
+    {
+        using var s = new StudioScene(art: SceneArt.FromArtwork());
+        s.ChooseBackground(3);
+        s.PlaceSticker(2);
+        var larger = SpritesUnder(s.Platform).Select(sprite => sprite.At(2)).OfType<Sprite>().ToList();
+        Assert.NotEmpty(larger);
+        s.H.Store.SetInt(DoublePictures.Key, on ? 1 : 0);
+
+        s.H.Press("CamBtn");
+        s.H.Step();
+
+        var ahead = s.H.World.FindScript<DoubleArtAhead>()!;
+        Assert.Equal(on, ahead.Making is not null);
+        Assert.All(larger, sprite => Assert.Equal(on, sprite.IsRendered));
+        if (on) return;
+        s.H.Press("DoubleBtn");
+        s.H.Step();
+        Assert.All(larger, sprite => Assert.True(sprite.IsRendered, sprite.Name));
+    }
+
+    /// <summary>A sticker that comes onto the scene while capture mode is open has its double artwork made ahead too.</summary>
+    [Fact]
+    public void A_sticker_brought_back_in_capture_mode_has_its_double_artwork_made_ahead()
+    {
+        using var s = new StudioScene(art: SceneArt.FromArtwork());
+        var sticker = s.PlaceSticker(5).GetScript<Image>()!.Sprite!.At(2)!;
+        s.H.Host.Tap(Key.Z, KeyModifiers.Control);
+        s.H.Step();
+        s.H.Store.SetInt(DoublePictures.Key, 1);
+        s.H.Press("CamBtn");
+        s.H.Step();
+        Assert.False(sticker.IsRendered);
+
+        s.H.Host.Tap(Key.Y, KeyModifiers.Control);
+        s.H.Step();
+        s.H.Step();
+
+        Assert.Single(s.Ui.allsticker);
+        Assert.True(sticker.IsRendered);
+    }
+
+    private static IEnumerable<Sprite> SpritesUnder(SceneObject o)
+    {
+        if (o.GetScript<Image>()?.Sprite is { } shown) yield return shown;
+        if (o.GetScript<SpriteRenderer>()?.Sprite is { } drawn) yield return drawn;
+        foreach (var inner in o.Children.SelectMany(SpritesUnder)) yield return inner;
+    }
+
     [Fact]
     public void The_double_switch_is_remembered_and_pictures_stay_single_until_it_is_on()
     {

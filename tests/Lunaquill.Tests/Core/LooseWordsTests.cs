@@ -4,20 +4,23 @@ namespace Lunaquill.Tests;
 
 /// <summary>
 /// No words of the game are written straight into the calls that show them: the game's source passes no string
-/// literal as the words of a label, a toast, a notice or a label's value. The artwork's lettering (stickers,
-/// backgrounds, the text templates) is part of its pictures and is left out; the title's worded pictures take
-/// their words from the tables.
+/// literal as the words of a label, a toast, a notice or a label's value, and the store's notices, which the
+/// engine raises and the game words, carry no words of their own. The artwork's lettering (stickers, backgrounds,
+/// the text templates) is part of its pictures and is left out; the title's worded pictures take their words
+/// from the tables.
 /// </summary>
 public class LooseWordsTests
 {
     [Fact]
     public void The_games_source_shows_no_words_outside_the_tables()
     {
-        string game = Path.Combine(RepositoryRoot(), "src", "Lunaquill");
-        string art = Path.Combine(game, "art") + Path.DirectorySeparatorChar;
-        var loose = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+        string src = Path.Combine(RepositoryRoot(), "src");
+        string art = Path.Combine(src, "Lunaquill", "art") + Path.DirectorySeparatorChar;
+        // the game, its program, and the engine's store, whose notices the game shows
+        var loose = new[] { "Lunaquill", "Lunaquill.App", Path.Combine("Engine", "Storage") }
+            .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(src, folder), "*.cs", SearchOption.AllDirectories))
             .Where(f => !f.StartsWith(art, StringComparison.Ordinal) && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
-            .SelectMany(f => LooseWords.In(File.ReadAllText(f)).Select(w => $"{Path.GetRelativePath(game, f)}: {w}"));
+            .SelectMany(f => LooseWords.In(File.ReadAllText(f)).Select(w => $"{Path.GetRelativePath(src, f)}: {w}"));
         Assert.Empty(loose);
     }
 
@@ -36,6 +39,9 @@ public class LooseWordsTests
     [InlineData("UiParts.Label(UiParts.Box(row, \"Value\", 80f, 40f, UiParts.Right), \"0\", SceneLook.BodySize);", null)]
     [InlineData("Percent!.Value = Texts.Format(TextKey.Percent, percent);", null)]
     [InlineData("// Toast.Show(World, \"an old way\");", null)]
+    [InlineData("tell(new StoreNotice(StoreNoticeKind.ReadOnly, path, new StoreReason(StoreReasonKind.SystemError, Message: \"the disk is full\")));", "\"the disk is full\"")]
+    [InlineData("notice(new StoreNotice(StoreNoticeKind.MovedAside, path, KeptAs: path + \".broken-1\"));", null)]
+    [InlineData("_ => new(StoreReasonKind.SystemError, Message: failure.Message.TrimEnd('.')),", null)]
     public void The_search_finds_words_written_into_a_showing_call(string source, string? found)
     {
         Assert.Equal(found is null ? [] : [found], LooseWords.In(source).Select(w => w[(w.IndexOf(": ", StringComparison.Ordinal) + 2)..]));
@@ -51,12 +57,16 @@ public class LooseWordsTests
 
 /// <summary>
 /// Finds string literals given as the words of a showing call: Toast.Show's text, World.Tell's notice, a Label's
-/// or a Caption's words, and a value assigned to .Value. Each is "line N: literal".
+/// or a Caption's words, a value assigned to .Value, and any argument of a store's reason (a notice's file names
+/// are no words). Each is "line N: literal".
 /// </summary>
 internal static class LooseWords
 {
-    // the call, and which of its arguments holds the words (-1: the one after the object's name and its place and size)
-    private static readonly (string Call, int Words)[] Calls = [("Toast.Show(", 1), (".Tell(", 0), ("Label(", -1), ("Caption(", 2)];
+    // the call, and which of its arguments holds the words (-1: the one after the object's name and its place and
+    // size; Every: all of them)
+    private const int Every = int.MaxValue;
+    private static readonly (string Call, int Words)[] Calls =
+        [("Toast.Show(", 1), (".Tell(", 0), ("Label(", -1), ("Caption(", 2), ("StoreReason(", Every)];
 
     public static IEnumerable<string> In(string source)
     {
@@ -74,7 +84,8 @@ internal static class LooseWords
                     if (call == "Label(" && at > 0 && (char.IsLetterOrDigit(line[at - 1]) || line[at - 1] == '_')) continue;
                     var args = Arguments(text, at + call.Length);
                     int words = index >= 0 ? index : args.Count >= 8 ? 4 : 1;
-                    if (words < args.Count && FirstLiteral(args[words]) is string literal) yield return $"line {n + 1}: {literal}";
+                    var said = index == Every ? args : words < args.Count ? [args[words]] : [];
+                    foreach (var literal in said.Select(FirstLiteral).OfType<string>()) yield return $"line {n + 1}: {literal}";
                 }
             }
             int value = line.IndexOf(".Value = ", StringComparison.Ordinal);

@@ -9,7 +9,7 @@ public sealed class SavedRecordsTests : IDisposable
 {
     private static readonly WardrobeCategory Hair = WardrobeCatalogue.Hair;
     private readonly string folder = Directory.CreateTempSubdirectory("lunaquill-records-").FullName;
-    private readonly List<string> notices = [];
+    private readonly List<StoreNotice> notices = [];
 
     private string StorePath => Path.Combine(folder, "prefs.db");
 
@@ -96,7 +96,7 @@ public sealed class SavedRecordsTests : IDisposable
         using (var store = PrefStore.Open(StorePath, notices.Add, PrefKeys.TypeOf))
             Assert.Empty(store.Keys);
 
-        Assert.Contains("prefs.db.broken-1", Assert.Single(notices));
+        Assert.Equal(StorePath + ".broken-1", Assert.Single(notices).KeptAs);
         using var kept = PrefStore.Open(StorePath + ".broken-1");
         Assert.Equal(5, kept.GetInt("CurrentObj1Hair"));
     }

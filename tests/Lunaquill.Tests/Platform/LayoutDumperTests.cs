@@ -81,6 +81,24 @@ public sealed class LayoutDumperTests : IDisposable
     }
 
     [Fact]
+    public void The_button_the_keyboards_ring_is_round_says_so_while_the_ring_shows()
+    {
+        bool Ringed() => JsonDocument.Parse(LayoutDumper.Snapshot(world)).RootElement.GetProperty("objects").EnumerateArray()
+            .Single(o => o.GetProperty("path").GetString() == "Canvas/Play").TryGetProperty("keyFocus", out var k) && k.GetBoolean();
+        host.Step(world, 0.02);
+        Assert.False(Ringed());
+
+        host.Tap(Key.Tab);
+        host.Step(world, 0.02);
+        Assert.True(Ringed());
+
+        host.PointerDown(new Vector2(10, 10));
+        host.PointerUp(new Vector2(10, 10));
+        host.Step(world, 0.02);
+        Assert.False(Ringed());
+    }
+
+    [Fact]
     public void The_file_is_replaced_about_once_a_second_with_its_frame_number_and_gets_the_last_layout_at_quit()
     {
         string path = Path.Combine(folder, "dump", "layout.json");

@@ -126,4 +126,19 @@ public class SceneDocumentTests : IDisposable
         s.H.Step();
         Assert.Equal(before, s.Document);
     }
+
+    [Theory]
+    [InlineData(Language.English, "This game has no sticker 500.", "This game has no Hair item 999.")]
+    [InlineData(Language.Spanish, "Este juego no tiene la decoración 500 (pegatina).", "Este juego no tiene la prenda 999 de pelo.")]
+    public void What_the_game_lacks_is_named_in_the_language_it_speaks(Language language, string sticker, string item)
+    {
+        s.OpenNewDoll();
+        var dressed = s.Document;
+        var items = dressed.Doll!.Items.ToArray();
+        items[WardrobeCatalogue.All.ToList().IndexOf(WardrobeCatalogue.Hair)] = 999;
+        Texts.Current = language;
+
+        Assert.Equal(sticker, LiveScene.Apply(s.H.World, dressed with { Decorations = [new PlacedDecoration(DecorationKind.Sticker, 500, null, 0f, 0f, 0f, 1f, false)] }));
+        Assert.Equal(item, LiveScene.Apply(s.H.World, dressed with { Doll = dressed.Doll with { Items = items } }));
+    }
 }
