@@ -15,8 +15,8 @@ public class KeyboardRoadTests(DesktopSession session)
     /// </summary>
     private const string ShiftTab = "shift+ISO_Left_Tab";
 
-    /// <summary>Tabs at most this often to reach a button before the road gives up.</summary>
-    private const int MostTabs = 12;
+    /// <summary>Presses at most this often to reach a button before the road gives up.</summary>
+    private const int MostKeys = 40;
 
     [Fact]
     public void A_doll_is_made_dressed_and_saved_with_the_keyboard_alone()
@@ -28,37 +28,41 @@ public class KeyboardRoadTests(DesktopSession session)
         road.Key("Tab", d => d.Ringed?.Name == "StartBtn", "the ring round Play", Ring);
         road.Key("Return", d => d.Scene == 1 && d.Contains("NewDollBtn"), "the editor's gallery", Ring);
 
-        // The gallery's last button is the new doll's: the first Tab shows the ring, Shift+Tab goes round to the end.
-        road.Key("Tab", d => d.Scene == 1 && d.Ringed is not null, "the ring in the gallery", Ring);
-        road.Key(ShiftTab, d => d.Ringed?.Name == "NewDollBtn", "the ring round the new doll", Ring);
+        // The new doll is the gallery's last button and the skin tones come last in the wardrobe: Shift+Tab goes
+        // round to them from wherever the ring stands when the screen opens.
+        RingTo(road, ShiftTab, r => r.Name == "NewDollBtn", "the new doll");
         road.Key("Return", d => d.Contains("Main_Body_Panle_face") && d.Contains("SaveBtn"), "the wardrobe", Ring);
 
-        // The skin tones come last in the wardrobe; Left moves within their grid.
-        road.Key("Tab", d => d.Ringed is not null && d.Contains("Main_Body_Panle_face"), "the ring in the wardrobe", Ring);
-        road.Key(ShiftTab, d => d.Ringed is { Path: var p } && p.Contains("/SkinTone_Panle/", StringComparison.Ordinal), "the ring on a skin tone", Ring);
+        RingTo(road, ShiftTab, r => r.Path.Contains("/SkinTone_Panle/", StringComparison.Ordinal), "a skin tone");
         var last = road.WaitFor(d => d.Ringed is not null, "the ringed skin tone").Ringed!;
         road.Key("Left", d => d.Ringed is { } r && r.Path != last.Path && r.Path.Contains("/SkinTone_Panle/", StringComparison.Ordinal),
             "the ring on the skin tone before", Ring);
         var tone = road.WaitFor(d => d.Ringed is not null, "the ringed skin tone").Ringed!;
         road.Key("Return", d => d.Contains(tone.Path + "/Marker"), $"the marker on skin tone {tone.Name}", Ring);
 
-        TabTo(road, "SaveBtn");
+        RingTo(road, "Tab", r => r.Name == "SaveBtn", "Save");
         road.Key("Return", d => d.Ringed?.Name == "SaveYes", "the save question with the ring on Save", Ring);
         var saved = road.Key("Return", d => d.Contains("Body_Btn") && !d.Contains("Main_Body_Panle_face"), "the gallery with the saved doll", Ring);
 
         Assert.Single(saved.FindAll("Body_Btn"));
     }
 
-    /// <summary>Presses Tab until the ring is round <paramref name="name"/>, each press waited for until the ring moves.</summary>
-    private static void TabTo(Road road, string name)
+    /// <summary>
+    /// Shows the ring if it is hidden, then presses <paramref name="key"/> until the ring is round the wanted button,
+    /// each press waited for until the ring moves. Whether a new screen opens with the ring already shown depends on
+    /// when the key that opened it was taken, so the road asks only where the ring ends.
+    /// </summary>
+    private static void RingTo(Road road, string key, Func<LayoutObject, bool> wanted, string what)
     {
-        for (int i = 0; i < MostTabs; i++)
+        var now = road.WaitFor(_ => true, "the screen");
+        if (now.Ringed is null) now = road.Key("Tab", d => d.Ringed is not null, "the ring shown", Ring);
+        for (int i = 0; i < MostKeys; i++)
         {
-            var at = road.WaitFor(d => d.Ringed is not null, "the ring").Ringed!;
-            if (at.Name == name) return;
-            road.Key("Tab", d => d.Ringed is { } r && r.Path != at.Path, $"the ring moved on from {at.Name}", Ring);
+            var at = now.Ringed!;
+            if (wanted(at)) return;
+            now = road.Key(key, d => d.Ringed is { } r && r.Path != at.Path, $"the ring moved on from {at.Name}", Ring);
         }
-        throw new InvalidOperationException($"{MostTabs} Tabs did not bring the ring to {name}.");
+        throw new InvalidOperationException($"{MostKeys} presses of {key} did not bring the ring to {what}.");
     }
 
     private static string Ring(LayoutDump d) => d.Ringed is { } r ? $"the ring round {r.Path}" : "no ring";

@@ -4,8 +4,9 @@ namespace Lunaquill.EndToEnd;
 
 /// <summary>
 /// Editable pictures in the real window: a portrait saved with a turned sticker on the scene is opened with --open
-/// by a game with a data folder of its own, and the sticker is back where it was; a PNG made by another program
-/// only says it has no scene and leaves the store as it was.
+/// by a game with a data folder of its own, and the sticker is back where it was; a doll it brings is a visitor
+/// there, whose "Add to my dolls" button covers no gallery card and keeps it; a PNG made by another program only
+/// says it has no scene and leaves the store as it was.
 /// </summary>
 [Collection(DesktopCollection.Name)]
 public class OpenPictureTests(DesktopSession session)
@@ -38,6 +39,39 @@ public class OpenPictureTests(DesktopSession session)
 
         Assert.Equal(placed.Rect, Sticker(back)!.Rect);
     }
+
+    [Fact]
+    public void A_doll_from_an_opened_picture_joins_the_gallery_when_added_and_its_button_leaves_the_cards_free()
+    {
+        string picture;
+        using var elsewhere = new GameFolders();
+        using (var game = GameProcess.Start(session))
+        {
+            var road = game.Drive(Timeout);
+            road.Press("StartBtn", d => d.Scene == 1 && d.Contains("NewDollBtn"), "the editor", scene: 0);
+            road.Press("NewDollBtn", d => d.Contains("Main_Body_Panle_face"), "the wardrobe", scene: 1);
+            road.Press("SaveBtn", d => d.Contains("SaveYes"), "the save question");
+            road.Press("SaveYes", d => d.Contains("Body_Btn") && !d.Contains("Main_Body_Panle_face"), "the gallery with the saved doll");
+            road.Press("Body_Btn", d => d.Contains("ShowCase"), "the doll placed on the scene");
+            road.Press("CamBtn", d => d.Contains("CaptureBtn"), "capture mode");
+            string album = Path.Combine(game.Folders.Pictures, "Primfold");
+            road.Press("CaptureBtn", _ => Saved(album) is not null, "a picture in the album");
+            picture = Path.Combine(elsewhere.Root, "kept.png");
+            File.Copy(Saved(album)!, picture);
+        }
+
+        using var opened = GameProcess.Start(session, elsewhere, "--open", picture);
+        var visited = opened.Drive(Timeout);
+        var shown = visited.WaitFor(d => d.Scene == 1 && d.Contains("AddDollsBtn") && d.Contains("ShowCase"), "the visitor and its button");
+        var add = shown.Find("AddDollsBtn").Rect;
+        foreach (var card in new[] { "NewDollBtn", "Hint" }) Assert.False(Overlap(add, shown.Find(card).Rect), $"the button at {add} covers {card}");
+
+        visited.Press("AddDollsBtn", d => d.Contains("Body_Btn") && !d.Contains("AddDollsBtn"), "the visitor in the gallery");
+        visited.Press("Body_Btn", d => d.FindAll("ShowCase").Count == 2, "the added doll placed beside the visitor it was");
+    }
+
+    private static bool Overlap(LayoutRect a, LayoutRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     [Fact]
     public void A_png_made_by_another_program_says_it_has_no_scene_and_changes_nothing()

@@ -14,7 +14,7 @@ namespace Lunaquill;
 internal sealed class ArtCache
 {
     /// <summary>Bump whenever any drawing or sound changes: older folders are then removed and everything is made anew.</summary>
-    public const string Version = "v3";
+    public const string Version = "v4";
 
     private const uint PixelMagic = 0x5850514C; // "LQPX"
     private const uint SoundMagic = 0x4E53514C; // "LQSN"

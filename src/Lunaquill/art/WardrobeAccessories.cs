@@ -234,27 +234,32 @@ internal static class WardrobeAccessories
         (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.Circle(x, y, 34f), 5f),                          // round
         (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.RoundRect(x - 38f, y - 26f, x + 38f, y + 26f, 10f), 6f), // square
         (c, f, l) => Lenses(c, f, l, CatEye, 5f),                                                        // cat-eye
-        (c, f, l) => Lenses(c, f, l.WithAlpha(190), (x, y) => ArtStyle.SlimHeart(x, y + 2f, 70f), 4f),        // heart shades
-        (c, f, l) => Lenses(c, f, l.WithAlpha(190), (x, y) => ArtStyle.Star(x, y, 42f, 23.1f), 4f),    // star shades
-        (c, f, l) => Lenses(c, f, l.WithAlpha(170), Aviator, 3.5f),                                      // aviators
+        (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.SlimHeart(x, y + 2f, 70f), 4f),                    // heart shades
+        (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.Star(x, y, 42f, 23.1f), 4f),                // star shades
+        (c, f, l) => Lenses(c, f, l, Aviator, 3.5f),                                                     // aviators
         (c, f, l) => Swim(c, f, l),                                                                       // swim goggles
         (c, f, l) => Visor(c, f, l),                                                                      // ski visor
         (c, f, l) => Lenses(c, f, l, (x, y) => ArtStyle.Oval(x, y + 8f, 34f, 22f), 9f),                   // chunky frames
     ];
 
-    private static readonly (SKColor Frame, SKColor Lens)[] GoggleTones =
+    private static readonly SKColor[] GoggleFrames =
     [
-        (new(240, 110, 150), new(255, 220, 235, 90)), (new(90, 80, 110), new(200, 230, 255, 80)), (new(255, 200, 80), new(255, 150, 190, 170)),
-        (new(120, 180, 240), new(140, 210, 255, 150)), (new(170, 120, 230), new(210, 180, 255, 140)), (new(250, 250, 252), new(60, 60, 90, 200)),
-        (new(90, 190, 150), new(200, 255, 230, 120)), (new(220, 60, 70), new(255, 180, 120, 150)),
-        (new(150, 100, 60), new(255, 210, 130, 140)),
+        new(240, 110, 150), new(90, 80, 110), new(245, 130, 50), new(120, 180, 240), new(170, 120, 230),
+        new(236, 190, 60), new(90, 190, 150), new(220, 50, 60), new(60, 80, 160),
+    ];
+
+    /// <summary>The lenses of each variant, from the frame's colour: clear and pale, dark shades, or boldly coloured.</summary>
+    private static readonly Func<SKColor, SKColor>[] GoggleLenses =
+    [
+        frame => ArtStyle.Lighter(frame, 0.55f).WithAlpha(140),
+        frame => ArtStyle.Deeper(frame, 0.6f).WithAlpha(215),
+        frame => ArtStyle.Deeper(frame, 0.15f).WithAlpha(160),
     ];
 
     public static IReadOnlyList<Action<SKCanvas>> Goggles() => WardrobeFace.Interleave(GoggleFamilies.Length, 3, (f, v) =>
     {
-        // each tone goes to three families three apart, so heart shades and aviators, alike in one colour, never
-        // share one
-        var (frame, lens) = GoggleTones[(f + v * 3) % GoggleTones.Length];
+        var frame = GoggleFrames[(f + v * 3) % GoggleFrames.Length];
+        var lens = GoggleLenses[v](frame);
         return c => GoggleFamilies[f](c, frame, lens);
     });
 
@@ -336,13 +341,14 @@ internal static class WardrobeAccessories
         float size = 1.05f + v * 0.14f;
         return c =>
         {
-            using var left = WingFamilies[f](size);
+            using var shape = WingFamilies[f](size);
+            using var left = WingVariants[v].Cut(shape);
             using var pair = ArtStyle.Pair(new SKPath(left));
             ArtStyle.Shape(c, pair, ArtStyle.Tintable, 3f, m =>
             {
                 // veins and spots in soft greys, so the tint keeps them a shade deeper
                 using var vein = ArtStyle.Stroke(new SKColor(200, 200, 206), 2.5f);
-                var box = left.Bounds;
+                var box = shape.Bounds;
                 for (int i = 0; i < 4; i++)
                 {
                     float t = (i + 1) / 5f;
@@ -355,21 +361,60 @@ internal static class WardrobeAccessories
                     m.DrawPath(line, vein);
                     m.DrawPath(ArtStyle.Mirror(line), vein);
                 }
-                if (v == 2)
-                {
-                    using var spot = ArtStyle.Fill(new SKColor(214, 214, 222));
-                    foreach (var (x, y) in new[] { (0.3f, 0.3f), (0.5f, 0.6f), (0.25f, 0.75f) })
-                    {
-                        float sx = box.Left + box.Width * x, sy = box.Top + box.Height * y;
-                        m.DrawCircle(sx, sy, 9f * size, spot);
-                        m.DrawCircle(2 * CentreX - sx, sy, 9f * size, spot);
-                    }
-                }
+                WingVariants[v].Marks(m, shape);
             });
         };
     });
 
     private static readonly SKPoint WingRoot = new(168f, 372f);
+
+    /// <summary>How each variant finishes the left wing (the right is its mirror): plain, with a long swallow tail and a deeper edge, or
+    /// painted with big eyespots in a grey the tint deepens; both sized to the wing, so a slim one shows them as
+    /// well.</summary>
+    private static readonly (Func<SKPath, SKPath> Cut, Action<SKCanvas, SKPath> Marks)[] WingVariants =
+    [
+        (wing => new SKPath(wing), (m, wing) => { }),
+        (wing => ArtStyle.Union(new SKPath(wing), WingTail(wing.Bounds)), (m, wing) =>
+        {
+            using var edge = ArtStyle.Stroke(new SKColor(186, 186, 198), Math.Min(wing.Bounds.Width, wing.Bounds.Height) * 0.16f);
+            using var tailed = ArtStyle.Union(new SKPath(wing), WingTail(wing.Bounds));
+            m.DrawPath(tailed, edge);
+            m.DrawPath(ArtStyle.Mirror(tailed), edge);
+        }),
+        (wing => new SKPath(wing), (m, wing) =>
+        {
+            using var spots = WingDots(wing, [(0.35f, 0.3f, 0.3f), (0.5f, 0.68f, 0.22f), (0.2f, 0.55f, 0.15f)]);
+            using var eyes = WingDots(wing, [(0.35f, 0.3f, 0.12f), (0.5f, 0.68f, 0.09f), (0.2f, 0.55f, 0.06f)]);
+            using var spot = ArtStyle.Fill(new SKColor(164, 164, 178));
+            using var eye = ArtStyle.Fill(new SKColor(250, 250, 252));
+            m.DrawPath(spots, spot);
+            m.DrawPath(eyes, eye);
+        }),
+    ];
+
+    /// <summary>A teardrop tail hanging down and out from the lower outer part of the wing in <paramref name="box"/>.</summary>
+    private static SKPath WingTail(SKRect box)
+    {
+        float w = box.Width, h = box.Height;
+        var root = new SKPoint(box.Left + w * 0.45f, box.Bottom - h * 0.3f);
+        var tip = new SKPoint(box.Left + w * 0.1f, box.Bottom + h * 0.5f);
+        return ArtStyle.Smooth([new(root.X + w * 0.18f, root.Y), tip, new(root.X - w * 0.18f, root.Y - h * 0.08f)], true, 0.7f);
+    }
+
+    /// <summary>Round dots at places and radii given as fractions of the wing's box (radii of its shorter side), on
+    /// both wings.</summary>
+    private static SKPath WingDots(SKPath wing, (float X, float Y, float R)[] dots)
+    {
+        var box = wing.Bounds;
+        float unit = Math.Min(box.Width, box.Height);
+        var all = new SKPath();
+        foreach (var (x, y, r) in dots)
+        {
+            float sx = box.Left + box.Width * x, sy = box.Top + box.Height * y;
+            all = ArtStyle.Union(all, ArtStyle.Circle(sx, sy, r * unit), ArtStyle.Circle(2 * CentreX - sx, sy, r * unit));
+        }
+        return all;
+    }
 
     /// <summary>A point of the left wing, <paramref name="dx"/> out from the root and <paramref name="dy"/> down; size
     /// stretches the height more than the width, which the canvas limits.</summary>

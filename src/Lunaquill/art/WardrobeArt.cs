@@ -51,20 +51,23 @@ internal static class WardrobeArt
         WardrobeList.Shoes, WardrobeList.FullOutfit, WardrobeList.Necklace, WardrobeList.Hair,
     ];
 
+    /// <summary>Draws the doll in <paramref name="skin"/> wearing what <paramref name="worn"/> gives for each list
+    /// (nothing, or a part and its tint), stacked in the game's order.</summary>
+    public static void DrawDoll(SKCanvas c, Color skin, Func<WardrobeList, (Sprite Part, Color Tint)?> worn)
+    {
+        var skinParts = new Queue<Sprite>([DollArt.Body, DollArt.Face]);
+        foreach (var layer in Stack)
+        {
+            if (layer is not { } list) ArtKit.Draw(c, skinParts.Dequeue(), skin);
+            else if (worn(list) is var (part, tint)) ArtKit.Draw(c, part, tint);
+        }
+    }
+
     /// <summary>A few whole dolls dressed from every list, stacked in the game's order (for the review sheets).</summary>
     public static IReadOnlyList<Sprite?> Dressed(int count) => Enumerable.Range(0, count).Select(n => (Sprite?)new Sprite(
         $"dressed/{n}", DollArt.CanvasWidth, DollArt.CanvasHeight, () => ArtKit.Render(DollArt.CanvasWidth, DollArt.CanvasHeight, c =>
-        {
-            var skin = Palettes.SkinTones[n * 5 % Palettes.SkinTones.Count];
-            var skinParts = new Queue<Sprite>([DollArt.Body, DollArt.Face]);
-            foreach (var layer in Stack)
+            DrawDoll(c, Palettes.SkinTones[n * 5 % Palettes.SkinTones.Count], list =>
             {
-                if (layer is not { } list)
-                {
-                    ArtKit.Draw(c, skinParts.Dequeue(), skin);
-                    continue;
-                }
-                var parts = Parts(list);
                 // dresses and separates take turns; glasses and wings now and then
                 bool skip = list switch
                 {
@@ -74,17 +77,16 @@ internal static class WardrobeArt
                     WardrobeList.Wings => n % 3 != 2,
                     _ => false,
                 };
-                if (skip) continue;
-                var part = parts[1 + (n * 7 + (int)list * 3) % (parts.Count - 1)]!;
+                if (skip) return null;
+                var parts = Parts(list);
                 var tint = list switch
                 {
                     WardrobeList.Hair => Palettes.HairSwatches[n * 11 % Palettes.HairSwatches.Count],
                     WardrobeList.Wings => Palettes.WingSwatches[n * 3 % Palettes.WingSwatches.Count],
                     _ => Color.White,
                 };
-                ArtKit.Draw(c, part, tint);
-            }
-        }))).ToList();
+                return (parts[1 + (n * 7 + (int)list * 3) % (parts.Count - 1)]!, tint);
+            })))).ToList();
 }
 
 /// <summary>One complete set of wardrobe sprites, built at once but drawn only on first use.</summary>
@@ -105,8 +107,8 @@ internal sealed class WardrobeSet
     public static readonly Dictionary<WardrobeList, ListInfo> Lists = new()
     {
         [WardrobeList.Hair] = new(WardrobeCatalogue.Hair.FreeCount, 6, WardrobeHair.Designs, Tall, Color.FromBytes(150, 100, 72)),
-        [WardrobeList.Eyes] = new(WardrobeCatalogue.Eyes.FreeCount, 6, WardrobeFace.Eyes, Head),
-        [WardrobeList.Eyebrows] = new(WardrobeCatalogue.Eyebrows.FreeCount, 6, WardrobeFace.Eyebrows, Head),
+        [WardrobeList.Eyes] = new(WardrobeCatalogue.Eyes.FreeCount, 6, WardrobeFace.Eyes, Head, IconLeftHalf: true),
+        [WardrobeList.Eyebrows] = new(WardrobeCatalogue.Eyebrows.FreeCount, 6, WardrobeFace.Eyebrows, Head, IconLeftHalf: true),
         [WardrobeList.Mouth] = new(WardrobeCatalogue.Mouth.FreeCount, 6, WardrobeFace.Mouths, Head),
         [WardrobeList.TShirt] = new(WardrobeCatalogue.TShirt.FreeCount, 6, WardrobeTops.Designs, Upper),
         [WardrobeList.Trousers] = new(WardrobeCatalogue.Trousers.FreeCount, 6, WardrobeBottoms.Trousers, Lower),
@@ -172,15 +174,7 @@ internal sealed class WardrobeSet
     /// <summary>Draws the item again, zoomed so its drawn box (from the rendered part) fills the icon.</summary>
     private static void DrawIcon(SKCanvas c, Sprite part, Action<SKCanvas> draw, ListInfo info)
     {
-        var box = DrawnBox(ArtKit.PixelsOf(part), info.IconLeftHalf ? (int)DollShape.CentreX : DollArt.CanvasWidth);
-        float side = Math.Max(box.Width, box.Height) * 1.08f + 4f;
-        const float margin = 4f;
-        // small items (a mouth, a stud) are zoomed, but not so far that their lines turn heavy
-        float scale = Math.Min(2.4f, (WardrobeArt.IconSize - 2 * margin) / side);
-        c.Translate(WardrobeArt.IconSize / 2f, WardrobeArt.IconSize / 2f);
-        c.Scale(scale);
-        c.Translate(-box.MidX, -box.MidY);
-        if (info.IconLeftHalf) c.ClipRect(new SKRect(0, 0, DollShape.CentreX, DollArt.CanvasHeight));
+        Frame(c, part, info);
         if (info.IconOnFace) ArtKit.Draw(c, DollArt.Face, Palettes.SkinTones[1]);
         if (info.IconTint is { } tint)
         {
@@ -191,5 +185,27 @@ internal sealed class WardrobeSet
         }
         else
             draw(c);
+    }
+
+    /// <summary>What an icon laid on the face shows without its item: the face alone, framed as the icon frames it.</summary>
+    public static SpriteImage BareFace(Sprite part, ListInfo info) =>
+        ArtKit.Render(WardrobeArt.IconSize, WardrobeArt.IconSize, c =>
+        {
+            Frame(c, part, info);
+            ArtKit.Draw(c, DollArt.Face, Palettes.SkinTones[1]);
+        });
+
+    /// <summary>Sets the canvas to the icon's frame: centred and zoomed on the part's drawn box.</summary>
+    private static void Frame(SKCanvas c, Sprite part, ListInfo info)
+    {
+        var box = DrawnBox(ArtKit.PixelsOf(part), info.IconLeftHalf ? (int)DollShape.CentreX : DollArt.CanvasWidth);
+        float side = Math.Max(box.Width, box.Height) * 1.08f + 4f;
+        const float margin = 4f;
+        // small items (a mouth, a stud) are zoomed, but not so far that their lines turn heavy
+        float scale = Math.Min(2.4f, (WardrobeArt.IconSize - 2 * margin) / side);
+        c.Translate(WardrobeArt.IconSize / 2f, WardrobeArt.IconSize / 2f);
+        c.Scale(scale);
+        c.Translate(-box.MidX, -box.MidY);
+        if (info.IconLeftHalf) c.ClipRect(new SKRect(0, 0, DollShape.CentreX, DollArt.CanvasHeight));
     }
 }

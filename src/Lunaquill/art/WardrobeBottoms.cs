@@ -27,10 +27,23 @@ internal static class WardrobeBottoms
 
     public static IReadOnlyList<Action<SKCanvas>> Trousers() => WardrobeFace.Interleave(TrouserFamilies.Length, 4, (f, v) =>
     {
-        var (fabric, print) = Variant(f + 3, v);
-        if (f == 0 && v % 2 == 0) fabric = v == 0 ? new SKColor(100, 140, 205) : new SKColor(70, 90, 150); // denim
-        return c => TrouserFamilies[f](c, fabric, print);
+        var (fabric, print, second) = Variant(f + 3, v);
+        bool twoToned = second != fabric;
+        if (f == 0 && v % 2 == 0) fabric = v == 0 ? new SKColor(56, 74, 126) : new SKColor(100, 140, 205); // denim
+        return c =>
+        {
+            TrouserFamilies[f](c, fabric, print);
+            if (!twoToned) return;
+            // two-toned: the same garment again in the second fabric, below the hips
+            c.Save();
+            c.ClipRect(new SKRect(0, BlockY, DollArt.CanvasWidth, DollArt.CanvasHeight));
+            TrouserFamilies[f](c, second, Print.Plain);
+            c.Restore();
+        };
     });
+
+    // where a two-toned skirt or pair of trousers changes fabric: a band above a short hem, the legs of long ones
+    private const float BlockY = 540f;
 
     private static void Pants(SKCanvas c, float bottom, SKColor fabric, Print print, bool jeans = false, bool cuffs = false,
         float grow = 6f, float flare = 0f)

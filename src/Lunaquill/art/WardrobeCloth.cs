@@ -9,19 +9,25 @@ internal static class WardrobeCloth
 {
     public enum Print { Plain, Stripes, Dots, Hearts, Stars, Checks, Flowers }
 
+    // in order round the colour wheel, so fabrics far apart in the list are far apart to the eye
     public static readonly SKColor[] Fabrics =
     [
-        new(255, 182, 203), new(160, 205, 245), new(170, 230, 200), new(255, 236, 150), new(200, 180, 240),
-        new(250, 140, 140), new(255, 204, 170), new(110, 200, 200), new(250, 244, 230), new(235, 120, 160),
-        new(110, 150, 210), new(230, 190, 235), new(130, 200, 120), new(96, 106, 170), new(230, 80, 90),
+        new(230, 80, 90), new(250, 140, 140), new(255, 204, 170), new(232, 200, 150), new(255, 236, 150),
+        new(130, 200, 120), new(170, 230, 200), new(110, 200, 200), new(160, 205, 245), new(110, 150, 210),
+        new(96, 106, 170), new(200, 180, 240), new(230, 190, 235), new(255, 182, 203), new(235, 120, 160),
     ];
 
     public static readonly Print[] Prints = Enum.GetValues<Print>();
 
-    /// <summary>The fabric and print of variant <paramref name="v"/> of family <paramref name="f"/>: every family
-    /// walks through the colours at its own pace, so no two neighbours share both.</summary>
-    public static (SKColor Fabric, Print Print) Variant(int f, int v, int prints = 4) =>
-        (Fabrics[(f * 4 + v * 7) % Fabrics.Length], v == 0 ? Print.Plain : Prints[1 + (f + v * 2) % Math.Min(prints, Prints.Length - 1)]);
+    /// <summary>The fabric, print and second fabric of variant <paramref name="v"/> of family <paramref name="f"/>:
+    /// a family's variants lie six colours apart round the wheel (so three apart at least), and the last two
+    /// variants are two-toned, a part of them in a fabric four or eight colours on.</summary>
+    public static (SKColor Fabric, Print Print, SKColor Second) Variant(int f, int v, int prints = 4)
+    {
+        int colour = (f * 11 + v * 6) % Fabrics.Length;
+        var print = v == 0 ? Print.Plain : Prints[1 + (f + v) % Math.Min(prints, Prints.Length - 1)];
+        return (Fabrics[colour], print, v < 2 ? Fabrics[colour] : Fabrics[(colour + 4 * (v - 1)) % Fabrics.Length]);
+    }
 
     /// <summary>A light or deep partner colour for prints and trims.</summary>
     public static SKColor Accent(SKColor fabric)
@@ -38,32 +44,40 @@ internal static class WardrobeCloth
             details?.Invoke(m);
         });
 
+    /// <summary>The colour a print is inked in: white on a deep fabric, a deep shade of the fabric on a light one,
+    /// so a printed garment reads as printed at a glance.</summary>
+    public static SKColor PrintInk(SKColor fabric)
+    {
+        fabric.ToHsl(out _, out _, out float l);
+        return l > 72f ? ArtStyle.Deeper(fabric, 0.45f) : SKColors.White;
+    }
+
     public static void DrawPrint(SKCanvas c, SKRect box, SKColor fabric, Print print)
     {
-        var ink = Accent(fabric);
-        using var p = ArtStyle.Fill(ink.WithAlpha(200));
+        var ink = PrintInk(fabric);
+        using var p = ArtStyle.Fill(ink.WithAlpha(220));
         switch (print)
         {
             case Print.Stripes:
-                for (float y = box.Top + 6f; y < box.Bottom; y += 20f) c.DrawRect(box.Left, y, box.Width, 8f, p);
+                for (float y = box.Top + 6f; y < box.Bottom; y += 22f) c.DrawRect(box.Left, y, box.Width, 11f, p);
                 break;
             case Print.Checks:
-                p.Color = ink.WithAlpha(90);
+                p.Color = ink.WithAlpha(120);
                 for (float y = box.Top; y < box.Bottom; y += 24f) c.DrawRect(box.Left, y, box.Width, 12f, p);
                 for (float x = box.Left; x < box.Right; x += 24f) c.DrawRect(x, box.Top, 12f, box.Height, p);
                 break;
             default:
                 if (print == Print.Plain) return;
                 int row = 0;
-                for (float y = box.Top + 12f; y < box.Bottom + 10f; y += 26f, row++)
-                    for (float x = box.Left + (row % 2 == 0 ? 10f : 23f); x < box.Right + 10f; x += 26f)
+                for (float y = box.Top + 12f; y < box.Bottom + 10f; y += 28f, row++)
+                    for (float x = box.Left + (row % 2 == 0 ? 10f : 24f); x < box.Right + 10f; x += 28f)
                     {
                         using var motif = print switch
                         {
-                            Print.Hearts => ArtStyle.SlimHeart(x, y, 12f),
-                            Print.Stars => ArtStyle.Star(x, y, 7f, 3.36f),
-                            Print.Flowers => ArtStyle.Flower(x, y, 9f),
-                            _ => ArtStyle.Circle(x, y, 4.5f),
+                            Print.Hearts => ArtStyle.SlimHeart(x, y, 17f),
+                            Print.Stars => ArtStyle.Star(x, y, 10f, 4.8f),
+                            Print.Flowers => ArtStyle.Flower(x, y, 12f),
+                            _ => ArtStyle.Circle(x, y, 6.5f),
                         };
                         c.DrawPath(motif, p);
                     }

@@ -10,17 +10,27 @@ namespace Lunaquill;
 internal static class WardrobeFace
 {
     private static readonly SKColor Ink = new(64, 42, 52);
+    // ordered round the colour wheel, so irises two or three apart never look alike
     private static readonly SKColor[] Irises =
     [
-        new(150, 96, 60), new(80, 150, 220), new(90, 170, 110), new(160, 110, 210),
-        new(235, 110, 160), new(220, 160, 60), new(50, 170, 170), new(120, 130, 150),
+        new(150, 96, 60), new(220, 160, 60), new(90, 170, 110), new(50, 170, 170),
+        new(80, 150, 220), new(160, 110, 210), new(235, 110, 160), new(66, 50, 56),
     ];
-    private static readonly SKColor[] LipTones = [new(240, 120, 140), new(250, 140, 110), new(220, 60, 80), new(180, 70, 130)];
-    private static readonly SKColor[] BrowTones =
-        [new(110, 72, 50), new(58, 40, 36), new(196, 146, 92), new(160, 78, 46), new(128, 118, 110)];
-    private static readonly float[] BrowWeights = [1f, 2f, 1.5f];
+    // brows come in the natural tones, then bold in the same tones, then in the fashion colours hair can be dyed
+    private static readonly SKColor[][] BrowTones =
+    [
+        [new(112, 70, 46), new(214, 166, 96), new(196, 82, 40), new(150, 146, 150), new(46, 34, 34)],
+        [new(112, 70, 46), new(214, 166, 96), new(196, 82, 40), new(150, 146, 150), new(46, 34, 34)],
+        [new(232, 110, 160), new(150, 110, 210), new(90, 150, 220), new(70, 180, 140), new(240, 120, 90)],
+    ];
+    // the first tone of each brow shape: arches that look alike wear tones far apart
+    private static readonly int[] BrowToneOf = [0, 4, 2, 3, 1, 0, 1, 3, 4, 2];
+    private static readonly float[] BrowWeights = [1.25f, 2.6f, 1.6f];
 
     // ---- eyes ----
+
+    // eyes that show no iris (closed, dots) are drawn in a liner of their variant's own colour instead
+    private static readonly SKColor[] EyeInks = [Ink, new(170, 60, 130), new(50, 90, 170)];
 
     /// <summary>How one eye is drawn, at (x, y), for the eye on the left of the screen or its mirror.</summary>
     private delegate void Eye(SKCanvas c, float x, float y, SKColor iris, float size, bool right, int v);
@@ -32,16 +42,16 @@ internal static class WardrobeFace
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 24f, lashes: 0, lid: 0.45f),        // sleepy
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 29f, lashes: 0, sparkle: true),     // sparkly
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 22f, 26f, lashes: 3),                   // lashes
-        (c, x, y, iris, s, r, v) => ClosedEye(c, x, y, s, happy: true, lashes: v == 1),                // happy ^ ^
-        (c, x, y, iris, s, r, v) => { if (r) ClosedEye(c, x, y, s, happy: true, lashes: true); else OpenEye(c, x, y, iris, s, 22f, 27f, lashes: 2); }, // wink
+        (c, x, y, iris, s, r, v) => ClosedEye(c, x, y, s, happy: true, lashes: v == 1, EyeInks[v]),                // happy ^ ^
+        (c, x, y, iris, s, r, v) => { if (!r) WinkEye(c, x, y, s, EyeInks[v]); else OpenEye(c, x, y, iris, s, 22f, 27f, lashes: 2); }, // wink
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 27f, lashes: 0, pupil: Pupil.Star),  // star pupils
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 27f, lashes: 1, pupil: Pupil.Heart), // heart pupils
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 27f, 19f, lashes: 1, almond: true, pupil: Pupil.Slit), // cat
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 24f, 24f, lashes: 0, droop: true),       // puppy
-        (c, x, y, iris, s, r, v) => DotEye(c, x, y, s, v),                                             // dots
-        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 23f, 27f, lashes: 0, irisScale: 0.5f),   // surprised
+        (c, x, y, iris, s, r, v) => DotEye(c, x, y, s, v, EyeInks[v]),                                             // dots
+        (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 23f, 27f, lashes: 0, irisScale: 0.72f),  // surprised
         (c, x, y, iris, s, r, v) => OpenEye(c, x, y, iris, s, 21f, 33f, lashes: 2, sparkle: true),     // tall and shiny
-        (c, x, y, iris, s, r, v) => ClosedEye(c, x, y, s, happy: false, lashes: v != 1),                // calm, closed
+        (c, x, y, iris, s, r, v) => ClosedEye(c, x, y, s, happy: false, lashes: v != 1, EyeInks[v]),                // calm, closed
         (c, x, y, iris, s, r, v) => { OpenEye(c, x, y, iris, s, 24f, 28f, lashes: 1, sparkle: true); if (!r) Tear(c, x, y, s); }, // teary
     ];
 
@@ -49,7 +59,7 @@ internal static class WardrobeFace
 
     public static IReadOnlyList<Action<SKCanvas>> Eyes() => Interleave(EyeFamilies.Length, 3, (f, v) =>
     {
-        var iris = Irises[(f * 3 + v * 5) % Irises.Length];
+        var iris = Irises[(f * 5 + v * 5) % Irises.Length];
         float size = 1f + (v - 1) * 0.07f;
         return c =>
         {
@@ -163,7 +173,7 @@ internal static class WardrobeFace
 
     private static SKPath Droop(float x, float y, float rx, float ry) => ArtStyle.Svg("M-1 0.45 C-0.9 -1.1 0.9 -1.25 1 -0.1 C0.9 1.2 -0.5 1.2 -1 0.45 Z", x, y, rx, ry);
 
-    private static void ClosedEye(SKCanvas c, float x, float y, float s, bool happy, bool lashes)
+    private static void ClosedEye(SKCanvas c, float x, float y, float s, bool happy, bool lashes, SKColor ink)
     {
         float w = 22f * s;
         using var arc = ArtStyle.Path(b =>
@@ -171,7 +181,7 @@ internal static class WardrobeFace
             b.MoveTo(x - w, y + (happy ? 6f : -2f));
             b.QuadTo(x, y + (happy ? -20f : 14f), x + w, y + (happy ? 6f : -2f));
         });
-        using (var pen = ArtStyle.Stroke(Ink, 5.5f * s)) c.DrawPath(arc, pen);
+        using (var pen = ArtStyle.Stroke(ink, 5.5f * s)) c.DrawPath(arc, pen);
         if (!lashes) return;
         for (int i = 0; i < 2; i++)
         {
@@ -181,16 +191,30 @@ internal static class WardrobeFace
                 b.MoveTo(lx, ly);
                 b.LineTo(lx - 8f, ly + (happy ? 6f : 8f));
             });
-            using var pen = ArtStyle.Stroke(Ink, 3f * s);
+            using var pen = ArtStyle.Stroke(ink, 3f * s);
             c.DrawPath(lash, pen);
         }
     }
 
+    /// <summary>A winking eye squeezed shut into a chevron pointing at the nose.</summary>
+    private static void WinkEye(SKCanvas c, float x, float y, float s, SKColor ink)
+    {
+        float w = 20f * s;
+        using var chevron = ArtStyle.Path(b =>
+        {
+            b.MoveTo(x - w, y - 14f * s);
+            b.QuadTo(x, y - 4f * s, x + w * 0.8f, y + 2f);
+            b.QuadTo(x, y + 6f * s, x - w, y + 14f * s);
+        });
+        using var pen = ArtStyle.Stroke(ink, 5.5f * s);
+        c.DrawPath(chevron, pen);
+    }
+
     /// <summary>Simple button eyes: round, tall, or tall with a twinkle.</summary>
-    private static void DotEye(SKCanvas c, float x, float y, float s, int v)
+    private static void DotEye(SKCanvas c, float x, float y, float s, int v, SKColor ink)
     {
         using var dot = ArtStyle.Oval(x, y + 4f, (v == 0 ? 12f : 10f) * s, (v == 0 ? 12f : 17f) * s);
-        ArtStyle.Shape(c, dot, Ink, 0f);
+        ArtStyle.Shape(c, dot, ink, 0f);
         ArtStyle.Shine(c, x - 3f * s, y - 2f * s, 4f * s, 4f * s, 250);
         if (v != 2) return;
         using var tw = ArtStyle.Twinkle(x + 4f * s, y + 10f * s, 4f * s, 0.22f);
@@ -226,10 +250,10 @@ internal static class WardrobeFace
 
     public static IReadOnlyList<Action<SKCanvas>> Eyebrows() => Interleave(BrowFamilies.Length, 3, (f, v) =>
     {
-        // a shape's three variants differ in colour and weight, which its icon shows (a lift alone zooms away);
-        // shapes that share a tone in one variant are five apart and unlike each other
+        // a shape's three variants differ in colour and weight, which its icon shows (a lift alone zooms away)
         var brow = BrowFamilies[f];
-        var tone = BrowTones[(f * 2 + v) % BrowTones.Length];
+        var tones = BrowTones[v];
+        var tone = tones[(BrowToneOf[f] + v * 2) % tones.Length];
         float lift = (v - 1) * 4f, weight = BrowWeights[v % BrowWeights.Length];
         return c =>
         {
@@ -259,56 +283,69 @@ internal static class WardrobeFace
 
     // ---- mouths ----
 
-    private delegate void Mouth(SKCanvas c, SKColor lip, float s);
+    /// <summary>A mouth's colours: its line and outline, the inside of an open mouth, painted lips and bubble gum.</summary>
+    private sealed record MouthTones(SKColor Line, SKColor Inside, SKColor Lip, SKColor Gum);
+
+    // Each variant of a mouth is worn in its own colours, from a plain ink line to a berry lipstick, so its icon
+    // tells it from its sisters (a size alone zooms away).
+    private static readonly MouthTones[] MouthVariants =
+    [
+        new(Ink, new(150, 50, 70), new(240, 120, 140), new(255, 170, 210)),
+        new(new(206, 62, 104), new(120, 36, 84), new(250, 140, 110), new(150, 225, 200)),
+        new(new(232, 118, 62), new(176, 62, 44), new(196, 34, 58), new(255, 220, 120)),
+        new(new(138, 70, 176), new(92, 40, 120), new(180, 70, 130), new(190, 170, 245)),
+    ];
+
+    private delegate void Mouth(SKCanvas c, MouthTones t, float s);
 
     private static readonly Mouth[] MouthFamilies =
     [
-        (c, lip, s) => Line(c, s, 14f, 8f),                                   // little smile
-        (c, lip, s) => OpenMouth(c, s, 22f, 4f, 18f, teeth: true, tongue: false),  // open smile with teeth
-        (c, lip, s) => OpenMouth(c, s, 16f, 0f, 18f, teeth: false, tongue: true),  // happy open
-        (c, lip, s) => OvalMouth(c, s, 9f, 11f),                              // surprised o
-        (c, lip, s) => TongueOut(c, s),                                       // cheeky tongue
-        (c, lip, s) => Lips(c, lip, s, pout: true),                           // pout
-        (c, lip, s) => CatMouth(c, s),                                        // :3
-        (c, lip, s) => Smirk(c, s),                                           // smirk
-        (c, lip, s) => { OpenMouth(c, s, 14f, 0f, 12f, teeth: false, tongue: true); Fang(c, s); }, // fang smile
-        (c, lip, s) => OpenMouth(c, s, 26f, -2f, 26f, teeth: true, tongue: true), // big laugh
-        (c, lip, s) => Wobble(c, s),                                          // flustered wobble
-        (c, lip, s) => Kiss(c, lip, s),                                       // kiss
-        (c, lip, s) => Lips(c, lip, s, pout: false),                          // painted lips
-        (c, lip, s) => WMouth(c, s),                                          // w
-        (c, lip, s) => HeartLips(c, lip, s),                                  // heart
-        (c, lip, s) => Line(c, s, 10f, -5f),                                  // a little sad
-        (c, lip, s) => { Line(c, s, 14f, 7f); Bubble(c, s); },                // bubble gum
-        (c, lip, s) => OpenMouth(c, s, 12f, 6f, 8f, teeth: true, tongue: false), // toothy grin
+        (c, t, s) => Line(c, t, s, 14f, 8f),                                   // little smile
+        (c, t, s) => OpenMouth(c, t, s, 22f, 4f, 18f, teeth: true, tongue: false),  // open smile with teeth
+        (c, t, s) => OpenMouth(c, t, s, 16f, 0f, 18f, teeth: false, tongue: true),  // happy open
+        (c, t, s) => OvalMouth(c, t, s, 9f, 11f),                              // surprised o
+        (c, t, s) => TongueOut(c, t, s),                                       // cheeky tongue
+        (c, t, s) => Lips(c, t.Lip, s, pout: true),                           // pout
+        (c, t, s) => CatMouth(c, t, s),                                        // :3
+        (c, t, s) => Smirk(c, t, s),                                           // smirk
+        (c, t, s) => { OpenMouth(c, t, s, 14f, 0f, 12f, teeth: false, tongue: true); Fang(c, s); }, // fang smile
+        (c, t, s) => OpenMouth(c, t, s, 26f, -2f, 26f, teeth: true, tongue: true), // big laugh
+        (c, t, s) => Wobble(c, t, s),                                          // flustered wobble
+        (c, t, s) => Kiss(c, t.Lip, s),                                     // kiss
+        (c, t, s) => Lips(c, t.Lip, s, pout: false),                          // painted lips
+        (c, t, s) => WMouth(c, t, s),                                          // w
+        (c, t, s) => HeartLips(c, t.Lip, s),                                // heart
+        (c, t, s) => Line(c, t, s, 10f, -5f),                                  // a little sad
+        (c, t, s) => { Line(c, t, s, 14f, 7f); Bubble(c, t.Gum, s); },                // bubble gum
+        (c, t, s) => OpenMouth(c, t, s, 12f, 6f, 8f, teeth: true, tongue: false), // toothy grin
     ];
 
     public static IReadOnlyList<Action<SKCanvas>> Mouths() => Interleave(MouthFamilies.Length, 4, (f, v) =>
     {
-        var lip = LipTones[(f + v) % LipTones.Length];
+        var tones = MouthVariants[v];
         float s = (0.88f + v * 0.09f) * 1.45f;
         return c =>
         {
             c.Save();
             c.Translate(CentreX, MouthY);
-            MouthFamilies[f](c, lip, s);
+            MouthFamilies[f](c, tones, s);
             c.Restore();
         };
     });
 
-    private static void Line(SKCanvas c, float s, float w, float curve)
+    private static void Line(SKCanvas c, MouthTones t, float s, float w, float curve)
     {
         using var p = ArtStyle.Path(b =>
         {
             b.MoveTo(-w * s, 0f);
             b.QuadTo(0f, curve * 2f * s, w * s, 0f);
         });
-        using var pen = ArtStyle.Stroke(Ink, 3.5f * s);
+        using var pen = ArtStyle.Stroke(t.Line, 3.5f * s);
         c.DrawPath(p, pen);
     }
 
     /// <summary>An open mouth: a flat-ish top and a round bottom, with teeth and a tongue if wanted.</summary>
-    private static void OpenMouth(SKCanvas c, float s, float w, float topCurve, float depth, bool teeth, bool tongue)
+    private static void OpenMouth(SKCanvas c, MouthTones t, float s, float w, float topCurve, float depth, bool teeth, bool tongue)
     {
         w *= s;
         depth *= s;
@@ -319,30 +356,30 @@ internal static class WardrobeFace
             b.CubicTo(w * 0.8f, depth * 1.3f, -w * 0.8f, depth * 1.3f, -w, 0f);
             b.Close();
         });
-        ArtStyle.Shape(c, shape, new SKColor(150, 50, 70), 0f, m =>
+        ArtStyle.Shape(c, shape, t.Inside, 0f, m =>
         {
             if (tongue)
                 using (var t = ArtStyle.Fill(new SKColor(250, 130, 150))) m.DrawOval(0f, depth * 0.95f, w * 0.55f, depth * 0.45f, t);
             if (teeth)
                 using (var t = ArtStyle.Fill(SKColors.White)) m.DrawRect(-w, -4f, w * 2, depth * 0.3f + 4f, t);
         });
-        using var pen = ArtStyle.Stroke(Ink, 3f * s);
+        using var pen = ArtStyle.Stroke(t.Line, 3f * s);
         c.DrawPath(shape, pen);
     }
 
-    private static void OvalMouth(SKCanvas c, float s, float rx, float ry)
+    private static void OvalMouth(SKCanvas c, MouthTones t, float s, float rx, float ry)
     {
         using var o = ArtStyle.Oval(0f, 4f, rx * s, ry * s);
-        ArtStyle.Shape(c, o, new SKColor(150, 50, 70), 0f, m =>
+        ArtStyle.Shape(c, o, t.Inside, 0f, m =>
         {
             using var t = ArtStyle.Fill(new SKColor(250, 130, 150));
             m.DrawOval(0f, 4f + ry * s * 0.7f, rx * s * 0.7f, ry * s * 0.4f, t);
         });
-        using var pen = ArtStyle.Stroke(Ink, 3f * s);
+        using var pen = ArtStyle.Stroke(t.Line, 3f * s);
         c.DrawPath(o, pen);
     }
 
-    private static void TongueOut(SKCanvas c, float s)
+    private static void TongueOut(SKCanvas c, MouthTones t, float s)
     {
         using var tongue = ArtStyle.Path(b =>
         {
@@ -353,7 +390,7 @@ internal static class WardrobeFace
         ArtStyle.Shape(c, tongue, new SKColor(250, 120, 145), 2f);
         using var mid = ArtStyle.Path(b => { b.MoveTo(0f, 4f); b.LineTo(0f, 11f * s); });
         ArtStyle.Detail(c, mid, new SKColor(250, 120, 145), 1.5f);
-        Line(c, s, 16f, 4f);
+        Line(c, t, s, 16f, 4f);
     }
 
     private static void Lips(SKCanvas c, SKColor lip, float s, bool pout)
@@ -373,7 +410,7 @@ internal static class WardrobeFace
         ArtStyle.Shine(c, -w * 0.3f, h * 0.55f, w * 0.25f, h * 0.18f, 200);
     }
 
-    private static void CatMouth(SKCanvas c, float s)
+    private static void CatMouth(SKCanvas c, MouthTones t, float s)
     {
         using var p = ArtStyle.Path(b =>
         {
@@ -381,18 +418,18 @@ internal static class WardrobeFace
             b.QuadTo(-7f * s, 9f * s, 0f, 0f);
             b.QuadTo(7f * s, 9f * s, 14f * s, -2f);
         });
-        using var pen = ArtStyle.Stroke(Ink, 3.5f * s);
+        using var pen = ArtStyle.Stroke(t.Line, 3.5f * s);
         c.DrawPath(p, pen);
     }
 
-    private static void Smirk(SKCanvas c, float s)
+    private static void Smirk(SKCanvas c, MouthTones t, float s)
     {
         using var p = ArtStyle.Path(b =>
         {
             b.MoveTo(-12f * s, 3f);
             b.QuadTo(4f * s, 6f * s, 14f * s, -6f * s);
         });
-        using var pen = ArtStyle.Stroke(Ink, 3.5f * s);
+        using var pen = ArtStyle.Stroke(t.Line, 3.5f * s);
         c.DrawPath(p, pen);
     }
 
@@ -402,7 +439,7 @@ internal static class WardrobeFace
         ArtStyle.Shape(c, f, SKColors.White, 1.5f);
     }
 
-    private static void Wobble(SKCanvas c, float s)
+    private static void Wobble(SKCanvas c, MouthTones t, float s)
     {
         using var p = ArtStyle.Path(b =>
         {
@@ -410,7 +447,7 @@ internal static class WardrobeFace
             for (int i = 0; i < 4; i++)
                 b.QuadTo((-12f + i * 8f) * s, (i % 2 == 0 ? -6f : 6f) * s, (-8f + i * 8f) * s, 0f);
         });
-        using var pen = ArtStyle.Stroke(Ink, 3.2f * s);
+        using var pen = ArtStyle.Stroke(t.Line, 3.2f * s);
         c.DrawPath(p, pen);
     }
 
@@ -423,10 +460,10 @@ internal static class WardrobeFace
             m.DrawOval(0f, 2f, 2.5f * s, 4f * s, hole);
         });
         using var heart = ArtStyle.SlimHeart(20f * s, -14f * s, 12f * s);
-        ArtStyle.Shape(c, heart, new SKColor(255, 130, 170), 1.5f);
+        ArtStyle.Shape(c, heart, ArtStyle.Lighter(lip, 0.3f), 1.5f);
     }
 
-    private static void WMouth(SKCanvas c, float s)
+    private static void WMouth(SKCanvas c, MouthTones t, float s)
     {
         using var p = ArtStyle.Path(b =>
         {
@@ -436,7 +473,7 @@ internal static class WardrobeFace
             b.QuadTo(0f, -2f * s, 5f * s, 3f * s);
             b.QuadTo(10f * s, 7f * s, 14f * s, -3f);
         });
-        using var pen = ArtStyle.Stroke(Ink, 3.5f * s);
+        using var pen = ArtStyle.Stroke(t.Line, 3.5f * s);
         c.DrawPath(p, pen);
     }
 
@@ -447,46 +484,57 @@ internal static class WardrobeFace
         ArtStyle.Shine(c, -4f * s, -1f, 3f * s, 2f * s, 220);
     }
 
-    private static void Bubble(SKCanvas c, float s)
+    private static void Bubble(SKCanvas c, SKColor gum, float s)
     {
         using var b = ArtStyle.Circle(10f * s, 12f * s, 15f * s);
-        ArtStyle.Shape(c, b, new SKColor(255, 170, 210).WithAlpha(230), 2f);
+        ArtStyle.Shape(c, b, gum.WithAlpha(230), 2f);
         ArtStyle.Shine(c, 5f * s, 6f * s, 4f * s, 3f * s, 230);
     }
 
     // ---- make-up ----
 
-    private delegate void Paint(SKCanvas c, SKColor tone, ArtStyle.Dice dice);
+    /// <summary>How one make-up look is painted: its soft tone, and the colour of its marks (stars, lines,
+    /// liner), which is the family's own in the first variant.</summary>
+    private delegate void Paint(SKCanvas c, SKColor tone, SKColor? mark, ArtStyle.Dice dice);
 
-    private static readonly SKColor[] Blushes = [new(255, 130, 150), new(255, 150, 110), new(230, 120, 200)];
+    // the first variant wears the rosy tones, the second the festival ones and its marks take the tone too
+    private static readonly SKColor[][] MakeUpTones =
+    [
+        [new(255, 130, 150), new(255, 150, 110), new(230, 120, 200)],
+        [new(100, 150, 250), new(150, 100, 235), new(40, 180, 160)],
+    ];
 
     private static readonly Paint[] MakeUpFamilies =
     [
-        (c, t, d) => Cheeks(c, (cc, x, y) => Soft(cc, ArtStyle.Oval(x, y, 24f, 13f), t, 140, 7f)),          // rosy blush
-        (c, t, d) => Cheeks(c, (cc, x, y) => Lines(cc, x, y, t)),                                           // shy lines
-        (c, t, d) => Cheeks(c, (cc, x, y) => { using var h = ArtStyle.SlimHeart(x, y, 20f); ArtStyle.Shape(cc, h, t, 1.5f); }), // hearts
-        (c, t, d) => Cheeks(c, (cc, x, y) => Freckles(cc, x, y, d)),                                        // freckles
-        (c, t, d) => Cheeks(c, (cc, x, y) => { using var st = ArtStyle.Star(x + 6f, y - 6f, 12f, 5.76f); ArtStyle.Shape(cc, st, new SKColor(255, 214, 90), 1.5f); }), // stars
-        (c, t, d) => Lids(c, t),                                                                             // eye shadow
-        (c, t, d) => Liner(c),                                                                               // winged liner
-        (c, t, d) => Cheeks(c, (cc, x, y) => Glitter(cc, x, y, t, d)),                                      // glitter
-        (c, t, d) => Cheeks(c, (cc, x, y) => Whiskers(cc, x, y)),                                           // cat whiskers
-        (c, t, d) => Cheeks(c, (cc, x, y) => Rainbow(cc, x, y)),                                            // rainbow
-        (c, t, d) => Cheeks(c, (cc, x, y) => { using var f = ArtStyle.Flower(x, y, 16f); ArtStyle.Shape(cc, f, t, 1.5f); Dot(cc, x, y, 4f, new SKColor(255, 220, 120)); }), // flowers
-        (c, t, d) => { Soft(c, ArtStyle.Oval(CentreX, NoseY - 2f, 12f, 8f), t, 150, 4f); Cheeks(c, (cc, x, y) => Soft(cc, ArtStyle.Oval(x, y, 18f, 10f), t, 100, 6f)); }, // rosy nose
-        (c, t, d) => { Dot(c, 2 * CentreX - CheekX + 14f, CheekY + 6f, 3.5f, Ink); Lids(c, t); },         // beauty mark
-        (c, t, d) => { using var g = ArtStyle.Polygon(new(EyeX - 6f, 244f), new(EyeX, 236f), new(EyeX + 6f, 244f), new(EyeX, 256f)); ArtStyle.Shape(c, g, new SKColor(150, 210, 255), 1.5f); ArtStyle.Shine(c, EyeX - 1f, 242f, 2f, 3f); }, // gem tear
+        (c, t, m, d) => Cheeks(c, (cc, x, y) => Soft(cc, ArtStyle.Oval(x, y, 24f, 14f), t, 210, 6f)),          // rosy blush
+        (c, t, m, d) => Cheeks(c, (cc, x, y) => Lines(cc, x, y, t)),                                           // shy lines
+        (c, t, m, d) => Cheeks(c, (cc, x, y) => { using var h = ArtStyle.SlimHeart(x, y, 20f); ArtStyle.Shape(cc, h, t, 1.5f); }), // hearts
+        (c, t, m, d) => Cheeks(c, (cc, x, y) => Freckles(cc, x, y, m ?? new SKColor(170, 110, 80), d)),        // freckles
+        (c, t, m, d) => Cheeks(c, (cc, x, y) => { using var st = ArtStyle.Star(x + 6f, y - 6f, 12f, 5.76f); ArtStyle.Shape(cc, st, m ?? new SKColor(255, 214, 90), 1.5f); }), // stars
+        (c, t, m, d) => Lids(c, t),                                                                             // eye shadow
+        (c, t, m, d) => Liner(c, m ?? Ink, t),                                                                  // winged liner
+        (c, t, m, d) => Cheeks(c, (cc, x, y) => Glitter(cc, x, y, t, d)),                                      // glitter
+        (c, t, m, d) => Cheeks(c, (cc, x, y) => Whiskers(cc, x, y, m ?? Ink)),                                 // cat whiskers
+        (c, t, m, d) => Cheeks(c, (cc, x, y) => Rainbow(cc, x, y, m is null ? 0 : 2)),                          // rainbow
+        (c, t, m, d) => Cheeks(c, (cc, x, y) => { using var f = ArtStyle.Flower(x, y, 16f); ArtStyle.Shape(cc, f, t, 1.5f); Dot(cc, x, y, 4f, new SKColor(255, 220, 120)); }), // flowers
+        (c, t, m, d) => { Soft(c, ArtStyle.Oval(CentreX, NoseY - 2f, 14f, 10f), t, 200, 4f); Cheeks(c, (cc, x, y) => Soft(cc, ArtStyle.Oval(x + 10f, y - 8f, 16f, 9f), t, 170, 5f)); }, // rosy nose
+        (c, t, m, d) => { Dot(c, CheekX + 14f, CheekY + 8f, 3.5f, m ?? Ink); Lids(c, ArtStyle.Deeper(t, 0.45f)); }, // smoky lids and a beauty mark
+        (c, t, m, d) => { using var g = ArtStyle.Polygon(new(EyeX - 6f, 244f), new(EyeX, 236f), new(EyeX + 6f, 244f), new(EyeX, 256f)); ArtStyle.Shape(c, g, m ?? new SKColor(150, 210, 255), 1.5f); ArtStyle.Shine(c, EyeX - 1f, 242f, 2f, 3f); }, // gem tear
     ];
+
+    // which tone each family wears first, so looks alike in kind (a blush with marks on it) differ in colour
+    private static readonly int[] MakeUpToneOf = [0, 1, 2, 0, 1, 2, 0, 2, 1, 0, 1, 0, 1, 2];
 
     public static IReadOnlyList<Action<SKCanvas>> MakeUp() => Interleave(MakeUpFamilies.Length, 2, (f, v) =>
     {
-        var tone = Blushes[(f + v) % Blushes.Length];
+        var tones = MakeUpTones[v];
+        var tone = tones[(MakeUpToneOf[f] + v) % tones.Length];
         return c =>
         {
             // the second variant is a bolder, larger version
             c.Save();
             c.Scale(1f + 0.14f * v, 1f + 0.14f * v, CentreX, CheekY - 20f);
-            MakeUpFamilies[f](c, tone, new ArtStyle.Dice((uint)(f * 31 + v * 7 + 1)));
+            MakeUpFamilies[f](c, tone, v == 0 ? null : ArtStyle.Deeper(tone, 0.15f), new ArtStyle.Dice((uint)(f * 31 + v * 7 + 1)));
             c.Restore();
         };
     });
@@ -510,46 +558,51 @@ internal static class WardrobeFace
 
     private static void Lines(SKCanvas c, float x, float y, SKColor tone)
     {
-        Soft(c, ArtStyle.Oval(x, y, 22f, 11f), tone, 90, 6f);
         for (int i = 0; i < 3; i++)
         {
-            using var l = ArtStyle.Path(b => { b.MoveTo(x - 12f + i * 9f, y + 5f); b.LineTo(x - 6f + i * 9f, y - 6f); });
-            using var pen = ArtStyle.Stroke(ArtStyle.Deeper(tone, 0.25f), 2.5f);
+            using var l = ArtStyle.Path(b => { b.MoveTo(x - 16f + i * 11f, y + 7f); b.LineTo(x - 8f + i * 11f, y - 8f); });
+            using var pen = ArtStyle.Stroke(ArtStyle.Deeper(tone, 0.25f), 3.5f);
             c.DrawPath(l, pen);
         }
     }
 
-    private static void Freckles(SKCanvas c, float x, float y, ArtStyle.Dice d)
+    private static void Freckles(SKCanvas c, float x, float y, SKColor tone, ArtStyle.Dice d)
     {
-        for (int i = 0; i < 6; i++)
-            Dot(c, x + d.Range(-18f, 18f), y + d.Range(-9f, 7f), d.Range(1.8f, 2.8f), new SKColor(170, 110, 80, 200));
+        for (int i = 0; i < 9; i++)
+            Dot(c, x + d.Range(-20f, 20f), y + d.Range(-10f, 8f), d.Range(2.2f, 3.4f), tone.WithAlpha(220));
     }
 
+    /// <summary>Glitter: a scatter of sparkles in the tone's light shade, with no blush under it.</summary>
     private static void Glitter(SKCanvas c, float x, float y, SKColor tone, ArtStyle.Dice d)
     {
-        Soft(c, ArtStyle.Oval(x, y, 22f, 12f), tone, 80, 6f);
-        for (int i = 0; i < 5; i++)
+        using var p = ArtStyle.Fill(ArtStyle.Lighter(tone, 0.35f));
+        using var edge = ArtStyle.Stroke(ArtStyle.Deeper(tone, 0.2f), 1.5f);
+        for (int i = 0; i < 7; i++)
         {
-            using var tw = ArtStyle.Twinkle(x + d.Range(-20f, 20f), y + d.Range(-12f, 10f), d.Range(3f, 6f), 0.22f);
-            using var p = ArtStyle.Fill(new SKColor(255, 250, 220));
+            using var tw = ArtStyle.Twinkle(x + d.Range(-22f, 22f), y + d.Range(-14f, 12f), d.Range(5f, 9f), 0.22f);
             c.DrawPath(tw, p);
+            c.DrawPath(tw, edge);
         }
     }
 
-    private static void Whiskers(SKCanvas c, float x, float y)
+    private static void Whiskers(SKCanvas c, float x, float y, SKColor ink)
     {
         for (int i = -1; i <= 1; i++)
         {
             using var w = ArtStyle.Path(b => { b.MoveTo(x + 14f, y + i * 6f); b.QuadTo(x - 6f, y + i * 8f - 2f, x - 22f, y + i * 11f); });
-            using var pen = ArtStyle.Stroke(Ink.WithAlpha(200), 2.2f);
+            using var pen = ArtStyle.Stroke(ink, 3.6f);
             c.DrawPath(w, pen);
         }
         Dot(c, CentreX, NoseY - 1f, 5f, new SKColor(255, 140, 170));
     }
 
-    private static void Rainbow(SKCanvas c, float x, float y)
+    private static readonly SKColor[] RainbowBands =
+        [new(255, 120, 130), new(255, 190, 100), new(255, 230, 110), new(120, 210, 140), new(120, 170, 255), new(170, 120, 230), new(255, 150, 200)];
+
+    /// <summary>Five bands of the rainbow from band <paramref name="first"/> on (a cool rainbow starts later).</summary>
+    private static void Rainbow(SKCanvas c, float x, float y, int first)
     {
-        SKColor[] bands = [new(255, 120, 130), new(255, 190, 100), new(255, 230, 110), new(120, 210, 140), new(120, 170, 255)];
+        var bands = RainbowBands[first..(first + 5)];
         for (int i = 0; i < bands.Length; i++)
         {
             using var pen = ArtStyle.Stroke(bands[i], 3.2f);
@@ -563,19 +616,19 @@ internal static class WardrobeFace
         {
             using var lid = ArtStyle.Svg("M-30 -16 C-24 -50 24 -50 28 -18 C12 -34 -14 -34 -30 -16 Z", EyeX, EyeY);
             using var side = DollArt.Side(lid, right);
-            Soft(c, new SKPath(side), tone, 150, 4f);
+            Soft(c, new SKPath(side), tone, 210, 3f);
         }
     }
 
-    private static void Liner(SKCanvas c)
+    private static void Liner(SKCanvas c, SKColor ink, SKColor blush)
     {
         foreach (var right in new[] { false, true })
         {
-            using var wing = ArtStyle.Polygon(new(EyeX - 22f, EyeY - 8f), new(EyeX - 42f, EyeY - 22f), new(EyeX - 26f, EyeY - 18f));
+            using var wing = ArtStyle.Polygon(new(EyeX - 20f, EyeY - 6f), new(EyeX - 48f, EyeY - 28f), new(EyeX - 26f, EyeY - 20f));
             using var side = DollArt.Side(wing, right);
-            ArtStyle.Shape(c, side, Ink, 1.5f);
+            ArtStyle.Shape(c, side, ink, 1.5f);
         }
-        Cheeks(c, (cc, x, y) => Soft(cc, ArtStyle.Oval(x, y, 20f, 10f), new SKColor(255, 140, 150), 90, 6f));
+        Cheeks(c, (cc, x, y) => Soft(cc, ArtStyle.Oval(x, y, 20f, 10f), blush, 90, 6f));
     }
 
     private static void Dot(SKCanvas c, float x, float y, float r, SKColor color)

@@ -21,11 +21,11 @@ internal static class WardrobeHair
     [
         new(Length.Short, Texture.Smooth, Extra.None, 6f),        // pixie
         new(Length.Bob, Texture.Smooth, Extra.None, 10f),         // bob
-        new(Length.Long, Texture.Smooth, Extra.None, 8f),         // long and straight
+        new(Length.Long, Texture.Smooth, Extra.None, 0f),         // long and straight
         new(Length.Short, Texture.Smooth, Extra.Ponytail, 6f),    // high ponytail
         new(Length.Short, Texture.Smooth, Extra.TwinTails, 6f),   // twin tails
         new(Length.Short, Texture.Smooth, Extra.Buns, 6f),        // space buns
-        new(Length.Long, Texture.Wavy, Extra.None, 12f),          // long waves
+        new(Length.Long, Texture.Curly, Extra.None, 30f),         // long curls
         new(Length.Shoulder, Texture.Curly, Extra.None, 14f),     // curls
         new(Length.Short, Texture.Spiky, Extra.None, 10f),        // spikes
         new(Length.Bob, Texture.Smooth, Extra.Braids, 6f),        // braids
@@ -33,25 +33,41 @@ internal static class WardrobeHair
         new(Length.Short, Texture.Smooth, Extra.SideTail, 8f),    // low side tail
         new(Length.Shoulder, Texture.Smooth, Extra.Flicks, 8f),   // flicked ends
         new(Length.Bob, Texture.Smooth, Extra.TopBun, 6f),        // top knot
-        new(Length.Long, Texture.Smooth, Extra.HimeLocks, 8f),    // princess cut
+        new(Length.Bob, Texture.Smooth, Extra.HimeLocks, 24f),    // princess cut
         new(Length.Shoulder, Texture.Wavy, Extra.TwinTails, 10f), // wavy pigtails
+        // the second round: each a length, texture and extra the first round never put together
+        new(Length.Short, Texture.Curly, Extra.None, 28f),        // curly crop
+        new(Length.Long, Texture.Spiky, Extra.TwinTails, 20f),    // long and choppy with tails
+        new(Length.Bob, Texture.Wavy, Extra.None, 12f),           // wavy bob
+        new(Length.Bob, Texture.Smooth, Extra.Ponytail, 8f),      // bob with a high tail
+        new(Length.Short, Texture.Curly, Extra.HimeLocks, 10f),   // curly crop with side locks
+        new(Length.Short, Texture.Curly, Extra.Ponytail, 14f),    // curls with a tail
+        new(Length.Shoulder, Texture.Spiky, Extra.None, 10f),     // shaggy
+        new(Length.Cloud, Texture.Curly, Extra.Buns, 24f),        // cloud with buns
+        new(Length.Bob, Texture.Curly, Extra.Buns, 12f),          // curly bob with buns
+        new(Length.Bob, Texture.Spiky, Extra.None, 10f),          // spiky bob
+        new(Length.Shoulder, Texture.Smooth, Extra.SideTail, 8f), // shoulder length with a side tail
+        new(Length.Short, Texture.Spiky, Extra.Ponytail, 8f),     // spiky with a tail
+        new(Length.Short, Texture.Wavy, Extra.TopBun, 8f),        // wavy crop with a knot
+        new(Length.Shoulder, Texture.Wavy, Extra.Ponytail, 10f),  // wavy with a tail
+        new(Length.Bob, Texture.Curly, Extra.TwinTails, 12f),     // curly bob with tails
     ];
+
+    // cuts come in rounds of this many; the fringe and antenna step along with the round
+    private const int Round = 16;
 
     private static readonly SKColor HairTone = new(224, 224, 228);
 
     public static IReadOnlyList<Action<SKCanvas>> Designs()
     {
         var fringes = Enum.GetValues<Fringe>();
-        var designs = new List<Action<SKCanvas>>();
-        for (int round = 0; round < 3; round++)
-            for (int k = 0; k < Cuts.Length; k++)
-            {
-                var cut = Cuts[k];
-                var fringe = fringes[(k + round * 2) % fringes.Length];
-                bool antenna = (k + round) % 4 == 3;
-                designs.Add(c => Draw(c, cut, fringe, antenna));
-            }
-        return designs;
+        return [.. Cuts.Select((cut, i) =>
+        {
+            int k = i % Round, round = i / Round;
+            var fringe = fringes[(k + round * 2) % fringes.Length];
+            bool antenna = (k + round) % 4 == 3;
+            return (Action<SKCanvas>)(c => Draw(c, cut, fringe, antenna));
+        })];
     }
 
     private static void Draw(SKCanvas c, Cut cut, Fringe fringe, bool antenna)
@@ -63,22 +79,25 @@ internal static class WardrobeHair
         var back = Mane(cut);
         if (back is not null)
         {
-            using var mane = ArtStyle.Cut(back, window);
+            using var mane = Tucked(ArtStyle.Cut(back, window));
             ArtStyle.Shape(c, mane, HairTone, 3f, m => Strands(m, mane.Bounds, 9));
         }
-        foreach (var piece in ExtraPieces(cut))
+        foreach (var extra in ExtraPieces(cut))
+        {
+            using var piece = Tucked(extra);
             ArtStyle.Shape(c, piece, HairTone, 3f, m => Strands(m, piece.Bounds, 5));
+        }
         if (cut.Extra == Extra.HimeLocks)
             foreach (var right in new[] { false, true })
             {
-                using var side = DollArt.Side(ArtStyle.Smooth(
-                    [new(HeadLeft + 2f, 120f), new(HeadLeft + 34f, 130f), new(HeadLeft + 32f, 304f), new(HeadLeft - 6f, 304f)], true, 0.3f), right);
+                using var side = Tucked(DollArt.Side(ArtStyle.Smooth(
+                    [new(HeadLeft + 2f, 120f), new(HeadLeft + 34f, 130f), new(HeadLeft + 32f, 304f), new(HeadLeft - 6f, 304f)], true, 0.3f), right));
                 ArtStyle.Shape(c, side, HairTone, 3f, m => Strands(m, side.Bounds, 3));
             }
 
         using var crown = Crown(v, cut.Texture);
         using var above = AboveFringe(fringe);
-        using var front = ArtStyle.Intersect(crown, above);
+        using var front = Tucked(ArtStyle.Intersect(crown, above));
         ArtStyle.Shape(c, front, HairTone, 3f, m =>
         {
             FringeStrands(m, fringe);
@@ -89,6 +108,10 @@ internal static class WardrobeHair
         });
         if (antenna) Antenna(c, v);
     }
+
+    /// <summary>The piece with the ears left clear, as if the hair were tucked behind them, so earrings show.</summary>
+    private static SKPath Tucked(SKPath piece) =>
+        ArtStyle.Cut(piece, ArtStyle.Pair(ArtStyle.Oval(EarX, EarY + 2f, 20f, 27f)));
 
     private static SKPath FaceWindow()
     {
@@ -178,7 +201,7 @@ internal static class WardrobeHair
                 return null;
         }
         if (cut.Extra == Extra.Flicks)
-            outer[^2] = new SKPoint(outer[^2].X - 18f, outer[^2].Y - 14f);
+            outer[^2] = new SKPoint(outer[^2].X - 34f, outer[^2].Y - 24f);
         var rim = cut.Texture == Texture.Curly ? [.. outer] : Textured(outer, cut.Texture, outward: true);
         var left = ArtStyle.Smooth([.. rim, .. inner], true, 0.8f);
         if (cut.Texture == Texture.Curly) left = Curls(left, outer, 18f);

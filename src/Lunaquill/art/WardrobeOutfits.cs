@@ -10,31 +10,33 @@ namespace Lunaquill;
 /// bodice cut like the tops.</summary>
 internal static class WardrobeOutfits
 {
-    private delegate void Outfit(SKCanvas c, SKColor fabric, Print print);
+    private delegate void Outfit(SKCanvas c, SKColor fabric, Print print, SKColor second);
 
     private static readonly Outfit[] Families =
     [
-        (c, f, p) => Dress(c, f, p, new(Neckline.Crew, 0.28f, 470f, 0f, Finish.None), 640f, 40f, sash: true),            // a-line dress
-        (c, f, p) => Dress(c, f, p, new(Neckline.Scoop, 0f, 470f, 0f, Finish.Straps), 620f, 54f, frill: true),            // sundress
-        (c, f, p) => Dress(c, f, p, new(Neckline.Scoop, 0.2f, 470f, 14f, Finish.None), 790f, 100f, layers: 2, sash: true), // ball gown
-        (c, f, p) => Overalls(c, f, p),                                                                                   // dungarees
-        (c, f, p) => Dress(c, f, p, new(Neckline.Vee, 0.3f, 470f, 0f, Finish.Sailor), 612f, 40f, pleats: true),           // sailor dress
-        (c, f, p) => Dress(c, f, p, new(Neckline.Scoop, 0f, 470f, 0f, Finish.Ruffle), 640f, 60f, tiers: 3),                // tiered party dress
-        (c, f, p) => Pinafore(c, f, p),                                                                                   // pinafore over a blouse
-        (c, f, p) => Coat(c, f),                                                                                          // rain coat
-        (c, f, p) => Dress(c, f, p, new(Neckline.Boat, 0f, 470f, 0f, Finish.OffShoulder), 780f, 86f, sparkle: true),       // princess gown
-        (c, f, p) => Dress(c, f, p, new(Neckline.Crew, 0.92f, 470f, 0f, Finish.Hood), 600f, 16f, pocket: true),            // hoodie dress
-        (c, f, p) => Mermaid(c, f, p),                                                                                    // mermaid gown
-        (c, f, p) => Jumpsuit(c, f, p),                                                                                   // jumpsuit
+        (c, f, p, s) => Dress(c, f, p, s, new(Neckline.Crew, 0.28f, 470f, 0f, Finish.None), 640f, 40f, sash: true),            // a-line dress
+        (c, f, p, s) => Dress(c, f, p, s, new(Neckline.Scoop, 0f, 470f, 0f, Finish.Straps), 620f, 54f, frill: true),            // sundress
+        (c, f, p, s) => Dress(c, f, p, s, new(Neckline.Scoop, 0.2f, 470f, 14f, Finish.None), 790f, 100f, layers: 2, sash: true), // ball gown
+        (c, f, p, s) => Overalls(c, f, p, s),                                                                                // dungarees
+        (c, f, p, s) => Dress(c, f, p, s, new(Neckline.Vee, 0.3f, 470f, 0f, Finish.Sailor), 612f, 40f, pleats: true),           // sailor dress
+        (c, f, p, s) => Dress(c, f, p, s, new(Neckline.Scoop, 0f, 470f, 0f, Finish.Ruffle), 640f, 60f, tiers: 3),                // tiered party dress
+        (c, f, p, s) => Pinafore(c, f, p, s),                                                                                // pinafore over a blouse
+        (c, f, p, s) => Coat(c, f),                                                                                          // rain coat
+        (c, f, p, s) => Dress(c, f, p, s, new(Neckline.Boat, 0f, 470f, 0f, Finish.OffShoulder), 780f, 86f, sparkle: true),       // princess gown
+        (c, f, p, s) => Dress(c, f, p, s, new(Neckline.Crew, 0.92f, 470f, 0f, Finish.Hood), 600f, 16f, pocket: true),            // hoodie dress
+        (c, f, p, s) => Mermaid(c, f, p, s),                                                                                    // mermaid gown
+        (c, f, p, s) => Jumpsuit(c, f, p, s),                                                                                   // jumpsuit
     ];
 
     public static IReadOnlyList<Action<SKCanvas>> Designs() => WardrobeFace.Interleave(Families.Length, 4, (f, v) =>
     {
-        var (fabric, print) = Variant(f + 7, v, 6);
-        return c => Families[f](c, fabric, print);
+        var (fabric, print, second) = Variant(f + 7, v, 6);
+        return c => Families[f](c, fabric, print, second);
     });
 
-    private static void Dress(SKCanvas c, SKColor fabric, Print print, Cut bodice, float hem, float flare,
+    /// <summary>A dress: a skirt in the fabric and its print, sewn to a bodice in the second fabric (plain when it
+    /// differs).</summary>
+    private static void Dress(SKCanvas c, SKColor fabric, Print print, SKColor second, Cut bodice, float hem, float flare,
         bool sash = false, bool frill = false, int layers = 1, bool pleats = false, int tiers = 1, bool sparkle = false, bool pocket = false)
     {
         for (int layer = layers - 1; layer >= 0; layer--)
@@ -59,7 +61,7 @@ internal static class WardrobeOutfits
             using var hemFrill = Frill(HipX - flare + 2f, 2 * CentreX - HipX + flare - 2f, hem + 6f, 8f);
             Sew(c, hemFrill, ArtStyle.Lighter(fabric, 0.5f), Print.Plain);
         }
-        WardrobeTops.Draw(c, bodice, fabric, print);
+        WardrobeTops.Draw(c, bodice, second, second == fabric ? print : Print.Plain);
         if (sash)
         {
             using var belt = ArtStyle.RoundRect(124f, WaistY - 16f, 236f, WaistY - 2f, 6f);
@@ -85,9 +87,10 @@ internal static class WardrobeOutfits
         }
     }
 
-    private static void Overalls(SKCanvas c, SKColor fabric, Print print)
+    /// <summary>Dungarees over a striped tee, white or in the second fabric.</summary>
+    private static void Overalls(SKCanvas c, SKColor fabric, Print print, SKColor second)
     {
-        WardrobeTops.Draw(c, new Cut(Neckline.Crew, 0.28f, 480f, 0f, Finish.None), SKColors.White, Print.Stripes);
+        WardrobeTops.Draw(c, new Cut(Neckline.Crew, 0.28f, 480f, 0f, Finish.None), second == fabric ? SKColors.White : second, Print.Stripes);
         var denim = ArtStyle.MixTruncated(fabric, new SKColor(110, 150, 210), 0.5f);
         using var legs = WardrobeCloth.Trousers(760f, 7f);
         using var bib = ArtStyle.RoundRect(142f, 376f, 218f, 460f, 8f);
@@ -110,9 +113,10 @@ internal static class WardrobeOutfits
         Buttons(c, 210f, 384f, 384f, 1, denim);
     }
 
-    private static void Pinafore(SKCanvas c, SKColor fabric, Print print)
+    /// <summary>A pinafore over a blouse, buttery or in the second fabric.</summary>
+    private static void Pinafore(SKCanvas c, SKColor fabric, Print print, SKColor second)
     {
-        WardrobeTops.Draw(c, new Cut(Neckline.Crew, 0.3f, 480f, 12f, Finish.PeterPan), new SKColor(250, 250, 252), Print.Plain);
+        WardrobeTops.Draw(c, new Cut(Neckline.Crew, 0.3f, 480f, 12f, Finish.PeterPan), second == fabric ? new SKColor(255, 236, 170) : second, Print.Plain);
         using var skirt = Skirt(WaistY - 30f, 620f, 46f, 4f);
         using var bib = ArtStyle.RoundRect(146f, 384f, 214f, 440f, 10f);
         using var all = ArtStyle.Union(skirt, bib);
@@ -155,7 +159,7 @@ internal static class WardrobeOutfits
         Buttons(c, 194f, 400f, 620f, 5, fabric);
     }
 
-    private static void Mermaid(SKCanvas c, SKColor fabric, Print print)
+    private static void Mermaid(SKCanvas c, SKColor fabric, Print print, SKColor second)
     {
         using var tail = ArtStyle.Smooth([new(126, 440), new(234, 440), new(238, 560), new(222, 700), new(260, 800), new(100, 800), new(138, 700), new(122, 560)], true, 0.8f);
         Sew(c, tail, fabric, print, m =>
@@ -169,16 +173,16 @@ internal static class WardrobeOutfits
         });
         using var fin = Frill(100f, 260f, 800f, 10f);
         Sew(c, fin, ArtStyle.Lighter(fabric, 0.4f), Print.Plain);
-        WardrobeTops.Draw(c, new Cut(Neckline.Scoop, 0f, 460f, 0f, Finish.Straps), fabric, print);
+        WardrobeTops.Draw(c, new Cut(Neckline.Scoop, 0f, 460f, 0f, Finish.Straps), second, second == fabric ? print : Print.Plain);
         using var shell = ArtStyle.Flower(CentreX, 370f, 16f, 6);
         ArtStyle.Shape(c, shell, new SKColor(255, 240, 200), 2f);
     }
 
-    private static void Jumpsuit(SKCanvas c, SKColor fabric, Print print)
+    private static void Jumpsuit(SKCanvas c, SKColor fabric, Print print, SKColor second)
     {
         using var legs = WardrobeCloth.Trousers(AnkleY + 4f, 8f, 16f);
         Sew(c, legs, fabric, print);
-        WardrobeTops.Draw(c, new Cut(Neckline.Vee, 0.28f, 470f, 0f, Finish.Collar), fabric, print);
+        WardrobeTops.Draw(c, new Cut(Neckline.Vee, 0.28f, 470f, 0f, Finish.Collar), second, second == fabric ? print : Print.Plain);
         using var belt = ArtStyle.RoundRect(124f, WaistY - 14f, 236f, WaistY + 2f, 6f);
         Sew(c, belt, ArtStyle.Deeper(fabric, 0.3f), Print.Plain);
         using var buckle = ArtStyle.RoundRect(170f, WaistY - 16f, 190f, WaistY + 4f, 4f);

@@ -32,11 +32,13 @@ internal static class WardrobeTops
 
     public static IReadOnlyList<Action<SKCanvas>> Designs() => WardrobeFace.Interleave(Cuts.Length, 4, (f, v) =>
     {
-        var (fabric, print) = Variant(f, v);
-        return c => Draw(c, Cuts[f], fabric, print);
+        var (fabric, print, second) = Variant(f, v);
+        return c => Draw(c, Cuts[f], fabric, print, second);
     });
 
-    public static void Draw(SKCanvas c, Cut cut, SKColor fabric, Print print)
+    /// <summary>Draws the top; a <paramref name="second"/> fabric, when given, is the sleeves' (or a sleeveless
+    /// top's frills and bands).</summary>
+    public static void Draw(SKCanvas c, Cut cut, SKColor fabric, Print print, SKColor? second = null)
     {
         var trim = Accent(fabric);
         if (cut.Finish == Finish.Hood)
@@ -57,6 +59,14 @@ internal static class WardrobeTops
             if (cut.Finish == Finish.Ribbed)
                 Ribs(m, fabric, cut);
         });
+        if (second is { } sleeveTone && cut.Sleeve > 0f)
+        {
+            using var sleeves = Sleeves(cut.Sleeve, 5f, cut.Puff);
+            using var hole = NeckHole(cut.Neck);
+            using var cutSleeves = ArtStyle.Cut(new SKPath(sleeves), new SKPath(hole));
+            Sew(c, cutSleeves, sleeveTone, Print.Plain);
+        }
+        var band = second is { } bandTone && cut.Sleeve <= 0f ? bandTone : (SKColor?)null;
         switch (cut.Finish)
         {
             case Finish.Collar:
@@ -108,16 +118,16 @@ internal static class WardrobeTops
             case Finish.Ruffle:
                 {
                     using var frill = Frill(118f, 242f, cut.Hem - 2f, 9f);
-                    Sew(c, frill, ArtStyle.Lighter(fabric, 0.35f), Print.Plain);
+                    Sew(c, frill, band ?? ArtStyle.Lighter(fabric, 0.35f), Print.Plain);
                     Bow(c, CentreX, 352f, 20f, trim);
                 }
                 break;
             case Finish.OffShoulder:
                 {
-                    using var band = ArtStyle.Smooth([new(100, 344), new(180, 356), new(260, 344), new(262, 372), new(180, 382), new(98, 372)], true, 0.6f);
+                    using var frame = ArtStyle.Smooth([new(100, 344), new(180, 356), new(260, 344), new(262, 372), new(180, 382), new(98, 372)], true, 0.6f);
                     using var frill = Frill(100f, 260f, 376f, 8f);
-                    using var all = ArtStyle.Union(band, frill);
-                    Sew(c, all, ArtStyle.Lighter(fabric, 0.3f), Print.Plain);
+                    using var all = ArtStyle.Union(frame, frill);
+                    Sew(c, all, band ?? ArtStyle.Lighter(fabric, 0.3f), Print.Plain);
                 }
                 break;
             case Finish.Tie:

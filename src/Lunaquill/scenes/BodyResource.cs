@@ -6,6 +6,7 @@ namespace Lunaquill;
 /// The named resource "Body": the doll, tagged "Player", with its sixteen parts as children in drawing order
 /// (wings at the back, hair in front), all centred on the doll since the parts share one canvas. Only the two
 /// skin parts come with sprites; the creator names the doll "Body" + N and attaches <see cref="selfManager"/>.
+/// <see cref="OutfitCover"/> leaves the T-shirt and trousers out of the picture while a full outfit is worn.
 /// </summary>
 public static class BodyResource
 {
@@ -26,6 +27,7 @@ public static class BodyResource
             };
             world.CreateObject(part.Name, doll).AddScript<SpriteRenderer>(r => r.Sprite = sprite);
         }
+        doll.AddScript<OutfitCover>();
         return doll;
     }
 }

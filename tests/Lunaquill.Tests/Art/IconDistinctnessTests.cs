@@ -8,19 +8,19 @@ public class IconDistinctnessTests(ITestOutputHelper output)
     // the same star on a gold one measure 15.
     private const double AtAGlance = 15.0;
 
-    // Lists whose variants are still told apart by too little; each leaves here once its art is reworked.
-    private static readonly HashSet<string> NotYetApart =
-        ["Hair", "Eyes", "Eyebrows", "Mouth", "TShirt", "Trousers", "FullOutfit", "MakeUp", "Goggles", "Wings"];
-
-    public static TheoryData<string> Lists => [.. Enum.GetNames<WardrobeList>().Where(n => !NotYetApart.Contains(n))];
+    public static TheoryData<string> Lists => [.. Enum.GetNames<WardrobeList>()];
 
     [Theory]
     [MemberData(nameof(Lists))]
     public void No_two_icons_of_a_list_look_alike_at_a_glance(string name)
     {
-        var icons = WardrobeArt.Icons(Enum.Parse<WardrobeList>(name));
+        var list = Enum.Parse<WardrobeList>(name);
+        var icons = WardrobeArt.Icons(list);
+        var parts = WardrobeArt.Parts(list);
+        var info = WardrobeSet.Lists[list];
         Engine.Sprite.RenderAll(icons);
-        var looks = icons.Select(i => i is null ? null : IconLook.Of(i)).ToList();
+        var looks = icons.Select((icon, k) => icon is null ? null
+            : IconLook.Of(icon, info.IconOnFace ? WardrobeSet.BareFace(parts[k]!, info) : null)).ToList();
         var pairs = new List<(int A, int B, double D)>();
         for (int a = 1; a < looks.Count; a++)
             for (int b = a + 1; b < looks.Count; b++)

@@ -6,14 +6,16 @@ namespace Lunaquill.Tests.Art;
 /// How far apart two icons look at a glance: each is laid on the button's pale card, blurred to a quarter of its
 /// size (what the eye takes in before it looks closely), and the CIELAB colour difference (CIE76) is averaged over
 /// the pixels where either icon is drawn, so that a small item counts as much as a big one. Icons are already
-/// centred and zoomed on their drawn box, so they come aligned.
+/// centred and zoomed on their drawn box, so they come aligned. An icon laid on the face (make-up) has the face
+/// for its card: only where it differs from the bare face is it drawn.
 /// </summary>
 internal static class IconLook
 {
     private const int Cell = 4;
 
-    /// <summary>The Lab pixels of <paramref name="icon"/>, blurred over cells of 4 x 4.</summary>
-    public static (float L, float A, float B, float Ink)[] Of(Sprite icon)
+    /// <summary>The Lab pixels of <paramref name="icon"/>, blurred over cells of 4 x 4; with a
+    /// <paramref name="backdrop"/> (the bare face under make-up) only what differs from it counts as drawn.</summary>
+    public static (float L, float A, float B, float Ink)[] Of(Sprite icon, SpriteImage? backdrop = null)
     {
         var img = icon.Image;
         int w = icon.Width, h = icon.Height, cw = w / Cell, ch = h / Cell;
@@ -32,6 +34,7 @@ internal static class IconLook
                     g = g * (1 - a) + Linear(img.Rgba[i + 1]) * a;
                     b = b * (1 - a) + Linear(img.Rgba[i + 2]) * a;
                 }
+                if (backdrop is { } bare) a = Differs(img, bare, x, y) ? 1 : 0;
                 ref var s = ref sums[y / Cell * cw + x / Cell];
                 s = (s.R + r, s.G + g, s.B + b, s.Ink + a);
             }
@@ -58,6 +61,20 @@ internal static class IconLook
             sum += Math.Sqrt(dl * dl + da * da + db * db);
         }
         return cells == 0 ? 0 : sum / cells;
+    }
+
+    private static bool Differs(SpriteImage p, SpriteImage q, int x, int y)
+    {
+        var (a, b) = (At(p, x, y), At(q, x, y));
+        return Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) + Math.Abs(a.A - b.A) > 16;
+    }
+
+    private static (int R, int G, int B, int A) At(SpriteImage img, int x, int y)
+    {
+        int ix = x - img.OffsetX, iy = y - img.OffsetY;
+        if (ix < 0 || iy < 0 || ix >= img.Width || iy >= img.Height) return (0, 0, 0, 0);
+        int i = (iy * img.Width + ix) * 4;
+        return (img.Rgba[i], img.Rgba[i + 1], img.Rgba[i + 2], img.Rgba[i + 3]);
     }
 
     private static double Linear(byte v)

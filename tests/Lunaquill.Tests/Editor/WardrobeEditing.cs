@@ -12,10 +12,10 @@ internal sealed class WardrobeEditing : IDisposable
 {
     public const int Doll = 1;
 
-    public WardrobeEditing(int items = 8, bool newDoll = true, Action<PrefStore>? stored = null, AdvertSettings? adverts = null)
+    public WardrobeEditing(int items = 8, bool newDoll = true, Action<PrefStore>? stored = null, AdvertSettings? adverts = null, SceneArt? art = null)
     {
         stored?.Invoke(H.Store);
-        H.StartEditor(adverts, TestArt.Scene(items));
+        H.StartEditor(adverts, art ?? TestArt.Scene(items));
         if (!newDoll) return;
         H.Press("NewDollBtn");
         H.Step(0.1);
