@@ -42,7 +42,7 @@ internal static class CloseBench
     {
         string layout = Path.Combine(root, "layout.json");
         File.Delete(layout);
-        string game = Path.Combine(AppContext.BaseDirectory, "Lunaquill.dll");
+        string game = GameBuild.Program + ".dll";
         using var process = Process.Start(new ProcessStartInfo("dotnet",
             [game, "--data-dir", Path.Combine(root, "data"), "--pictures-dir", Path.Combine(root, "pictures"), "--mute", "--dump-layout", layout])
         {

@@ -24,7 +24,7 @@ internal static class FirstFrameBench
         string folder = Directory.CreateTempSubdirectory("lunaquill-first-frame-").FullName;
         try
         {
-            var games = new List<(string Name, string Program)> { ("game", Path.Combine(AppContext.BaseDirectory, "Lunaquill")) };
+            var games = new List<(string Name, string Program)> { ("game", GameBuild.Program) };
             if (other is not null) games.Add(("other build", other));
             Console.WriteLine($"Start, whole process, launch to the first frame presented ({Launches} launches each, in turn; goal: warm start / bare window <= {Goal})");
             var warm = games.Select(_ => new List<Start>()).ToArray();

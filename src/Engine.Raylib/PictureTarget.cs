@@ -17,7 +17,7 @@ internal sealed class PictureTarget : IPictureRenderer
     private readonly FontAtlas font;
     private readonly RenderTexture2D target;
     private readonly Dictionary<Sprite, SpriteTexture> own = [];
-    private readonly List<RectF> clips = [];
+    private readonly ScissorStack clips = new();
     private int drawCalls;
 
     public PictureTarget(RaylibRenderer screen, FontAtlas font, VirtualScreen size)
@@ -79,21 +79,16 @@ internal sealed class PictureTarget : IPictureRenderer
 
     public void PushClip(RectF rect)
     {
-        var area = clips.Count > 0 ? rect.Intersect(clips[^1]) : rect;
-        clips.Add(area);
-        RaylibRenderer.Scissor(area);
+        clips.Push(rect);
     }
 
     public void PopClip()
     {
-        clips.RemoveAt(clips.Count - 1);
-        if (clips.Count > 0) RaylibRenderer.Scissor(clips[^1]);
-        else EndScissorMode();
+        clips.Pop();
     }
 
     public void EndFrame()
     {
-        if (clips.Count > 0) EndScissorMode();
         clips.Clear();
         EndBlendMode();
         EndTextureMode();

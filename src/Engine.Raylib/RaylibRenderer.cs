@@ -29,7 +29,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly List<(Sprite Sprite, SpriteTexture Texture)> uploaded = [];
     private readonly List<AtlasPage> pages = [];
     private readonly ShowAhead ahead = new();
-    private readonly List<RectF> clips = [];
+    private readonly ScissorStack clips = new();
     private int drawCalls;
     private long frame;
     private long textureBytes;
@@ -115,21 +115,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void PushClip(RectF rect)
     {
-        var area = clips.Count > 0 ? rect.Intersect(clips[^1]) : rect;
-        clips.Add(area);
-        Scissor(area);
+        clips.Push(rect);
     }
 
     public void PopClip()
     {
-        clips.RemoveAt(clips.Count - 1);
-        if (clips.Count > 0) Scissor(clips[^1]);
-        else EndScissorMode();
+        clips.Pop();
     }
 
     public void EndFrame()
     {
-        if (clips.Count > 0) EndScissorMode();
         clips.Clear();
         EndBlendMode();
         EndTextureMode();
@@ -283,11 +278,4 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private static byte Channel(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
-    /// <summary>Clip rectangles are in renderer pixels (y down); raylib turns them for the render texture.</summary>
-    internal static void Scissor(RectF r)
-    {
-        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
-        int right = (int)MathF.Ceiling(r.Right), top = (int)MathF.Ceiling(r.Top);
-        BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, top - y));
-    }
 }
