@@ -189,7 +189,6 @@ internal sealed unsafe class FontAtlas : IDisposable
             return;
         }
         font = atlas.Upload();
-        GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         SetTextureWrap(font.Texture, TextureWrap.Clamp);
     }
@@ -228,11 +227,11 @@ internal sealed unsafe class FontAtlas : IDisposable
     {
         private GlyphInfo* glyphs;
         private Rectangle* recs;
-        private Raylib_cs.Image atlas;
+        private readonly TexturePicture atlas;
         private readonly int count;
         private readonly int size;
 
-        private Rasterised(GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image atlas, int count, int size)
+        private Rasterised(GlyphInfo* glyphs, Rectangle* recs, TexturePicture atlas, int count, int size)
         {
             this.glyphs = glyphs;
             this.recs = recs;
@@ -259,7 +258,10 @@ internal sealed unsafe class FontAtlas : IDisposable
             }
             ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
             ImageAlphaPremultiply(ref atlas);
-            return new Rasterised(glyphs, recs, atlas, set.Length, size);
+            // Its mipmap levels are made here too, off the main thread, which then only uploads them.
+            var picture = TexturePicture.WithLevels(atlas.Width, atlas.Height, new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 4));
+            UnloadImage(atlas);
+            return new Rasterised(glyphs, recs, picture, set.Length, size);
         }
 
         /// <summary>The font on the GPU; it owns the glyph table from here on.</summary>
@@ -270,21 +272,24 @@ internal sealed unsafe class FontAtlas : IDisposable
                 BaseSize = size,
                 GlyphCount = count,
                 GlyphPadding = GlyphPadding,
-                Texture = LoadTextureFromImage(atlas),
+                Texture = Load(atlas),
                 Recs = recs,
                 Glyphs = glyphs,
             };
-            UnloadImage(atlas);
-            atlas = default;
             glyphs = null;
             recs = null;
             return font;
         }
 
+        private static Texture2D Load(TexturePicture picture)
+        {
+            fixed (byte* p = picture.Pixels)
+                return LoadTextureFromImage(new Raylib_cs.Image { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = picture.Levels, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+
         public void Dispose()
         {
             if (glyphs is null) return;
-            UnloadImage(atlas);
             UnloadFontData(glyphs, count);
             MemFree(recs);
             glyphs = null;

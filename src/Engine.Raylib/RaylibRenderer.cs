@@ -144,11 +144,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public bool Preparing => ahead.Pending;
 
     /// <summary>Uploads sprites made ready ahead until <paramref name="budgetMs"/> is spent; between frames.</summary>
-    internal void UploadAhead(double budgetMs) => ahead.Upload((sprite, small, image) =>
+    internal void UploadAhead(double budgetMs) => ahead.Upload((sprite, small, image, own) =>
     {
         // A picture drawn before its turn has a texture of its own: between frames it moves onto a page.
         if (Held(sprite) is { } t && Suits(t, small) && (small || t.Page is not null || t.IsEmpty || !AtlasPage.Takes(image))) return;
-        Upload(sprite, image, small, ontoPage: true);
+        Upload(sprite, image, small, ontoPage: true, own);
     }, budgetMs);
 
     public void Dispose()
@@ -189,14 +189,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private static bool Suits(SpriteTexture t, bool small) => !small || t.Mipmapped || t.IsEmpty;
 
     /// <summary>Uploads the sprite for a draw at full size or small, in place of a texture that does not suit that.</summary>
-    private SpriteTexture Upload(Sprite sprite, SpriteImage image, bool small, bool ontoPage)
+    /// <param name="own">The pixels laid out ahead for a texture of its own, when they were.</param>
+    private SpriteTexture Upload(Sprite sprite, SpriteImage image, bool small, bool ontoPage, TexturePicture? own = null)
     {
         if (Held(sprite) is { Page: null } old)
         {
             Unload(sprite, old);
             uploaded.Remove((sprite, old));
         }
-        var t = ontoPage && !small && AtlasPage.Takes(image) ? InAtlas(sprite, image) : Own(sprite, image, mipmapped: small);
+        var t = ontoPage && !small && AtlasPage.Takes(image) ? InAtlas(sprite, image) : Own(sprite, image, own ?? LaidOut(image, small));
         sprite.Texture = t;
         sprite.ReleasePixels();
         Drawn(t);
@@ -211,7 +212,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private SpriteTexture InAtlas(Sprite sprite, SpriteImage image)
     {
-        if (image.Width == 0 || image.Height == 0) return Own(sprite, image, mipmapped: false);
+        if (image.Width == 0 || image.Height == 0) return Own(sprite, image, null);
         foreach (var on in pages)
             if (on.Add(this, sprite, image) is { } slot) return slot;
         var page = AtlasPage.Create();
@@ -220,9 +221,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         return page.Add(this, sprite, image) ?? throw new InvalidOperationException($"{sprite} does not fit an empty atlas page.");
     }
 
-    private SpriteTexture Own(Sprite sprite, SpriteImage image, bool mipmapped)
+    private static TexturePicture? LaidOut(SpriteImage image, bool mipmapped) =>
+        image.Width == 0 || image.Height == 0 ? null : TexturePicture.Make(image, mipmapped);
+
+    private SpriteTexture Own(Sprite sprite, SpriteImage image, TexturePicture? picture)
     {
-        var t = SpriteTexture.Upload(this, image, mipmapped);
+        var t = picture is null ? SpriteTexture.Upload(this, image, mipmapped: false) : SpriteTexture.Upload(this, image, picture);
         uploaded.Add((sprite, t));
         textureBytes += t.ByteSize;
         return t;

@@ -5,8 +5,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Sprites the game is about to show, made ready ahead of their first frame: one low-priority thread makes their
-/// premultiplied pixels in the order asked, a few at a time, and the main thread uploads the ready ones between
-/// frames within a time budget. A sprite drawn before its turn is simply uploaded by that draw, as any other.
+/// premultiplied pixels in the order asked, a few at a time (laid out with their mipmap levels for one that gets a
+/// texture of its own), and the main thread uploads the ready ones between frames within a time budget. A sprite drawn before its turn is simply uploaded by that draw, as any other.
 /// </summary>
 internal sealed class ShowAhead : IDisposable
 {
@@ -14,7 +14,7 @@ internal sealed class ShowAhead : IDisposable
     private const int ReadyAtMost = 8;
 
     private readonly ConcurrentQueue<(Sprite Sprite, bool Small)> wanted = new();
-    private readonly ConcurrentQueue<(Sprite Sprite, bool Small, SpriteImage Image)> ready = new();
+    private readonly ConcurrentQueue<(Sprite Sprite, bool Small, SpriteImage Image, TexturePicture? Own)> ready = new();
     private readonly SemaphoreSlim room = new(ReadyAtMost);
     private readonly SemaphoreSlim asked = new(0);
     private readonly CancellationTokenSource stop = new();
@@ -43,13 +43,13 @@ internal sealed class ShowAhead : IDisposable
     }
 
     /// <summary>Hands the ready pictures to <paramref name="upload"/> until <paramref name="budgetMs"/> is spent; main thread.</summary>
-    public void Upload(Action<Sprite, bool, SpriteImage> upload, double budgetMs)
+    public void Upload(Action<Sprite, bool, SpriteImage, TexturePicture?> upload, double budgetMs)
     {
         long start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs && ready.TryDequeue(out var r))
         {
             room.Release();
-            upload(r.Sprite, r.Small, r.Image);
+            upload(r.Sprite, r.Small, r.Image, r.Own);
         }
     }
 
@@ -82,7 +82,8 @@ internal sealed class ShowAhead : IDisposable
                 making = true;
                 var image = sprite.Image;
                 _ = image.Premultiplied;
-                ready.Enqueue((sprite, small, image));
+                bool own = image.Width > 0 && image.Height > 0 && (small || !AtlasPage.Takes(image));
+                ready.Enqueue((sprite, small, image, own ? TexturePicture.Make(image, mipmapped: small) : null));
                 making = false;
             }
         }

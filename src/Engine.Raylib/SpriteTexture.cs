@@ -58,24 +58,23 @@ public sealed class SpriteTexture
     }
 
     /// <summary>A texture of its own: mipmapped and trilinear when <paramref name="mipmapped"/>, else bilinear.</summary>
-    public static unsafe SpriteTexture Upload(object owner, SpriteImage image, bool mipmapped = true)
+    public static SpriteTexture Upload(object owner, SpriteImage image, bool mipmapped = true) =>
+        image.Width == 0 || image.Height == 0
+            ? new SpriteTexture(owner, default, default, null, mipmapped, image)
+            : Upload(owner, image, TexturePicture.Make(image, mipmapped));
+
+    /// <summary>A texture of its own from pixels laid out ahead, every mipmap level in one upload.</summary>
+    internal static unsafe SpriteTexture Upload(object owner, SpriteImage image, TexturePicture picture)
     {
-        if (image.Width == 0 || image.Height == 0) return new SpriteTexture(owner, default, default, null, mipmapped, image);
-        int w = image.Width + 2, h = image.Height + 2, row = image.Width * 4;
-        var pixels = new byte[w * h * 4];
-        var src = image.Premultiplied;
-        for (int y = 0; y < image.Height; y++)
-            Buffer.BlockCopy(src, y * row, pixels, ((y + 1) * w + 1) * 4, row);
         Texture2D texture;
-        fixed (byte* p = pixels)
+        fixed (byte* p = picture.Pixels)
         {
-            var img = new Raylib_cs.Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var img = new Raylib_cs.Image { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = picture.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = LoadTextureFromImage(img);
         }
-        if (mipmapped) GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SetTextureFilter(texture, picture.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
-        return new SpriteTexture(owner, texture, new Rectangle(0, 0, w, h), null, mipmapped, image);
+        return new SpriteTexture(owner, texture, new Rectangle(0, 0, picture.Width, picture.Height), null, picture.Mipmapped, image);
     }
 
     /// <summary>A slot of an atlas page at (<paramref name="x"/>, <paramref name="y"/>), its picture written there.</summary>
