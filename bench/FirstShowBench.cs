@@ -27,25 +27,43 @@ internal static class FirstShowBench
         string? screens = how.Contains(':') ? how[(how.IndexOf(':') + 1)..] : null;
         ArtKit.UseCache(cache);
         bool cold = !Directory.EnumerateFiles(Path.Combine(cache, ArtCache.Version)).Any();
+        // As the game starts: the title's first pictures, the art tables and the warm-up's plan are made beside
+        // the window opening.
+        var art = cold ? Task.Run(() =>
+        {
+            Sprite.RenderAll(TitleArt.All.Except(TitleArt.LoadingPictures));
+            var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
+            warmup.Plan();
+            return (Tables: SceneArt.FromArtwork(), Warmup: warmup);
+        }) : null;
         if (BenchWindow.Open("first show", targetFps: 0) is not { } host) return 1;
         using (host)
         {
             var world = new World(host, PrefStore.InMemory());
-            if (cold) Cold(host, world);
+            if (art is not null)
+            {
+                var (tables, warmup) = art.GetAwaiter().GetResult();
+                using (warmup) Cold(host, world, tables, warmup);
+            }
             else Warm(host, world, screens);
         }
         return 0;
     }
 
-    private static void Cold(RaylibHost host, World world)
+    private static void Cold(RaylibHost host, World world, SceneArt tables, ArtWarmup warmup)
     {
-        using var warmup = new ArtWarmup(GameArt.Shared, ArtKit.Cache);
-        GameSetup.Install(world, SceneArt.FromArtwork(), AdvertSettings.Default, warmup: warmup);
+        GameSetup.Install(world, tables, AdvertSettings.Default, warmup: warmup);
         world.LoadSceneNow(TitleScene.Index);
         var made = Stopwatch.StartNew();
-        var worst = new Worst();
-        while (!warmup.IsFinished && made.Elapsed < ColdLimit) worst.Frame(world, host);
-        Console.WriteLine($"  title while the artwork is made ({made.Elapsed.TotalSeconds:0.0} s, {worst.Frames} frames): {worst} (goal <= {ColdGoalMs} ms)");
+        var first = new Worst();
+        first.Frame(world, host);
+        var later = new Worst();
+        while (!warmup.IsFinished && made.Elapsed < ColdLimit) later.Frame(world, host);
+        Console.WriteLine($"  title while the artwork is made ({made.Elapsed.TotalSeconds:0.0} s, {later.Frames} frames after the first): " +
+            $"{later} (goal <= {ColdGoalMs} ms)");
+        // The frame that first shows the title uploads its pictures and the font's letters; it is the end of the
+        // start, which first-frame measures.
+        Console.WriteLine($"    the title's first frame: {first}");
     }
 
     private static void Warm(RaylibHost host, World world, string? screens)

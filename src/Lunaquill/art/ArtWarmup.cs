@@ -22,12 +22,15 @@ internal sealed class ArtWarmup : IDisposable
     private Exception? failure;
     private bool planned, started, intoCache, disposed;
 
-    /// <param name="workers">Worker threads; by default one for every core but the main loop's.</param>
+    /// <param name="workers">Worker threads; by default one for every core but two.</param>
     public ArtWarmup(IReadOnlyList<ArtGroup> groups, ArtCache? cache, int workers = 0)
     {
         this.groups = groups;
         this.cache = cache;
-        workerCount = workers > 0 ? workers : Math.Max(1, Environment.ProcessorCount - 1);
+        // Two cores stay free: the main loop's, and one for the graphics driver, which on a software renderer
+        // draws and presents the title's frames on threads of its own (the workers' lower priority is not
+        // honoured everywhere). With every core busy the title's frames stalled behind the making.
+        workerCount = workers > 0 ? workers : Math.Max(1, Environment.ProcessorCount - 2);
     }
 
     /// <summary>Sprites it set out to make (0 before it starts, and on a launch that finds everything kept).</summary>
