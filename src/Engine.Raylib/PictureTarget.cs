@@ -77,15 +77,9 @@ internal sealed class PictureTarget : IPictureRenderer
 
     public Vector2 MeasureText(string text, float size) => font.Measure(text, size);
 
-    public void PushClip(RectF rect)
-    {
-        clips.Push(rect);
-    }
+    public void PushClip(RectF rect) => clips.Push(rect);
 
-    public void PopClip()
-    {
-        clips.Pop();
-    }
+    public void PopClip() => clips.Pop();
 
     public void EndFrame()
     {

@@ -113,15 +113,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public Vector2 MeasureText(string text, float size) => font.Measure(text, size);
 
-    public void PushClip(RectF rect)
-    {
-        clips.Push(rect);
-    }
+    public void PushClip(RectF rect) => clips.Push(rect);
 
-    public void PopClip()
-    {
-        clips.Pop();
-    }
+    public void PopClip() => clips.Pop();
 
     public void EndFrame()
     {
